@@ -1,0 +1,8 @@
+namespace Blockyard.Platform;
+
+/// <summary>Where input comes from: the desktop devices, or a script in tests and demo runs.</summary>
+public interface IInputSource
+{
+    /// <summary>Fills the frame with the state of this moment. Called once per frame, first thing.</summary>
+    void Sample(InputFrame frame);
+}

@@ -1,0 +1,132 @@
+namespace Blockyard.Platform;
+
+/// <summary>
+/// A simple particle effect: a steady stream (<see cref="Rate"/> per second while playing) and/or a
+/// burst of <see cref="BurstCount"/> at play. Particles live in a fixed pool, simulated here so the
+/// headless game and the window agree on what is alive.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    private Particle[] _pool = [];
+    private int _alive;
+    private float _emitDebt;
+    private float _playTime;
+
+    public ParticleKind Kind { get; set; } = ParticleKind.Smoke;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
+
+    public float Rate { get; set; }
+
+    public int BurstCount { get; set; } = 12;
+
+    /// <summary>How long the effect emits after it starts; 0 or less emits until stopped.</summary>
+    public float Duration { get; set; } = 0.5f;
+
+    public float Lifetime { get; set; } = 0.8f;
+
+    public float Speed { get; set; } = 2f;
+
+    public float Size { get; set; } = 0.25f;
+
+    public float Gravity { get; set; }
+
+    /// <summary>Random spread of the start position around the object.</summary>
+    public float Radius { get; set; } = 0.2f;
+
+    public int MaxParticles { get; set; } = 64;
+
+    public bool PlayOnEnable { get; set; } = true;
+
+    public bool IsPlaying { get; private set; }
+
+    public int AliveCount => _alive;
+
+    public ReadOnlySpan<Particle> Alive => _pool.AsSpan(0, _alive);
+
+    public void Play()
+    {
+        IsPlaying = true;
+        _playTime = 0f;
+        _emitDebt = 0f;
+        Emit(BurstCount);
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => _alive = 0;
+
+    public void Emit(int count)
+    {
+        if (_pool.Length != MaxParticles)
+            Array.Resize(ref _pool, Math.Max(1, MaxParticles));
+        var random = Engine.Random;
+        var origin = Transform.Position;
+        for (var i = 0; i < count && _alive < _pool.Length; i++)
+        {
+            var direction = random.InsideUnitSphere();
+            if (Kind != ParticleKind.Burst)
+                direction.Y = Math.Abs(direction.Y) + 0.5f;
+            _pool[_alive++] = new Particle
+            {
+                Position = origin + random.InsideUnitSphere() * Radius,
+                Velocity = direction * Speed,
+                Lifetime = Lifetime * random.Range(0.7f, 1.2f),
+                Size = Size * random.Range(0.7f, 1.3f),
+            };
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsPlaying = false;
+        _alive = 0;
+    }
+
+    internal override void ResetAfterCopy()
+    {
+        _pool = [];
+        _alive = 0;
+        IsPlaying = false;
+    }
+
+    internal override void OnAnimate(float deltaTime)
+    {
+        if (IsPlaying)
+        {
+            _playTime += deltaTime;
+            if (Duration > 0f && _playTime >= Duration)
+                IsPlaying = false;
+            else if (Rate > 0f)
+            {
+                _emitDebt += Rate * deltaTime;
+                var whole = (int)_emitDebt;
+                _emitDebt -= whole;
+                Emit(whole);
+            }
+        }
+        var growth = Kind == ParticleKind.Smoke ? 1f + deltaTime : 1f;
+        for (var i = 0; i < _alive;)
+        {
+            ref var p = ref _pool[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime)
+            {
+                _pool[i] = _pool[--_alive];
+                continue;
+            }
+            p.Velocity.Y -= Gravity * deltaTime;
+            p.Position += p.Velocity * deltaTime;
+            p.Size *= growth;
+            i++;
+        }
+    }
+}
