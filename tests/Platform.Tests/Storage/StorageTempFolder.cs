@@ -1,4 +1,4 @@
-namespace Blockyard.Platform.Tests;
+namespace Blockyard.Platform.Tests.Storage;
 
 /// <summary>A fresh, empty folder under the system temp folder for one test, deleted afterwards.</summary>
 internal sealed class StorageTempFolder : IDisposable

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Blockyard.Platform.Tests;
+namespace Blockyard.Platform.Tests.Storage;
 
 /// <summary>
 /// A tiny PNG writer for test fixtures: 8-bit RGBA, no filtering, one IDAT chunk, real CRCs. Plus

@@ -1,0 +1,21 @@
+namespace Blockyard.Bench;
+
+/// <summary>Picks a benchmark by name and runs it.</summary>
+public static class BenchRunner
+{
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benches = new(StringComparer.OrdinalIgnoreCase)
+    {
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !Benches.TryGetValue(args[0], out var bench))
+        {
+            Console.WriteLine("usage: Blockyard.Bench <name> [options]");
+            foreach (var (name, (about, _)) in Benches)
+                Console.WriteLine($"  {name,-12} {about}");
+            return args.Length == 0 ? 0 : 2;
+        }
+        return bench.Run(args[1..]);
+    }
+}

@@ -1,0 +1,2 @@
+// The game's components register static single instances, so its tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,8 @@
+namespace Blockyard.Platform.Tests.Storage;
+
+internal enum SampleQuality : byte
+{
+    Low,
+    Medium,
+    High,
+}
