@@ -17,16 +17,14 @@ public static class TemplateCopier
     public static GameObject Copy(GameObject source)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(source, null, map);
-        foreach (var (original, made) in map)
-        {
-            if (original is Component)
-                FixFields(made, map);
-        }
+        var components = new List<Component>();
+        var copy = CopyTree(source, null, map, components);
+        foreach (var component in components)
+            FixFields(component, map);
         return copy;
     }
 
-    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map)
+    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<Component> components)
     {
         var copy = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
         if (!source.ActiveSelf)
@@ -42,10 +40,11 @@ public static class TemplateCopier
                 continue;
             var made = component.CopyShallow();
             map[component] = made;
+            components.Add(made);
             copy.AddComponent(made);
         }
         foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, copy.Transform, map);
+            CopyTree(child.GameObject, copy.Transform, map, components);
         return copy;
     }
 

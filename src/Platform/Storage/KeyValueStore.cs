@@ -114,7 +114,7 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         // Compare bits: 0 and -0 are different values to keep, and NaN equals its own bits.
         if (_floats.TryGetValue(key, out var old)
-            && old == value)
+            && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value))
         {
             return;
         }
@@ -174,7 +174,7 @@ public sealed class KeyValueStore
     /// </summary>
     public bool Flush()
     {
-        if (_ints.Count < 0)
+        if (!HasUnsavedChanges)
         {
             return true;
         }
@@ -246,6 +246,7 @@ public sealed class KeyValueStore
         // last complete save, so the half-written copy is dropped.
         if (File.Exists(TempFilePath))
         {
+            TryDelete(TempFilePath);
         }
 
         byte[] bytes;

@@ -1,0 +1,89 @@
+namespace Blockyard.Platform.Tests.Core;
+
+public sealed class RandomAndInputTests
+{
+    [Fact]
+    public void Integer_ranges_exclude_the_upper_end_and_reach_every_other_value()
+    {
+        var random = new GameRandom(3);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+            seen.Add(random.Range(-1, 2));
+
+        Assert.Equal([-1, 0, 1], seen.Order());
+        Assert.Equal(5, random.Range(5, 5));
+        Assert.Equal(5, random.Range(5, 3));
+    }
+
+    [Fact]
+    public void Float_ranges_include_their_bounds_in_either_order()
+    {
+        var random = new GameRandom(3);
+        for (var i = 0; i < 2000; i++)
+        {
+            Assert.InRange(random.Range(1f, -1f), -1f, 1f);
+            Assert.InRange(random.Value, 0f, 1f);
+        }
+        Assert.Equal(2f, random.Range(2f, 2f));
+    }
+
+    [Fact]
+    public void The_same_seed_repeats_the_same_numbers()
+    {
+        var a = new GameRandom(42);
+        var b = new GameRandom(42);
+        var c = new GameRandom(43);
+        var first = Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)).ToArray();
+
+        Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
+        Assert.NotEqual(first, Enumerable.Range(0, 20).Select(_ => c.Range(0, 1000)));
+    }
+
+    [Fact]
+    public void A_tap_is_down_for_exactly_one_frame_and_held_keys_stay_held()
+    {
+        using var fx = new EngineFixture();
+        var input = fx.Host.Input;
+        var state = fx.Engine.Input;
+
+        input.Tap(Key.Escape);
+        input.Hold(Key.W);
+        input.TapButton(6);
+        fx.Host.Step();
+        Assert.True(state.GetKeyDown(Key.Escape) && state.GetKey(Key.Escape));
+        Assert.True(state.GetKeyDown(Key.W));
+        Assert.True(state.GetButtonDown(6));
+
+        fx.Host.Step();
+        Assert.False(state.GetKey(Key.Escape));
+        Assert.True(state.GetKeyUp(Key.Escape));
+        Assert.True(state.GetKey(Key.W) && !state.GetKeyDown(Key.W));
+        Assert.False(state.GetButton(6));
+    }
+
+    [Fact]
+    public void Key_axes_ease_in_and_out_while_raw_axes_jump_and_sticks_pass_through()
+    {
+        using var fx = new EngineFixture(frameTime: 0.1f);
+        var input = fx.Host.Input;
+        var state = fx.Engine.Input;
+
+        input.Hold(Key.D);
+        fx.Host.Step();
+        Assert.Equal(1f, state.GetAxisRaw(InputAxes.Horizontal));
+        Assert.Equal(0.3f, state.GetAxis(InputAxes.Horizontal), 4);
+        fx.Host.Step(5);
+        Assert.Equal(1f, state.GetAxis(InputAxes.Horizontal));
+
+        input.Release(Key.D);
+        input.SetAxis(InputAxes.Vertical, -0.5f);
+        input.Scroll(0.25f);
+        fx.Host.Step();
+        Assert.Equal(0.7f, state.GetAxis(InputAxes.Horizontal), 4);
+        Assert.Equal(-0.5f, state.GetAxis(InputAxes.Vertical));
+        Assert.Equal(0.25f, state.GetAxis(InputAxes.MouseScrollWheel));
+        fx.Host.Step();
+        Assert.Equal(0f, state.GetAxis(InputAxes.MouseScrollWheel));
+        Assert.Equal(0f, state.GetAxis("No such axis"));
+    }
+}
