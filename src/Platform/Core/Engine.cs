@@ -139,6 +139,28 @@ public sealed class Engine
         Audio.EndFrame(Time.UnscaledFrameTime);
     }
 
+    /// <summary>
+    /// Ends the game: every object, survivors included, is destroyed with its hooks, so components that
+    /// registered themselves as single instances let go of them.
+    /// </summary>
+    public void Shutdown()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            if (i < _roots.Count)
+                DestroyTree(_roots[i]);
+        }
+        _components.RemoveAll(static c => c.Destroyed);
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _needsCompaction = false;
+        _delayedDestroys.Clear();
+        _destroyQueue.Clear();
+        _componentDestroyQueue.Clear();
+        _startQueue.Clear();
+        Scheduler.Clear();
+        Store.Flush();
+    }
+
     /// <summary>Brings a detached object tree into the running scene as a root object.</summary>
     public GameObject Add(GameObject root)
     {

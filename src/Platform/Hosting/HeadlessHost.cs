@@ -78,7 +78,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Engine.Store.Flush();
+        Engine.Shutdown();
         if (!_ownsDataFolder)
             return;
         try
