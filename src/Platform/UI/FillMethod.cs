@@ -1,0 +1,7 @@
+namespace Blockyard.Platform;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,13 @@
+namespace Blockyard.Platform;
+
+internal enum PointerEventKind
+{
+    Enter,
+    Exit,
+    Down,
+    Up,
+    Click,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

@@ -1,0 +1,7 @@
+namespace Blockyard.Platform;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}
