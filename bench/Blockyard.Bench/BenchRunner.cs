@@ -5,6 +5,7 @@ public static class BenchRunner
 {
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benches = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
     };
 
     public static int Run(string[] args)

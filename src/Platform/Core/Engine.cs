@@ -41,7 +41,7 @@ public sealed class Engine
         Store = KeyValueStore.Open(Data.StorePath);
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer();
-        Ui = new UiSystem(this);
+        Ui = new UiSystem(this) { PickObject = PickObjectUnderPointer };
         options.Setup?.Invoke(this);
     }
 
@@ -277,6 +277,10 @@ public sealed class Engine
         }
         return found;
     }
+
+    // What the pointer is over in the 3D scene, when no interface element covers it.
+    private GameObject? PickObjectUnderPointer(Ray ray) =>
+        Physics.Raycast(ray, out var hit) ? hit.GameObject : null;
 
     internal void AddRoot(GameObject root) => _roots.Add(root);
 

@@ -63,8 +63,10 @@ public static class TemplateCopier
     {
         switch (value)
         {
-            case null or string or Delegate:
+            case null or string:
                 return value;
+            case Delegate handler:
+                return RebindDelegate(handler, map);
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Array array:
@@ -95,6 +97,23 @@ public static class TemplateCopier
         for (var i = 0; i < copy.Length; i++)
             copy.SetValue(CopyValue(copy.GetValue(i), map), i);
         return copy;
+    }
+
+    // A listener bound to a component of the copied tree (a button calling its panel's operation) is
+    // bound to the copy's component instead; a closure keeps its captured targets.
+    private static Delegate RebindDelegate(Delegate handler, Dictionary<object, object> map)
+    {
+        var calls = handler.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < calls.Length; i++)
+        {
+            if (calls[i].Target is { } target && map.TryGetValue(target, out var mapped))
+            {
+                calls[i] = Delegate.CreateDelegate(calls[i].GetType(), mapped, calls[i].Method);
+                changed = true;
+            }
+        }
+        return changed ? Delegate.Combine(calls)! : handler;
     }
 
     // Dictionaries, sets and queues get a fresh collection of the same items through their copying constructor.

@@ -129,3 +129,32 @@ public sealed class TemplateCopyTests
         public readonly Dictionary<string, int> Counts = [];
     }
 }
+
+public sealed class TemplateListenerCopyTests
+{
+    [Fact]
+    public void A_button_in_a_copied_template_calls_the_copy_of_its_panel_not_the_template()
+    {
+        using var host = new HeadlessHost();
+        var template = new GameObject("Card");
+        var panel = template.AddComponent<ClickCounter>();
+        var button = new GameObject("Button", template.Transform).AddComponent<Button>();
+        button.OnClick.AddListener(panel.Clicked);
+        var outsider = new ClickCounter();
+        button.OnClick.AddListener(outsider.Clicked);
+
+        var copy = host.Engine.Spawn(template);
+        copy.Transform.Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Clicks);
+        Assert.Equal(0, panel.Clicks);
+        Assert.Equal(1, outsider.Clicks);
+    }
+
+    private sealed class ClickCounter : Component
+    {
+        public int Clicks;
+
+        public void Clicked() => Clicks++;
+    }
+}

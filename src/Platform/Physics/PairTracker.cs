@@ -1,0 +1,215 @@
+namespace Blockyard.Platform;
+
+/// <summary>
+/// Which collider pairs touch, step to step, and the enter and leave hooks that follow from it. A pair
+/// is entered once when first found and left once when no longer found, or in the next step after one
+/// of its colliders left the world. Hooks go to every active, enabled component of the receivers that
+/// cares about them; a receiver that is gone or inactive is skipped, the other side is still told.
+/// </summary>
+internal sealed class PairTracker
+{
+    private readonly Dictionary<long, ContactPair> _triggers = [];
+    private readonly Dictionary<long, ContactPair> _collisions = [];
+    private readonly List<ContactPair> _active = [];
+    private readonly List<ContactPair> _entering = [];
+    private readonly List<ContactPair> _ended = [];
+    private readonly List<ContactPair> _released = [];
+    private readonly List<ContactPair> _spare = [];
+    private int _step;
+
+    /// <summary>Pairs in touch now.</summary>
+    public int Count => _active.Count;
+
+    public void BeginStep() => _step++;
+
+    public void TouchTrigger(Collider a, Collider b) => Touch(a, b, isTrigger: true);
+
+    /// <summary>A solid pair in contact; the normal points from b toward a, the velocity is a's minus b's.</summary>
+    public void TouchCollision(Collider a, Collider b, Vec3 point, Vec3 normal, Vec3 relativeVelocity)
+    {
+        var pair = Touch(a, b, isTrigger: false);
+        if (pair.A != a)
+        {
+            normal = -normal;
+            relativeVelocity = -relativeVelocity;
+        }
+        pair.ForA!.Set(pair.B, pair.B.Body, point, normal, relativeVelocity);
+        pair.ForB!.Set(pair.A, pair.A.Body, point, -normal, -relativeVelocity);
+    }
+
+    /// <summary>A collider left the world: its pairs end, and their leave is told in the next step.</summary>
+    public void Forget(Collider collider)
+    {
+        for (var i = _active.Count - 1; i >= 0 && collider.PairCount > 0; i--)
+        {
+            var pair = _active[i];
+            if (pair.A != collider && pair.B != collider)
+                continue;
+            Deactivate(pair);
+            _released.Add(pair);
+        }
+    }
+
+    /// <summary>Ends the pairs not touched this step, then tells the leaves and the enters.</summary>
+    public void Deliver()
+    {
+        for (var i = _active.Count - 1; i >= 0; i--)
+        {
+            var pair = _active[i];
+            if (pair.SeenStep == _step)
+                continue;
+            Deactivate(pair);
+            _ended.Add(pair);
+        }
+
+        // Hooks may release more pairs while these are told; those wait for the next step, after their enter.
+        var released = _released.Count;
+        for (var i = 0; i < released; i++)
+            TellLeave(_released[i]);
+        for (var i = 0; i < released; i++)
+            Recycle(_released[i]);
+        _released.RemoveRange(0, released);
+
+        for (var i = 0; i < _ended.Count; i++)
+            TellLeave(_ended[i]);
+        for (var i = 0; i < _ended.Count; i++)
+            Recycle(_ended[i]);
+        _ended.Clear();
+
+        for (var i = 0; i < _entering.Count; i++)
+            TellEnter(_entering[i]);
+        _entering.Clear();
+    }
+
+    private ContactPair Touch(Collider a, Collider b, bool isTrigger)
+    {
+        var key = KeyOf(a.Id, b.Id);
+        var pairs = isTrigger ? _triggers : _collisions;
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = Rent();
+            pair.Begin(key, isTrigger, a, b);
+            pairs.Add(key, pair);
+            pair.ActiveIndex = _active.Count;
+            _active.Add(pair);
+            a.PairCount++;
+            b.PairCount++;
+            _entering.Add(pair);
+        }
+        pair.SeenStep = _step;
+        return pair;
+    }
+
+    private void Deactivate(ContactPair pair)
+    {
+        (pair.IsTrigger ? _triggers : _collisions).Remove(pair.Key);
+        var last = _active[^1];
+        _active[pair.ActiveIndex] = last;
+        last.ActiveIndex = pair.ActiveIndex;
+        _active.RemoveAt(_active.Count - 1);
+        pair.A.PairCount--;
+        pair.B.PairCount--;
+    }
+
+    private ContactPair Rent()
+    {
+        if (_spare.Count == 0)
+            return new ContactPair();
+        var pair = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return pair;
+    }
+
+    private void Recycle(ContactPair pair)
+    {
+        pair.Clear();
+        _spare.Add(pair);
+    }
+
+    private static long KeyOf(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    private static void TellEnter(ContactPair pair)
+    {
+        if (pair.IsTrigger)
+        {
+            TriggerEnter(pair.ObjectA, pair.B);
+            TriggerEnter(pair.BodyObjectA, pair.B);
+            TriggerEnter(pair.ObjectB, pair.A);
+            TriggerEnter(pair.BodyObjectB, pair.A);
+            return;
+        }
+        CollisionEnter(pair.ObjectA, pair.ForA!);
+        CollisionEnter(pair.BodyObjectA, pair.ForA!);
+        CollisionEnter(pair.ObjectB, pair.ForB!);
+        CollisionEnter(pair.BodyObjectB, pair.ForB!);
+    }
+
+    private static void TellLeave(ContactPair pair)
+    {
+        if (pair.IsTrigger)
+        {
+            TriggerExit(pair.ObjectA, pair.B);
+            TriggerExit(pair.BodyObjectA, pair.B);
+            TriggerExit(pair.ObjectB, pair.A);
+            TriggerExit(pair.BodyObjectB, pair.A);
+            return;
+        }
+        CollisionExit(pair.ObjectA, pair.ForA!);
+        CollisionExit(pair.BodyObjectA, pair.ForA!);
+        CollisionExit(pair.ObjectB, pair.ForB!);
+        CollisionExit(pair.BodyObjectB, pair.ForB!);
+    }
+
+    // Components added by a hook join the loop; none leave before the end of the frame.
+    private static void TriggerEnter(GameObject? receiver, Collider other)
+    {
+        if (receiver == null)
+            return;
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Hooks.Triggers && c.IsActiveAndEnabled)
+                c.OnTriggerEnter(other);
+        }
+    }
+
+    private static void TriggerExit(GameObject? receiver, Collider other)
+    {
+        if (receiver == null)
+            return;
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Hooks.Triggers && c.IsActiveAndEnabled)
+                c.OnTriggerExit(other);
+        }
+    }
+
+    private static void CollisionEnter(GameObject? receiver, Collision collision)
+    {
+        if (receiver == null)
+            return;
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Hooks.Collisions && c.IsActiveAndEnabled)
+                c.OnCollisionEnter(collision);
+        }
+    }
+
+    private static void CollisionExit(GameObject? receiver, Collision collision)
+    {
+        if (receiver == null)
+            return;
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Hooks.Collisions && c.IsActiveAndEnabled)
+                c.OnCollisionExit(collision);
+        }
+    }
+}

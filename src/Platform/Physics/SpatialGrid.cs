@@ -1,0 +1,226 @@
+namespace Blockyard.Platform;
+
+/// <summary>
+/// The broad phase: a hashed uniform grid of cubic cells. Each collider sits in every cell its bounds
+/// touch, and moves between cells only when its bounds cross a cell border, so still scenery costs
+/// nothing per step. Colliders too big for the grid (a whole floor, say) sit in a short list that every
+/// query tests directly.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    public const float CellSize = 4f;
+
+    // A collider spanning more cells than this is cheaper to test directly than to file everywhere.
+    private const int MaxCellsPerCollider = 64;
+
+    // Beyond a million cells from the origin the packed cell keys would wrap.
+    private const float Reach = 1_000_000f * CellSize;
+
+    // Cells are filed a hair wider than the bounds, so a ray grazing a cell border still meets the collider.
+    private const float Border = 1e-4f;
+
+    private readonly Dictionary<long, List<Collider>> _cells = [];
+    private readonly List<List<Collider>> _spareCells = [];
+    private readonly List<Collider> _members = [];
+    private readonly List<Collider> _large = [];
+    private CellRange _occupied = CellRange.Empty;
+    private bool _occupiedLoose;
+    private int _stamp;
+
+    /// <summary>A block of cells holding every filed collider (possibly more, until it is tightened).</summary>
+    public CellRange Occupied => _occupied;
+
+    /// <summary>The colliders filed in cells.</summary>
+    public List<Collider> Members => _members;
+
+    /// <summary>The colliders too large for the cells.</summary>
+    public List<Collider> Large => _large;
+
+    /// <summary>A fresh mark for "already seen in this query".</summary>
+    public int NextStamp()
+    {
+        if (_stamp == int.MaxValue)
+        {
+            foreach (var c in _members)
+                c.QueryStamp = 0;
+            foreach (var c in _large)
+                c.QueryStamp = 0;
+            _stamp = 0;
+        }
+        return ++_stamp;
+    }
+
+    /// <summary>Files a collider by its current <see cref="Collider.Shape"/> bounds.</summary>
+    public void Place(Collider collider)
+    {
+        if (!TryRange(collider.Shape.Bounds.Expanded(Border), out var range) || range.Count > MaxCellsPerCollider)
+        {
+            if (collider.Slot == GridSlot.Large)
+                return;
+            Remove(collider);
+            collider.Slot = GridSlot.Large;
+            collider.SlotIndex = _large.Count;
+            _large.Add(collider);
+            return;
+        }
+        if (collider.Slot == GridSlot.Cells && collider.Cells == range)
+            return;
+        Remove(collider);
+        collider.Slot = GridSlot.Cells;
+        collider.Cells = range;
+        collider.SlotIndex = _members.Count;
+        _members.Add(collider);
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                    CellAt(Key(x, y, z)).Add(collider);
+            }
+        }
+        _occupied = _occupied.Union(range);
+    }
+
+    public void Remove(Collider collider)
+    {
+        switch (collider.Slot)
+        {
+            case GridSlot.Cells:
+                RemoveFromCells(collider);
+                SwapRemove(_members, collider.SlotIndex);
+                _occupiedLoose = true;
+                break;
+            case GridSlot.Large:
+                SwapRemove(_large, collider.SlotIndex);
+                break;
+        }
+        collider.Slot = GridSlot.None;
+    }
+
+    /// <summary>Shrinks <see cref="Occupied"/> back to the filed colliders after some have moved off or left.</summary>
+    public void Tighten()
+    {
+        if (!_occupiedLoose)
+            return;
+        _occupiedLoose = false;
+        var occupied = CellRange.Empty;
+        foreach (var c in _members)
+            occupied = occupied.Union(c.Cells);
+        _occupied = occupied;
+    }
+
+    public bool TryGetCell(int x, int y, int z, out List<Collider> cell) => _cells.TryGetValue(Key(x, y, z), out cell!);
+
+    /// <summary>Adds to <paramref name="into"/> (after clearing it) each collider whose bounds meet the box, once.</summary>
+    public void Query(in Bounds box, List<Collider> into)
+    {
+        into.Clear();
+        var stamp = NextStamp();
+        AddMeeting(_large, box, stamp, into);
+        if (_members.Count == 0)
+            return;
+        if (!TryRange(box, out var range))
+            range = _occupied;
+        range = range.Intersect(_occupied);
+        if (range.IsEmpty)
+            return;
+        if (range.Count > _members.Count)
+        {
+            AddMeeting(_members, box, stamp, into);
+            return;
+        }
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    if (_cells.TryGetValue(Key(x, y, z), out var cell))
+                        AddMeeting(cell, box, stamp, into);
+                }
+            }
+        }
+    }
+
+    public static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    private static void AddMeeting(List<Collider> candidates, in Bounds box, int stamp, List<Collider> into)
+    {
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if (c.QueryStamp == stamp)
+                continue;
+            c.QueryStamp = stamp;
+            if (c.Shape.Bounds.Intersects(box))
+                into.Add(c);
+        }
+    }
+
+    /// <summary>The cells a box covers, or false when it reaches too far out or is not finite.</summary>
+    private static bool TryRange(in Bounds box, out CellRange range)
+    {
+        range = CellRange.Empty;
+        if (!(box.Min.X >= -Reach && box.Min.Y >= -Reach && box.Min.Z >= -Reach &&
+              box.Max.X <= Reach && box.Max.Y <= Reach && box.Max.Z <= Reach))
+            return false;
+        range = new CellRange(
+            CellOf(box.Min.X), CellOf(box.Min.Y), CellOf(box.Min.Z),
+            CellOf(box.Max.X), CellOf(box.Max.Y), CellOf(box.Max.Z));
+        return true;
+    }
+
+    private List<Collider> CellAt(long key)
+    {
+        if (_cells.TryGetValue(key, out var cell))
+            return cell;
+        if (_spareCells.Count > 0)
+        {
+            cell = _spareCells[^1];
+            _spareCells.RemoveAt(_spareCells.Count - 1);
+        }
+        else
+        {
+            cell = new List<Collider>(16);
+        }
+        _cells.Add(key, cell);
+        return cell;
+    }
+
+    private void RemoveFromCells(Collider collider)
+    {
+        var range = collider.Cells;
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    var key = Key(x, y, z);
+                    if (!_cells.TryGetValue(key, out var cell))
+                        continue;
+                    var index = cell.IndexOf(collider);
+                    if (index < 0)
+                        continue;
+                    cell[index] = cell[^1];
+                    cell.RemoveAt(cell.Count - 1);
+                    if (cell.Count > 0)
+                        continue;
+                    _cells.Remove(key);
+                    _spareCells.Add(cell);
+                }
+            }
+        }
+    }
+
+    private static void SwapRemove(List<Collider> list, int index)
+    {
+        var last = list[^1];
+        list[index] = last;
+        last.SlotIndex = index;
+        list.RemoveAt(list.Count - 1);
+    }
+
+    private static long Key(int x, int y, int z) =>
+        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
+}

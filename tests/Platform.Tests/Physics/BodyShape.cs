@@ -1,0 +1,9 @@
+namespace Blockyard.Platform.Tests;
+
+/// <summary>Which collider a test body is built with.</summary>
+public enum BodyShape
+{
+    Box,
+    Sphere,
+    Capsule,
+}
