@@ -1,0 +1,84 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>The talking neighbour who greets the player before the first try of a level.</summary>
+internal static class BattleDialogue
+{
+    public const float EnterTime = 1f;
+    public const float LeaveTime = 1.2f;
+
+    // A line without a voice clip of its own stays silent.
+    private static readonly AudioClip Silence = new("DaveSilence", new float[16]);
+
+    public static void Build(Engine engine, LevelData level, Animator rigAnimator)
+    {
+        var holder = new GameObject("Dave");
+        var dave = BattleKit.Child(holder, "DaveObj");
+        var hasLines = level.Dialogue.Length > 0;
+        holder.AddComponent<Dave>(d =>
+        {
+            d.daveobj = dave;
+            d.CameraAnimator = rigAnimator;
+            d.ShowUp = hasLines;
+        });
+        if (hasLines)
+            Talk(engine, level, dave);
+        engine.Add(holder);
+    }
+
+    private static void Talk(Engine engine, LevelData level, GameObject dave)
+    {
+        var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, 10f));
+        BattleKit.Box(body, new Vec3(0.9f, 1.8f, 0.6f), new Color(0.45f, 0.3f, 0.6f), new Vec3(0f, 0.9f, 0f));
+        BattleKit.Box(BattleKit.Child(body, "Head", new Vec3(0f, 2.15f, 0f)), new Vec3(0.8f, 0.8f, 0.8f), new Color(0.95f, 0.78f, 0.62f));
+        BattleKit.Box(BattleKit.Child(body, "Pot", new Vec3(0f, 2.65f, 0f)), new Vec3(0.9f, 0.3f, 0.9f), new Color(0.6f, 0.6f, 0.65f));
+
+        var canvas = BattleKit.Child(dave, "TalkCanvas");
+        canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
+        var bubble = BattleKit.Panel(canvas, "Talk", new Vec2(0.5f, 0f), new Vec2(0f, 200f), new Vec2(1100f, 220f), new Color(1f, 1f, 0.95f, 0.95f));
+        var line = BattleKit.Label(bubble, "Line", "", Vec2.Zero, new Vec2(1040f, 180f), 38f);
+        line.Color = new Color(0.15f, 0.1f, 0.05f);
+        BattleKit.Label(bubble, "Hint", "点击继续", new Vec2(420f, -85f), new Vec2(200f, 30f), 22f).Color = new Color(0.4f, 0.3f, 0.2f);
+        bubble.SetActive(false);
+
+        var animator = body.AddComponent<Animator>(a => a.Controller = DaveController());
+        body.AddComponent<DAVE2>(d => d.talk = bubble);
+        dave.AddComponent<TalkManager>(t =>
+        {
+            t.text = line;
+            t.animator = animator;
+            t.TextString = [.. level.Dialogue.Select(l => l.Text)];
+            t.AnimPlayOrder = [.. level.Dialogue.Select(l => l.Anim)];
+            t.DaveTalk = [.. level.Dialogue.Select(l => BattleKit.Sound(engine, l.Voice) ?? Silence)];
+            t.NotGoOn = level.DialogueNotGoOn;
+        });
+    }
+
+    private static AnimatorController DaveController()
+    {
+        var enter = new AnimationClip("DaveEnter", EnterTime)
+            .Position("", (0f, new Vec3(29f, 5f, 10f)), (EnterTime, new Vec3(25.5f, 5f, 10f)))
+            .Event(EnterTime, nameof(DAVE2.SetTALK));
+        var idle = new AnimationClip("DaveIdle", 1f, loop: true).Position("", (0f, new Vec3(25.5f, 5f, 10f)), (1f, new Vec3(25.5f, 5f, 10f)));
+        var say = new AnimationClip("DaveSay", 0.6f)
+            .Rotation("", (0f, Vec3.Zero), (0.15f, new Vec3(0f, 0f, 6f)), (0.3f, new Vec3(0f, 0f, -6f)), (0.6f, Vec3.Zero))
+            .Event(0.6f, nameof(DAVE2.SetAnim));
+        var leave = new AnimationClip("DaveLeave", LeaveTime)
+            .Position("", (0f, new Vec3(25.5f, 5f, 10f)), (LeaveTime, new Vec3(31f, 5f, 10f)))
+            .Event(0.05f, nameof(DAVE2.SetTalkF))
+            .Event(LeaveTime, nameof(DAVE2.SetCameraAni));
+        return new AnimatorController("Dave")
+            .Int("Say")
+            .Bool("Over")
+            .State("Enter", enter)
+            .State("Idle", idle)
+            .State("Say", say)
+            .State("Leave", leave)
+            .TransitionOnEnd("Enter", "Idle")
+            .Transition("Idle", "Leave", AnimatorCondition.If("Over"))
+            .Transition("Say", "Leave", AnimatorCondition.If("Over"))
+            .Transition("Idle", "Say", AnimatorCondition.Greater("Say", 0))
+            .TransitionOnEnd("Say", "Idle");
+    }
+}

@@ -1,0 +1,162 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The battle scene every level is built from: the lawn, the camera rig, the screen, the sun, the
+/// wave clock and spawner, the preview monsters, the cars and the intro dialogue, all from the level's
+/// data file.
+/// </summary>
+public static class BattleScene
+{
+    public static string SceneName(int buildIndex) => $"Level{buildIndex}";
+
+    /// <summary>The build-list entries of every level data file.</summary>
+    public static List<SceneEntry> Entries()
+    {
+        var entries = new List<SceneEntry>();
+        foreach (var level in LevelLoader.LoadAll().Values)
+            entries.Add(Entry(level));
+        return entries;
+    }
+
+    public static SceneEntry Entry(LevelData level) => new(level.BuildIndex, SceneName(level.BuildIndex), e => Build(e, level));
+
+    public static void Build(Engine engine, LevelData level)
+    {
+        var offered = BattleTemplates.RequireAll(engine, level, "cards", level.Cards);
+        var monsters = new GameObject[level.Monsters.Length];
+        for (var i = 0; i < monsters.Length; i++)
+            monsters[i] = BattleTemplates.Require(engine, level, $"monsters[{i}].template", level.Monsters[i].Template);
+        var reward = level.Reward.Length > 0 ? BattleTemplates.Require(engine, level, "reward.plant", level.Reward) : null;
+
+        Light(engine, level);
+        BattleLawn.Build(engine, level);
+        var screen = BattleInterface.Build(engine, level, offered, reward);
+        var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame);
+
+        var boss = level.IsBossFight ? Boss(engine, level) : null;
+        var manager = new GameObject("LevelManager");
+        manager.AddComponent<LevelManager>(l =>
+        {
+            l.HugeWave = screen.HugeWave;
+            l.LastWave = screen.LastWave;
+            l.WaveSound = BattleKit.Sounds(engine, "Sound/siren");
+            l.winobj = screen.WinObject;
+            l.Bar = screen.Bar;
+            l.BigWave = level.BigWave;
+            l.BigWaveLast = level.BigWaveLast;
+            l.FirstZombieAppearTime = level.FirstZombieAppearTime;
+            l.SpeedUp = level.SpeedUp;
+            l.IsBossFight = level.IsBossFight;
+            l.BossEnemy = boss;
+            l.IsNoWinUI = level.NoWinUI;
+        });
+        engine.Add(manager);
+
+        var spawner = new GameObject("ZombieCreateCenter");
+        spawner.AddComponent<ZombieCreateCenter>(z =>
+        {
+            z.WaveValueTotal = [.. level.Waves];
+            z.Monster = monsters;
+            z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
+            z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.BetweenTimer = level.BossBetween;
+            z.IsNether = level.IsNether;
+        });
+        engine.Add(spawner);
+
+        var sun = new GameObject("SunManager");
+        sun.AddComponent<SunManager>(s =>
+        {
+            s.SunCount = level.SunCount;
+            s.Sun = SunToken(engine, small: false);
+            s.NoProduce = level.NoProduce;
+        });
+        engine.Add(sun);
+
+        var planting = new GameObject("PlantCenter");
+        planting.AddComponent<PlantCenter>(p =>
+        {
+            p.PlantSound = BattleKit.Sounds(engine, "Sound/Plant1", "Sound/Plant2");
+            p.CardSound = BattleKit.Sound(engine, "Sound/UI/CardPut");
+        });
+        planting.AddComponent<PlantGhost>();
+        engine.Add(planting);
+
+        Previews(engine, level, monsters);
+        BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
+    }
+
+    /// <summary>A sun token as the sky and the sun producers drop it.</summary>
+    public static GameObject SunToken(Engine engine, bool small)
+    {
+        var token = new GameObject(small ? "SmallSun" : "Sun");
+        var size = small ? 0.5f : 0.8f;
+        BattleKit.Box(token, new Vec3(size), new Color(1f, 0.85f, 0.2f));
+        BattleKit.Box(BattleKit.Child(token, "Glow"), new Vec3(size * 0.6f, size * 1.3f, size * 0.6f), new Color(1.2f, 1f, 0.4f));
+        token.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = size;
+            c.IsTrigger = true;
+        });
+        token.AddComponent<Sun>(s =>
+        {
+            s.IsSmall = small;
+            s.PickSound = BattleKit.Sound(engine, "Sound/points");
+        });
+        return token;
+    }
+
+    private static void Light(Engine engine, LevelData level)
+    {
+        var root = new GameObject("LightManager");
+        var light = BattleKit.Child(root, "SunLight");
+        light.Transform.LocalRotation = Rotations.AngleAxis(level.LightAngle, Vec3.UnitX) ;
+        light.AddComponent<Light>();
+        root.AddComponent<LightManager>(l =>
+        {
+            l.RotateSpeed = level.LightSpeed;
+            l.IsRandomTime = level.LightRandomTime;
+        });
+        engine.Add(root);
+    }
+
+    private static Enemy? Boss(Engine engine, LevelData level)
+    {
+        var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
+        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var holder = new GameObject("BossManager");
+        holder.AddComponent<BossManager>(b => b.Boss = boss);
+        engine.Add(holder);
+        return boss.GetComponent<Enemy>();
+    }
+
+    // Standing on the monsters' side while the cards are chosen; they leave, uncounted, at the start.
+    private static void Previews(Engine engine, LevelData level, GameObject[] monsters)
+    {
+        if (level.NoAppear)
+            return;
+        var shown = new HashSet<GameObject>();
+        var k = 0;
+        foreach (var template in monsters)
+        {
+            if (!shown.Add(template))
+                continue;
+            for (var copy = 0; copy < 2; copy++, k++)
+            {
+                var position = new Vec3(-4f + 2.5f * (k % 3), level.IsNether ? 6f : 5f, 8.5f + 2.2f * (k % 5));
+                var preview = engine.Spawn(PreviewOf(template), position, template.Transform.LocalRotation);
+                preview.Name = template.Name + "Preview";
+            }
+        }
+    }
+
+    private static GameObject PreviewOf(GameObject template)
+    {
+        var preview = TemplateCopier.Copy(template);
+        foreach (var enemy in preview.GetComponentsInChildren<Enemy>(includeInactive: true))
+            enemy.IsShow = true;
+        return preview;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Blockyard.Content;
+
+/// <summary>The resource paths of every creature sound; the sound kit registers clips under them.</summary>
+public static class CreatureSoundPaths
+{
+    public const string PeaShoot = "Sound/Plants/Peashooter/shoot";
+    public const string PeaHit1 = "Sound/Plants/Peashooter/hit/1";
+    public const string PeaHit2 = "Sound/Plants/Peashooter/hit/2";
+    public const string PeaFireHit = "Sound/Plants/Peashooter/firehit";
+    public const string SoulHit = "Sound/Plants/SoulSand/hit";
+    public const string PlantBreak1 = "Sound/Plants/break/1";
+    public const string PlantBreak2 = "Sound/Plants/break/2";
+    public const string PlantDeath = "Sound/Plants/death";
+
+    public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
+
+    public static string Hurt(string monster, int n) => $"Sound/{monster}/hurt/{n}";
+
+    public static string Death(string monster, int n) => $"Sound/{monster}/death/{n}";
+
+    public static string Attack(string monster, int n) => $"Sound/{monster}/attack/{n}";
+
+    public static string Fall(string monster) => $"Sound/{monster}/fall/1";
+
+    /// <summary>The monster voices, by the folder their clips live in.</summary>
+    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin"];
+
+    /// <summary>Every path the creature templates load.</summary>
+    public static IEnumerable<string> All()
+    {
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath];
+        foreach (var path in plants)
+            yield return path;
+        foreach (var voice in MonsterVoices)
+        {
+            yield return Idle(voice, 1);
+            yield return Idle(voice, 2);
+            yield return Hurt(voice, 1);
+            yield return Hurt(voice, 2);
+            yield return Death(voice, 1);
+            yield return Attack(voice, 1);
+        }
+        yield return Fall("Zombie");
+    }
+
+    /// <summary>The clips of those paths that are registered, in order.</summary>
+    public static AudioClip[] Load(ResourceRegistry registry, params string[] paths)
+    {
+        var clips = new List<AudioClip>(paths.Length);
+        foreach (var path in paths)
+        {
+            var clip = registry.Load<AudioClip>(path);
+            if (clip != null)
+                clips.Add(clip);
+        }
+        return [.. clips];
+    }
+}

@@ -1,0 +1,199 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>The monster templates: box models on the monsters layer with their base, behaviour, voice and drops.</summary>
+public static class MonsterTemplates
+{
+    public const int MonstersLayer = 8;
+    public const string EnemyTag = "Enemy";
+
+    private static readonly Color ZombieSkin = new(0.35f, 0.6f, 0.3f);
+    private static readonly Color Shirt = new(0.2f, 0.65f, 0.7f);
+    private static readonly Color Trousers = new(0.25f, 0.25f, 0.6f);
+    private static readonly Color BloodSkin = new(0.65f, 0.15f, 0.12f);
+    private static readonly Color Bone = new(0.15f, 0.15f, 0.17f);
+    private static readonly Color PigSkin = new(0.9f, 0.6f, 0.55f);
+    private static readonly Color Gold = new(0.95f, 0.8f, 0.2f);
+    private static readonly Color SpiderBody = new(0.2f, 0.17f, 0.15f);
+
+    public static GameObject Zombie(ResourceRegistry registry)
+    {
+        var root = Humanoid("Zombie", ZombieSkin, Shirt, Trousers);
+        AddBase(root, registry, "Zombie", CreatureRecords.Zombie(), health: 200);
+        var bite = new GameObject("AttackBox", root.Transform);
+        bite.Transform.LocalPosition = new Vec3(0.7f, 1f, 0f);
+        bite.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vec3(0.6f, 1f, 0.6f);
+        });
+        var box = bite.AddComponent<AttackBox>();
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, attackEvent: null, fallEvent: nameof(Enemy_Zombie.FallDownSound)));
+        root.AddComponent<Enemy_Zombie>(z =>
+        {
+            z.attackBox = box;
+            z.MoveSpeed = 1f;
+            z.Damage = 20;
+            z.AttackSoud = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("Zombie", 1));
+            z.FalldOwn = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Fall("Zombie"));
+        });
+        return root;
+    }
+
+    public static GameObject BloodZombie(ResourceRegistry registry) => BloodZombieOf(registry, burning: false);
+
+    /// <summary>The blood zombie whose blows set plants and the player on fire; fire cannot hurt it.</summary>
+    public static GameObject FireBloodZombie(ResourceRegistry registry) => BloodZombieOf(registry, burning: true);
+
+    public static GameObject Spider(ResourceRegistry registry)
+    {
+        var root = new GameObject("Spider") { Tag = EnemyTag, Layer = MonstersLayer };
+        BoxParts.Add(root, "Body", new Vec3(-0.3f, 0.5f, 0f), new Vec3(1f, 0.6f, 0.8f), SpiderBody);
+        BoxParts.Add(root, "Head", new Vec3(0.45f, 0.55f, 0f), new Vec3(0.5f, 0.5f, 0.6f), SpiderBody);
+        BoxParts.Add(root, "LegL", new Vec3(0f, 0.5f, 0.4f), new Vec3(0f, -0.2f, 0.4f), new Vec3(0.12f, 0.12f, 0.9f), SpiderBody);
+        BoxParts.Add(root, "LegR", new Vec3(0f, 0.5f, -0.4f), new Vec3(0f, -0.2f, -0.4f), new Vec3(0.12f, 0.12f, 0.9f), SpiderBody);
+        var eyes = new Color(0.9f, 0.1f, 0.1f);
+        BoxParts.Add(root, "Eyes", new Vec3(0.71f, 0.6f, 0f), new Vec3(0.02f, 0.1f, 0.4f), eyes);
+        var body = AddBase(root, registry, "Spider", CreatureRecords.Spider(), health: 160, height: 1f, radius: 0.45f);
+        var origin = RayPoint(root, new Vec3(0.3f, 0.6f, 0f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 25f, nameof(Enemy_Spider.Attack), fallEvent: null, attackLength: 0.9f));
+        root.AddComponent<Enemy_Spider>(s =>
+        {
+            s.Damage = 15f;
+            s.MoveSpeed = 1f;
+            s.RayOringin = origin;
+            s.colliders = [body];
+            s.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("Spider", 1));
+        });
+        return root;
+    }
+
+    public static GameObject WitherSkeleton(ResourceRegistry registry)
+    {
+        var root = Humanoid("WitherSkeleton", Bone, Bone, Bone, scale: 1.15f);
+        BoxParts.Add(root, "Sword", new Vec3(0.25f, 1.3f, -0.35f), new Vec3(0.5f, 0f, 0f), new Vec3(0.9f, 0.1f, 0.1f), new Color(0.5f, 0.5f, 0.5f));
+        AddBase(root, registry, "WitherSkeleton", CreatureRecords.WitherSkeleton(), health: 400, antiFire: true);
+        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 25f, nameof(Enemy_Wither.Attack), fallEvent: null, attackLength: 1.5f));
+        root.AddComponent<Enemy_Wither>(w =>
+        {
+            w.Damage = 30;
+            w.MoveSpeed = 0.5f;
+            w.RayOrigin = origin;
+            w.SwordAttack = WitherSweep();
+            w.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("WitherSkeleton", 1));
+        });
+        return root;
+    }
+
+    public static GameObject PigLin(ResourceRegistry registry)
+    {
+        var root = Humanoid("PigLin", PigSkin, new Color(0.45f, 0.3f, 0.2f), Gold);
+        AddBase(root, registry, "PigLin", CreatureRecords.PigLin(), health: 260, isPigLin: true);
+        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, nameof(Enemy_PigLIn.Attack), fallEvent: null));
+        root.AddComponent<Enemy_PigLIn>(p =>
+        {
+            p.Damage = 25;
+            p.MoveSpeed = 0.6f;
+            p.RayOrigin = origin;
+            p.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("PigLin", 1));
+        });
+        return root;
+    }
+
+    /// <summary>The wither skeleton's sweep: a short-lived trigger volume in front of the blade.</summary>
+    public static GameObject WitherSweep()
+    {
+        var sweep = new GameObject("WitherSweep");
+        sweep.AddComponent<PhysicsBody>(b =>
+        {
+            b.IsKinematic = true;
+            b.UseGravity = false;
+        });
+        sweep.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vec3(1.6f, 2f, 1.2f);
+        });
+        sweep.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new Mesh("WitherSweep", [new MeshBox { Size = new Vec3(1.4f, 0.1f, 1f), Tint = new Color(0.3f, 0.3f, 0.35f, 0.6f) }]);
+            r.SharedMaterial = new Material("WitherSweep") { Transparent = true };
+        });
+        sweep.AddComponent<Sweep_WItherSkeleton>();
+        sweep.AddComponent<SelfDestroy>(s => s.DestroyTime = 0.25f);
+        return sweep;
+    }
+
+    private static GameObject BloodZombieOf(ResourceRegistry registry, bool burning)
+    {
+        var name = burning ? "FireBloodZombie" : "BloodZombie";
+        var root = Humanoid(name, BloodSkin, new Color(0.35f, 0.1f, 0.1f), Trousers);
+        var record = burning ? CreatureRecords.FireBloodZombie() : CreatureRecords.BloodZombie();
+        AddBase(root, registry, "BloodZombie", record, health: 280, antiFire: burning);
+        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, nameof(Enemy_BloodZombie.Attack), fallEvent: null));
+        root.AddComponent<Enemy_BloodZombie>(z =>
+        {
+            z.Damage = burning ? 20 : 25;
+            z.MoveSpeed = 0.6f;
+            z.RayOrigin = origin;
+            z.IsFireAttack = burning;
+            z.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("BloodZombie", 1));
+        });
+        return root;
+    }
+
+    /// <summary>A walking figure facing +x: head, body, two arms held forward and two legs.</summary>
+    private static GameObject Humanoid(string name, Color skin, Color top, Color legs, float scale = 1f)
+    {
+        var root = new GameObject(name) { Tag = EnemyTag, Layer = MonstersLayer };
+        var s = scale;
+        BoxParts.Add(root, "LegL", new Vec3(0f, 0.75f * s, 0.13f * s), new Vec3(0f, -0.375f * s, 0f), new Vec3(0.25f, 0.75f, 0.25f) * s, legs);
+        BoxParts.Add(root, "LegR", new Vec3(0f, 0.75f * s, -0.13f * s), new Vec3(0f, -0.375f * s, 0f), new Vec3(0.25f, 0.75f, 0.25f) * s, legs);
+        BoxParts.Add(root, "Body", new Vec3(0f, 1.125f * s, 0f), new Vec3(0.25f, 0.75f, 0.5f) * s, top);
+        BoxParts.Add(root, "Head", new Vec3(0f, 1.75f * s, 0f), new Vec3(0.5f, 0.5f, 0.5f) * s, skin);
+        BoxParts.Add(root, "ArmL", new Vec3(0f, 1.4f * s, 0.375f * s), new Vec3(0.35f * s, 0f, 0f), new Vec3(0.7f, 0.25f, 0.25f) * s, skin);
+        BoxParts.Add(root, "ArmR", new Vec3(0f, 1.4f * s, -0.375f * s), new Vec3(0.35f * s, 0f, 0f), new Vec3(0.7f, 0.25f, 0.25f) * s, skin);
+        return root;
+    }
+
+    private static Transform RayPoint(GameObject root, Vec3 at)
+    {
+        var point = new GameObject("RayOrigin", root.Transform);
+        point.Transform.LocalPosition = at;
+        return point.Transform;
+    }
+
+    /// <summary>The monster base with its record, voice, body and collider; returns the body collider.</summary>
+    private static Collider AddBase(GameObject root, ResourceRegistry registry, string voice, MonsterData record, int health,
+        float height = 2f, float radius = 0.4f, bool antiFire = false, bool isPigLin = false)
+    {
+        root.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
+        var capsule = root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Center = new Vec3(0f, height / 2f, 0f);
+            c.Height = height;
+            c.Radius = radius;
+        });
+        var flame = new GameObject("Fire", root.Transform);
+        flame.Transform.LocalPosition = new Vec3(0f, height / 2f, 0f);
+        flame.AddComponent<ParticleEffect>(p => p.Kind = ParticleKind.Flames);
+        flame.SetActive(false);
+        root.AddComponent<Enemy>(e =>
+        {
+            e._data = record;
+            e.Health = health;
+            e.AntiFire = antiFire;
+            e.IsPigLin = isPigLin;
+            e.Fire = flame;
+            e.IdleSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Idle(voice, 1), CreatureSoundPaths.Idle(voice, 2));
+            e.HurtsSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Hurt(voice, 1), CreatureSoundPaths.Hurt(voice, 2));
+            e.DeathSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Death(voice, 1));
+            e.FallenStuff = CreatureDrops.Templates(registry, voice, out e.MaxFallCount, out e.FallPercentage);
+        });
+        return capsule;
+    }
+}

@@ -1,0 +1,164 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The persistent root the title scene brings: tagged "Always", it carries the settings and saved
+/// progress, the effects sources, the skin and body-model settings, the loss screen's state and the
+/// settings panel with its four tabs. Only the first one survives (see <see cref="Dont"/>).
+/// </summary>
+public static class PersistentRoot
+{
+    public const string RootName = "PersistentRoot";
+    public const string PanelName = "SettingPanel";
+
+    private static readonly Vec2 PanelSize = new(1400f, 820f);
+    private static readonly Vec2 PageSize = new(1320f, 540f);
+    private static readonly Vec2 TabSize = new(280f, 70f);
+    private static readonly Vec2 WideButton = new(300f, 70f);
+    private static readonly Vec2 SmallButton = new(200f, 64f);
+    private static readonly Vec2 SliderSize = new(700f, 30f);
+    private static readonly Vec2 NameSize = new(240f, 50f);
+    private static readonly Color TabNormal = new(0.32f, 0.32f, 0.36f, 1f);
+    private static readonly Color TabSelected = new(0.35f, 0.62f, 0.9f, 1f);
+    private static readonly Color CheckColor = new(0.3f, 0.9f, 0.3f, 1f);
+
+    /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
+    public static GameObject Create(Engine engine)
+    {
+        var root = new GameObject(RootName) { Tag = Dont.RootTag };
+        // Dont must wake first: it discards a second root before the others can register.
+        root.AddComponent<Dont>();
+        var setting = root.AddComponent<Setting>();
+        var sounds = root.AddComponent<SoundManager>();
+        var mainSystem = root.AddComponent<MainSystem>();
+        root.AddComponent<LoseUI>();
+        var volume = root.AddComponent<PostProcessVolume>();
+
+        setting.always = root;
+        setting.postProcessVolume = volume;
+        setting.ButtonSound = ShellSounds.Click(engine);
+        sounds.audioSource = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();
+        sounds.audioSource_lower = new GameObject("EffectsLower", root.Transform).AddComponent<AudioSource>();
+
+        BuildPanel(root.Transform, setting, mainSystem);
+        sounds.sliderValue = setting.sliderforSound;
+        sounds.SliderValueForMusic = setting.sliderforMusic;
+        return root;
+    }
+
+    private static void BuildPanel(Transform root, Setting setting, MainSystem mainSystem)
+    {
+        var canvas = ShellUi.Canvas("SettingCanvas", sortingOrder: 100);
+        canvas.Transform.SetParent(root, worldPositionStays: false);
+        var panel = ShellUi.Panel(PanelName, canvas.Transform, Vec2.Zero, PanelSize, ShellUi.PanelColor);
+        setting.setting = panel.GameObject;
+        ShellUi.Label("Title", panel.Transform, ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
+        setting.sprites = [Solid("TabNormal", TabNormal), Solid("TabSelected", TabSelected)];
+
+        setting.QualitySetImage = Tab(panel.Transform, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -450f, setting.sprites[1]);
+        setting.SoundSetImage = Tab(panel.Transform, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -150f, setting.sprites[0]);
+        setting.DescribeImage = Tab(panel.Transform, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 150f, setting.sprites[0]);
+        setting.GameSetImage = Tab(panel.Transform, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 450f, setting.sprites[0]);
+
+        setting.QualitySet = QualityPage(panel.Transform, setting, mainSystem);
+        setting.SoundSet = SoundPage(panel.Transform, setting);
+        setting.Describe = HelpPage(panel.Transform);
+        setting.GameSet = GamePage(panel.Transform, setting, mainSystem);
+        setting.SoundSet.SetActive(false);
+        setting.Describe.SetActive(false);
+        setting.GameSet.SetActive(false);
+
+        ShellUi.Button("BackToGame", panel.Transform, ShellTexts.BackToGame, new Vec2(0f, -360f), WideButton, setting.BackToGame);
+        panel.GameObject.SetActive(false);
+    }
+
+    private static Image Tab(Transform panel, ButtonO.Buttoo which, string label, float x, Sprite? sprite)
+    {
+        var image = ShellUi.Panel("Tab" + which, panel, new Vec2(x, 270f), TabSize, Color.White, sprite);
+        image.GameObject.AddComponent<ButtonO>(b => b.button = which);
+        ShellUi.Label("Label", image.Transform, label, Vec2.Zero, TabSize);
+        return image;
+    }
+
+    private static GameObject Page(Transform panel, string name) =>
+        ShellUi.Panel(name, panel, new Vec2(0f, -40f), PageSize, ShellUi.PageColor).GameObject;
+
+    private static GameObject QualityPage(Transform panel, Setting setting, MainSystem mainSystem)
+    {
+        var page = Page(panel, "QualitySet").Transform;
+        ShellUi.Label("PostName", page, ShellTexts.PostProcessing, new Vec2(-450f, 200f), NameSize);
+        setting.PostSlider = ShellUi.Slider("PostSlider", page, new Vec2(100f, 200f), SliderSize, 1f);
+        ShellUi.Label("FrameName", page, ShellTexts.FrameRate, new Vec2(-450f, 100f), NameSize);
+        setting.SliderForFrame = ShellUi.Slider("FrameSlider", page, new Vec2(100f, 100f), SliderSize, 0.95f);
+        mainSystem.slider = setting.SliderForFrame;
+        mainSystem.text = ShellUi.Label("FrameLabel", page, "无限制", new Vec2(560f, 100f), new Vec2(180f, 50f));
+
+        ShellUi.Button("Set2K", page, "2560 x 1440", new Vec2(-400f, -20f), new Vec2(320f, 70f), setting.Set2K);
+        ShellUi.Button("Set1080", page, "1920 x 1080", new Vec2(0f, -20f), new Vec2(320f, 70f), setting.Set1080);
+        ShellUi.Button("Set768", page, "1366 x 768", new Vec2(400f, -20f), new Vec2(320f, 70f), setting.Set768);
+
+        ShellUi.Button("FullScreen", page, ShellTexts.FullScreen, new Vec2(-300f, -150f), SmallButton, setting.ChangeScreen);
+        var box = ShellUi.Panel("CheckBox", page, new Vec2(-130f, -150f), new Vec2(60f, 60f), ShellUi.TrackColor);
+        setting.truue = ShellUi.Panel("Check", box.Transform, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
+        return page.GameObject;
+    }
+
+    private static GameObject SoundPage(Transform panel, Setting setting)
+    {
+        var page = Page(panel, "SoundSet").Transform;
+        ShellUi.Label("EffectsName", page, ShellTexts.Effects, new Vec2(-450f, 120f), NameSize);
+        setting.sliderforSound = ShellUi.Slider("EffectsSlider", page, new Vec2(100f, 120f), SliderSize, 0.8f);
+        ShellUi.Label("MusicName", page, ShellTexts.Music, new Vec2(-450f, 0f), NameSize);
+        setting.sliderforMusic = ShellUi.Slider("MusicSlider", page, new Vec2(100f, 0f), SliderSize, 0.6f);
+        return page.GameObject;
+    }
+
+    private static GameObject HelpPage(Transform panel)
+    {
+        var page = Page(panel, "Describe").Transform;
+        for (var i = 0; i < ShellTexts.Help.Length; i++)
+        {
+            var size = i == 0 ? 36f : 30f;
+            ShellUi.Label("Line" + i, page, ShellTexts.Help[i], new Vec2(0f, 220f - i * 58f), new Vec2(1240f, 50f), size, TextAlign.MiddleLeft);
+        }
+        return page.GameObject;
+    }
+
+    private static GameObject GamePage(Transform panel, Setting setting, MainSystem mainSystem)
+    {
+        var page = Page(panel, "GameSet").Transform;
+        ShellUi.Label("DifficultyName", page, ShellTexts.Difficulty, new Vec2(-480f, 200f), new Vec2(200f, 50f));
+        setting.Modetext = ShellUi.Label("Modetext", page, ShellTexts.Easy, new Vec2(-300f, 200f), new Vec2(160f, 50f));
+        ShellUi.Button("Easy", page, ShellTexts.Easy, new Vec2(0f, 200f), SmallButton, setting.SetEasyMode);
+        ShellUi.Button("Hard", page, ShellTexts.Hard, new Vec2(240f, 200f), SmallButton, setting.SetHardMode);
+
+        ShellUi.Label("ModelName", page, ShellTexts.BodyModel, new Vec2(-480f, 90f), new Vec2(200f, 50f));
+        var slim = ShellUi.Button("Slim", page, ShellTexts.Slim, new Vec2(0f, 90f), SmallButton, mainSystem.ChangeMeshSlim);
+        var classic = ShellUi.Button("Classic", page, ShellTexts.Classic, new Vec2(240f, 90f), SmallButton, mainSystem.ChangeMesh);
+        mainSystem.ButtonImage = [slim.GetComponent<Image>(), classic.GetComponent<Image>()];
+
+        var path = ShellUi.Label("SkinPath", page, MainSystem.PathLabel, new Vec2(0f, -30f), new Vec2(1240f, 90f), 24f, TextAlign.MiddleLeft);
+        path.Wrap = true;
+        mainSystem.PathText = path;
+
+        setting.ReStartButton = ShellUi.Button("ReStart", page, ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;
+        setting.BackToMenuButton = ShellUi.Button("BackToMenu", page, ShellTexts.BackToTitle, new Vec2(0f, -180f), WideButton, setting.LoadToMainMeun).GameObject;
+        ShellUi.Button("Quit", page, ShellTexts.Quit, new Vec2(400f, -180f), WideButton, setting.QuitGame);
+        return page.GameObject;
+    }
+
+    private static Sprite Solid(string name, Color color)
+    {
+        var image = new RgbaImage(4, 4);
+        var pixel = new Rgba32(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+                image.SetPixel(x, y, pixel);
+        }
+        return new Sprite(name, new Texture(name, image));
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+}

@@ -1,0 +1,48 @@
+namespace Blockyard.Content;
+
+/// <summary>The shell's fixed texts.</summary>
+internal static class ShellTexts
+{
+    public const string PanelTitle = "设置";
+    public const string QualityTab = "画面";
+    public const string SoundTab = "声音";
+    public const string HelpTab = "帮助";
+    public const string GameTab = "游戏";
+
+    public const string PostProcessing = "后期处理";
+    public const string FrameRate = "帧率";
+    public const string FullScreen = "全屏";
+    public const string Effects = "音效";
+    public const string Music = "音乐";
+
+    public const string Difficulty = "难度：";
+    public const string Easy = "简单";
+    public const string Hard = "困难";
+    public const string BodyModel = "体型：";
+    public const string Slim = "纤细";
+    public const string Classic = "经典";
+    public const string Restart = "重新开始";
+    public const string BackToTitle = "返回标题";
+    public const string Quit = "退出游戏";
+    public const string BackToGame = "返回游戏";
+
+    public static readonly string[] Help =
+    [
+        "操作说明",
+        "W A S D / 左摇杆：移动",
+        "鼠标左键：选择卡片、种植、收集阳光",
+        "鼠标右键 / 手柄 A：使用手中的物品、攻击",
+        "数字键 1-9 / 鼠标滚轮 / LB RB：选择物品栏",
+        "E / 手柄 Y：打开或关闭背包",
+        "V / 手柄 B：切换固定视角与自由视角",
+        "Esc / 手柄 Back：打开或关闭设置，游戏暂停",
+    ];
+
+    public const string StartGame = "开始游戏";
+    public const string Options = "设置";
+    public const string EraseSave = "清除存档";
+    public const string EraseQuestion = "确定要清除所有存档吗？";
+    public const string EraseWarning = "进度、设置和皮肤选择都会被删除";
+    public const string Confirm = "确定";
+    public const string Cancel = "取消";
+}

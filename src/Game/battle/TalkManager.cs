@@ -1,0 +1,76 @@
+namespace Blockyard.Game;
+
+/// <summary>The intro dialogue: one line per click with its voice and talking animation.</summary>
+public sealed class TalkManager : Component
+{
+    public static TalkManager? instance;
+
+    public Text? text;
+    public Animator? animator;
+    public bool TalkOver;
+    public AudioClip[] DaveTalk = [];
+    public string[] TextString = [];
+    public int[] AnimPlayOrder = [];
+    private int textCount = 1;
+    private float timer;
+    public bool NotGoOn;
+    public GameObject? Him;
+
+    internal int NextLine => textCount;
+
+    protected override void OnStart()
+    {
+        Him?.SetActive(false);
+        instance = this;
+        timer = Time.TimeSinceStart;
+        ShowLine(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        var click = Input.GetMouseButtonDown(0) || InputCenter.instance is { JoyStickA: true };
+        var lines = TextString.Length;
+        var now = Time.TimeSinceStart;
+        if (click && !TalkOver && now - timer > 1f && textCount < lines)
+        {
+            timer = now;
+            ShowLine(textCount);
+            textCount++;
+        }
+        else if (click && !TalkOver && now - timer > 2f && textCount >= lines)
+        {
+            timer = now;
+            textCount++;
+        }
+
+        if (textCount >= lines && !NotGoOn && !TalkOver)
+            GoOn();
+        if (textCount >= lines + 1 && NotGoOn && !TalkOver)
+        {
+            Him?.SetActive(true);
+            TalkOver = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public void GoOn()
+    {
+        animator?.SetBool("Over", true);
+        TalkOver = true;
+    }
+
+    private void ShowLine(int k)
+    {
+        if (k < AnimPlayOrder.Length)
+            animator?.SetInteger("Say", AnimPlayOrder[k]);
+        if (k < DaveTalk.Length)
+            OneShot.Play(DaveTalk[k]);
+        if (text != null && k < TextString.Length)
+            text.Value = TextString[k];
+    }
+}

@@ -1,0 +1,174 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// The skin and body-model part of the settings, plus the frame-rate choice. Makes sure the skin
+/// folder exists, shows the path the player puts "steve.png" at, puts that image on a character's two
+/// body layers when the character asks, and keeps the slim or classic model choice in the store.
+/// </summary>
+public sealed class MainSystem : Component
+{
+    public const string SkinFolder = "skin";
+    public const string SkinFile = "skin/steve.png";
+    public const string PathLabel = "皮肤文件路径：";
+
+    // The skin comes from outside the game: only a small PNG of one of the two skin layouts is read.
+    public const long MaxSkinBytes = 256 * 1024;
+    private static readonly PngLimits SkinLimits = PngLimits.ExactSize(MaxSkinBytes, (64, 64), (64, 32));
+
+    public static readonly Color ChosenColor = new(0f, 1f, 1f, 1f);
+    public static readonly Color OtherColor = new(0f, 1f, 0f, 1f);
+
+    public static MainSystem? instance;
+
+    public Slider? slider;
+    public Text? text;
+    public string SkinPath = "";
+    public bool IsSlimerPlayer;
+    public Mesh[] SlimMeshData = [];
+    public Mesh[] MeshData = [];
+    public Image?[] ButtonImage = [];
+    public Text? PathText;
+    private string SaveKey = "MainSystem";
+
+    protected override void OnCreate()
+    {
+        if (instance.IsMissing())
+            instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        if (instance != this)
+            return;
+        CreateSkinFolder();
+        if (!PathText.IsMissing())
+            PathText.Value = PathLabel + SkinFilePath;
+        if (Engine.Store.HasKey(SaveKey))
+            LoadData();
+        ColourButtons();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (instance != this || Setting.Instance is not { IsSetting: true } || slider.IsMissing() || text.IsMissing())
+            return;
+        if (TryFrameRate(slider.Value, out _, out var label))
+            text.Value = label;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>The skin file's full path in the data folder.</summary>
+    public string SkinFilePath => Engine.Data.PathOf(SkinFile) ?? Path.Combine(Engine.Data.Root, SkinFolder, "steve.png");
+
+    /// <summary>
+    /// Puts the skin file's image on the given body layers. A missing, oversized, non-PNG or
+    /// wrongly sized file, or one that does not decode, leaves the model's built-in skin.
+    /// </summary>
+    public void LoadPlayerSkin(SkinnedMeshRenderer?[] renderers)
+    {
+        SkinPath = SkinFilePath;
+        if (!File.Exists(SkinPath))
+            return;
+        var decoded = PngDecoder.DecodeFile(SkinPath, SkinLimits);
+        if (!decoded.IsOk)
+            return;
+        var skin = new Texture("steve", decoded.Image);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsMissing())
+                continue;
+            var material = renderer.Material;
+            if (material is null)
+                renderer.Material = new Material("Skin") { MainTexture = skin };
+            else
+                material.MainTexture = skin;
+        }
+    }
+
+    /// <summary>Gives the two body layers the meshes of the chosen model.</summary>
+    public void ChangePlayerSlim(SkinnedMeshRenderer?[] renderers)
+    {
+        var meshes = IsSlimerPlayer ? SlimMeshData : MeshData;
+        for (var i = 0; i < 2 && i < renderers.Length && i < meshes.Length; i++)
+        {
+            if (!renderers[i].IsMissing())
+                renderers[i]!.Mesh = meshes[i];
+        }
+    }
+
+    public void CreateSkinFolder() => Engine.Data.EnsureFolder(SkinFolder);
+
+    public void ChangeMeshSlim() => ChooseModel(slim: true);
+
+    public void ChangeMesh() => ChooseModel(slim: false);
+
+    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer });
+
+    public void LoadData()
+    {
+        if (FlatJson.TryFromJson(SaveSystem.LoadByPref(Engine.Store, SaveKey), out MainData data))
+            IsSlimerPlayer = data.IsSlimPlayer;
+    }
+
+    /// <summary>Sets the target frame rate from the frame-rate slider; only while the settings panel is open.</summary>
+    public void Apply()
+    {
+        if (Setting.Instance is not { IsSetting: true } || slider.IsMissing())
+            return;
+        if (TryFrameRate(slider.Value, out var frameRate, out _))
+            Engine.Display.TargetFrameRate = frameRate;
+    }
+
+    /// <summary>
+    /// The frame rate and label for a slider value. Every bound is strict: at exactly 0.9, 0.7, 0.5,
+    /// 0.3 or 0.1 (or for a value that is not a number) there is no choice and nothing changes.
+    /// </summary>
+    public static bool TryFrameRate(float value, out int frameRate, out string label)
+    {
+        (frameRate, label) = value switch
+        {
+            > 0.9f => (Display.Unlimited, "无限制"),
+            > 0.7f and < 0.9f => (120, "120FPS"),
+            > 0.5f and < 0.7f => (90, "90FPS"),
+            > 0.3f and < 0.5f => (60, "60FPS"),
+            > 0.1f and < 0.3f => (30, "30FPS"),
+            < 0.1f => (20, "20FPS"),
+            _ => (0, ""),
+        };
+        return label.Length > 0;
+    }
+
+    // Element 0 is the slim button, element 1 the classic one; the chosen one is cyan.
+    private void ColourButtons()
+    {
+        SetButtonColour(0, IsSlimerPlayer);
+        SetButtonColour(1, !IsSlimerPlayer);
+    }
+
+    private void SetButtonColour(int index, bool chosen)
+    {
+        if (index < ButtonImage.Length && !ButtonImage[index].IsMissing())
+            ButtonImage[index]!.Color = chosen ? ChosenColor : OtherColor;
+    }
+
+    private void ChooseModel(bool slim)
+    {
+        IsSlimerPlayer = slim;
+        ColourButtons();
+        var player = Engine.FindWithTag("Player");
+        if (player != null)
+        {
+            foreach (var component in player.Components)
+            {
+                if (component is ISkinWearer wearer && !component.IsDestroyed)
+                    wearer.ChangeSkin();
+            }
+        }
+        SaveData();
+    }
+}

@@ -1,0 +1,309 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// The player's progress (highest level, hub to return to, difficulty) and options (volumes,
+/// post-processing, frame rate, resolution, full screen), kept in the key-value store, and the
+/// settings panel that pauses the game. Lives on the persistent root tagged "Always".
+/// </summary>
+public sealed class Setting : Component
+{
+    public const string LevelKey = "Level";
+    public const string SoundValueKey = "SoundValue";
+    public const string MusicValueKey = "MusicValue";
+    public const string PostValueKey = "PostValue";
+    public const string FrameValueKey = "FrameValue";
+    public const string ScreenWidthKey = "ScreenWidth";
+    public const string ScreenHeightKey = "ScreenHeight";
+    public const string IsHardModeKey = "IsHardMode";
+    public const string IsMouseKey = "IsMouse";
+    public const string SceneaKey = "Scenea";
+    public const string ScreenDataKey = "ScreenData";
+
+    public const string OverworldHub = "Select_mainWorld";
+    public const string NetherHub = "Select_Nether";
+    public const string InGameUiTag = "UIinGame";
+
+    public const string HardLabel = "困难";
+    public const string EasyLabel = "简单";
+    public static readonly Color HardColor = new(1f, 0f, 0f, 1f);
+    public static readonly Color EasyColor = new(1f, 1f, 1f, 1f);
+
+    public static Setting? Instance;
+
+    public int LevelNow;
+    public int ToWhichScene;
+    public bool IsHardMode;
+    private int IsHardMod;
+    public GameObject? always;
+    public Text? Modetext;
+    public bool IsSetting;
+    public Sprite?[] sprites = [];
+    public GameObject? MainUI;
+    public GameObject? QualitySet;
+    public Image? QualitySetImage;
+    public Slider? PostSlider;
+    public PostProcessVolume? postProcessVolume;
+    public Slider? SliderForFrame;
+    public GameObject? SoundSet;
+    public Image? SoundSetImage;
+    public Slider? sliderforSound;
+    public Slider? sliderforMusic;
+    public GameObject? Describe;
+    public Image? DescribeImage;
+    public GameObject? GameSet;
+    public Image? GameSetImage;
+    public AudioClip? ButtonSound;
+    public GameObject? setting;
+    public GameObject? ReStartButton;
+    public GameObject? BackToMenuButton;
+    private int Width;
+    private int Height;
+    public bool IsFullScreen = true;
+    public int IsMouseControl;
+    public GameObject? truue;
+
+    /// <summary>Resolution and full screen, stored together as JSON under "ScreenData".</summary>
+    [CopyByValue]
+    public sealed class ScreenData
+    {
+        public int Width;
+        public int Height;
+        public bool IsFullScreen;
+    }
+
+    /// <summary>The level is lost: Esc is ignored and the loss screen's paused time stands.</summary>
+    private static bool IsLevelLost => LoseUI.instance is { IsLose: true };
+
+    protected override void OnCreate()
+    {
+        // A second persistent root from a title reload must not take over: the first one stays registered.
+        if (!Instance.IsMissing())
+            return;
+        Instance = this;
+        if (Engine.Store.HasKey(LevelKey))
+            Load();
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance != this)
+            return;
+        ApplyResolution(IsFullScreen);
+        ApplyQuality();
+        if (IsHardMod == 0)
+            IsHardMode = false;
+        else if (IsHardMod == 1)
+            IsHardMode = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Instance != this)
+            return;
+        MusicManager.instance?.SetPaused(IsSetting);
+        ShowDifficulty();
+        if (MainUI.IsMissing())
+            MainUI = Engine.FindWithTag(InGameUiTag);
+        if (!IsLevelLost && InputCenter.instance is { Esc: true })
+        {
+            IsSetting = !IsSetting;
+            ApplyQuality();
+        }
+        if (IsSetting)
+        {
+            setting.SetActiveIfThere(true);
+            Save();
+            Time.TimeScale = 0f;
+            MainUI.SetActiveIfThere(false);
+        }
+        else if (!IsLevelLost)
+        {
+            setting.SetActiveIfThere(false);
+            Time.TimeScale = 1f;
+            MainUI.SetActiveIfThere(true);
+        }
+        ShowSceneButtons();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Writes progress and options, ending with the store flushed to disk.</summary>
+    public void Save()
+    {
+        var store = Engine.Store;
+        SaveSlider(store, SoundValueKey, sliderforSound);
+        SaveSlider(store, MusicValueKey, sliderforMusic);
+        SaveSlider(store, PostValueKey, PostSlider);
+        SaveSlider(store, FrameValueKey, SliderForFrame);
+        store.SetInt(LevelKey, LevelNow);
+        store.SetInt(ScreenWidthKey, Width);
+        store.SetInt(ScreenHeightKey, Height);
+        store.SetInt(IsHardModeKey, IsHardMod);
+        store.SetInt(IsMouseKey, IsMouseControl);
+        store.SetInt(SceneaKey, ToWhichScene);
+        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
+    }
+
+    public void Load()
+    {
+        var store = Engine.Store;
+        LoadSlider(store, SoundValueKey, sliderforSound);
+        LoadSlider(store, MusicValueKey, sliderforMusic);
+        LoadSlider(store, PostValueKey, PostSlider);
+        LoadSlider(store, FrameValueKey, SliderForFrame);
+        LevelNow = store.GetInt(LevelKey);
+        Width = store.GetInt(ScreenWidthKey);
+        Height = store.GetInt(ScreenHeightKey);
+        IsHardMod = store.GetInt(IsHardModeKey, IsHardMod);
+        IsMouseControl = store.GetInt(IsMouseKey);
+        ToWhichScene = store.GetInt(SceneaKey);
+        // A damaged record is passed over: the two int keys above stand.
+        if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
+        {
+            Width = screen.Width;
+            Height = screen.Height;
+            IsFullScreen = screen.IsFullScreen;
+        }
+    }
+
+    public void ApplyQuality()
+    {
+        if (!postProcessVolume.IsMissing() && !PostSlider.IsMissing())
+            postProcessVolume.Weight = PostSlider.Value;
+        MainSystem.instance?.Apply();
+    }
+
+    public void QualitySetOn() => SelectTab(ButtonO.Buttoo.Quality);
+
+    public void SoundSetOn() => SelectTab(ButtonO.Buttoo.Sound);
+
+    public void DescribeOn() => SelectTab(ButtonO.Buttoo.Describe);
+
+    public void GameSetOn() => SelectTab(ButtonO.Buttoo.GameSet);
+
+    public void BackToGame()
+    {
+        OneShots.Play(ButtonSound);
+        ApplyQuality();
+        IsSetting = false;
+    }
+
+    public void OpenAndClose()
+    {
+        IsSetting = !IsSetting;
+        ApplyQuality();
+    }
+
+    public void ReStart()
+    {
+        IsSetting = false;
+        Engine.Scenes.Load(Engine.Scenes.ActiveIndex);
+    }
+
+    public void LoadToMainMeun()
+    {
+        Engine.Scenes.Load(0);
+        IsSetting = false;
+        // The title scene brings a fresh root.
+        Destroy(always.IsMissing() ? Transform.Root.GameObject : always);
+    }
+
+    public void QuitGame()
+    {
+        OneShots.Play(ButtonSound);
+        Engine.Display.Quit();
+    }
+
+    public void Set2K() => SetResolution(2560, 1440);
+
+    public void Set768() => SetResolution(1366, 768);
+
+    public void Set1080() => SetResolution(1920, 1080);
+
+    public void ChangeScreen()
+    {
+        IsFullScreen = !IsFullScreen;
+        ApplyResolution(IsFullScreen);
+        truue.SetActiveIfThere(IsFullScreen);
+    }
+
+    public void SetHardMode()
+    {
+        IsHardMode = true;
+        IsHardMod = 1;
+    }
+
+    public void SetEasyMode()
+    {
+        IsHardMode = false;
+        IsHardMod = 0;
+    }
+
+    private void ShowDifficulty()
+    {
+        if (Modetext.IsMissing())
+            return;
+        Modetext.Value = IsHardMode ? HardLabel : EasyLabel;
+        Modetext.Color = IsHardMode ? HardColor : EasyColor;
+    }
+
+    // On the title both are hidden; in a hub only "back to title" shows; elsewhere both.
+    private void ShowSceneButtons()
+    {
+        var scenes = Engine.Scenes;
+        var onTitle = scenes.ActiveIndex == 0;
+        var inHub = scenes.ActiveName is OverworldHub or NetherHub;
+        BackToMenuButton.SetActiveIfThere(!onTitle);
+        ReStartButton.SetActiveIfThere(!onTitle && !inHub);
+    }
+
+    private void SelectTab(ButtonO.Buttoo tab)
+    {
+        OneShots.Play(ButtonSound);
+        ShowTab(QualitySet, QualitySetImage, tab == ButtonO.Buttoo.Quality);
+        ShowTab(SoundSet, SoundSetImage, tab == ButtonO.Buttoo.Sound);
+        ShowTab(Describe, DescribeImage, tab == ButtonO.Buttoo.Describe);
+        ShowTab(GameSet, GameSetImage, tab == ButtonO.Buttoo.GameSet);
+    }
+
+    // Element 1 of the sprites marks the selected tab, element 0 the others.
+    private void ShowTab(GameObject? page, Image? tabImage, bool selected)
+    {
+        page.SetActiveIfThere(selected);
+        var sprite = selected ? 1 : 0;
+        if (!tabImage.IsMissing() && sprite < sprites.Length)
+            tabImage.Sprite = sprites[sprite];
+    }
+
+    private void SetResolution(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Engine.Display.SetResolution(width, height, IsFullScreen);
+    }
+
+    // No resolution chosen yet (width 0) means the game's own 1920 x 1080.
+    private void ApplyResolution(bool fullScreen)
+    {
+        if (Width == 0)
+            Engine.Display.SetResolution(1920, 1080, fullScreen);
+        else
+            Engine.Display.SetResolution(Width, Height, fullScreen);
+    }
+
+    private static void SaveSlider(KeyValueStore store, string key, Slider? slider)
+    {
+        if (!slider.IsMissing())
+            store.SetFloat(key, slider.Value);
+    }
+
+    private static void LoadSlider(KeyValueStore store, string key, Slider? slider)
+    {
+        if (!slider.IsMissing())
+            slider.Value = store.GetFloat(key);
+    }
+}

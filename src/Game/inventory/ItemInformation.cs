@@ -1,0 +1,20 @@
+namespace Blockyard.Game;
+
+/// <summary>One item or stack of items; every owner keeps its own copy.</summary>
+[CopyByValue]
+public sealed class ItemInformation : ICloneable
+{
+    public int ItemID;
+    public int ItemAmount;
+    public int MaxAmount = 64;
+    public Sprite? sprite;
+    public int ItemDurable = 1;
+    public int ItemMaxDurable = 1;
+    public string ItemName = "";
+    public string ItemDescription = "";
+    public int ItemValue;
+
+    public object Clone() => MemberwiseClone();
+
+    public ItemInformation ShallowClone() => (ItemInformation)MemberwiseClone();
+}

@@ -1,0 +1,363 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// What every monster shares: health and the hurt flash, its sounds, burning, the soul slowing, the
+/// block underfoot, the hop over a block in front, death with a chosen animation, and afterwards the
+/// smoke, the kill count and the drops. A monster past the player's edge of the lawn loses the battle.
+/// </summary>
+public sealed class Enemy : Component
+{
+    public const string AtlasScene = "Atalas";
+    public const string DieSmokeResource = "DiePartical";
+    public const float LoseX = 25.6f;
+    public const int GroundMask = 128;
+
+    private static readonly Color HurtTint = new(2f, 0f, 0f, 1f);
+    private static readonly Color SoulTint = new(0.5f, 0.25f, 0f, 1f);
+
+    public MonsterData _data = new();
+    public int Health;
+    public AudioClip[] HurtsSounds = [];
+    public AudioClip[] DeathSounds = [];
+    public AudioClip[] IdleSounds = [];
+    public GameObject[] FallenStuff = [];
+    public float[] MaxFallCount = [];
+    public float[] FallPercentage = [];
+    public GameObject? DieSmoke;
+    public int 有多少死亡动画 = 2;
+    public float 死亡声音发出时间 = 0.7f;
+    public float 掉落延迟时间 = 2f;
+    public bool IsSelectAnimator;
+    public Animator? _animator;
+    private PhysicsBody? rb;
+    private float audiotimer;
+    private float audiiotimer_Idle;
+    private float IdleSoundBetween;
+    public bool IsDead;
+    public SkinnedMeshRenderer?[] Skinmeshrenderer = [];
+    public MeshRenderer[] meshRenderers = [];
+    public bool SelectMaterialByhand;
+    public bool IsBoss;
+    public bool IsZombiePig;
+    public bool IsGhast;
+    public bool IsPigLin;
+    public bool Invincible;
+    public bool IsShow;
+    public float HurtTimer;
+    public bool IsSoulDamaged;
+    public float SoulLimit = 1f;
+    private float SoulTimer;
+    public bool AntiSoulDam;
+    public bool DeadNotCancleRb;
+    public bool AntiFire;
+    private float FireTimer;
+    public bool IsOnFire;
+    public GameObject? Fire;
+    private float OnFireTimer;
+    public float BlockLimitSpeed = 1f;
+    private bool UnstopFire;
+    public bool IsAutoJump = true;
+    public float AutoJumpRayLength = 0.4f;
+    public float AutoJumpOffSet;
+    private bool FirstFrieDam;
+
+    protected override void OnCreate()
+    {
+        if (Engine.Scenes.ActiveName == AtlasScene)
+            IsShow = true;
+    }
+
+    protected override void OnStart()
+    {
+        DieSmoke = Engine.Resources.Load<GameObject>(DieSmokeResource);
+        SoulLimit = 1f;
+        BlockLimitSpeed = 1f;
+        IdleSoundBetween = Random.Range(20, 30);
+        audiotimer = audiiotimer_Idle = Time.TimeSinceStart;
+        if (!IsSelectAnimator)
+            _animator = GetComponent<Animator>();
+        rb = GetComponent<PhysicsBody>();
+        if (!SelectMaterialByhand)
+            FindChildRenderers();
+    }
+
+    protected override void OnUpdate()
+    {
+        var dt = Time.FrameTime;
+        SoulDownSpeed(dt);
+        IdleSound();
+        ONnFireTimer(dt);
+        GridCheck();
+        LoseCheck();
+        if (!IsDead && Health <= 0)
+        {
+            Death();
+            IsDead = true;
+            Schedule(nameof(DieSound), 死亡声音发出时间);
+        }
+        if (HurtTimer > 0f)
+            HurtTimer -= dt;
+        if (HurtTimer < 0.3f)
+            HurtReset();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsAutoJump)
+            AutoJump();
+    }
+
+    /// <summary>Damage from anything; a dead monster still loses health and flashes.</summary>
+    public void Hurt(int Dam)
+    {
+        if (Invincible)
+            return;
+        Health -= Dam;
+        var now = Time.TimeSinceStart;
+        if (!IsBoss && now > audiotimer + 0.4f)
+        {
+            Schedule(nameof(HurtSound), 0.1f);
+            audiotimer = now;
+        }
+        if (IsBoss && now > audiotimer + 1f)
+        {
+            CreatureSounds.PlayRandom(HurtsSounds, Random);
+            audiotimer = now;
+        }
+        HurtTimer = 0.5f;
+        _animator?.SetBool("IsHurt", true);
+        Tint(HurtTint);
+    }
+
+    /// <summary>Sets the monster burning for 5 s from now.</summary>
+    public void GotFireDam()
+    {
+        if (AntiFire)
+            return;
+        FireTimer = 0f;
+        IsOnFire = true;
+        Fire?.SetActive(true);
+    }
+
+    /// <summary>Halves speed and animation for 10 s from now; the brown tint follows on the next frames.</summary>
+    public void GotSoulDam()
+    {
+        if (AntiSoulDam)
+            return;
+        IsSoulDamaged = true;
+        if (_animator != null)
+            _animator.Speed = 0.5f;
+        SoulLimit = 0.5f;
+        SoulTimer = 0f;
+    }
+
+    /// <summary>Smoke, removal, the kill count and the drops; also the instant kills of lane cars and the box plant.</summary>
+    public void SummonSmokeAndStuff()
+    {
+        var position = Transform.Position;
+        if (DieSmoke != null)
+            Spawn(DieSmoke, new Vec3(position.X, 5f, position.Z), DieSmoke.Transform.LocalRotation);
+        Destroy(GameObject);
+        if (LevelManager.instance != null)
+            LevelManager.instance.MonsterKillCount += 1;
+        DropStuff(position);
+    }
+
+    /// <summary>Hops when a block stands in front at foot height with room above it.</summary>
+    public void AutoJump()
+    {
+        if (rb == null)
+            return;
+        var position = Transform.Position;
+        var physics = Engine.Physics;
+        var upper = new Vec3(position.X, position.Y + AutoJumpOffSet + 1.6f, position.Z);
+        if (physics.Raycast(new Ray(upper, Vec3.UnitX), out _, AutoJumpRayLength, GroundMask))
+            return;
+        var lower = new Vec3(position.X, position.Y + AutoJumpOffSet + 0.2f, position.Z);
+        if (physics.Raycast(new Ray(lower, Vec3.UnitX), out _, AutoJumpRayLength, GroundMask))
+        {
+            var velocity = rb.Velocity;
+            rb.Velocity = new Vec3(velocity.X, 3.5f, velocity.Z);
+        }
+    }
+
+    /// <summary>An idle sound with no throttle, for the almanac's exhibit.</summary>
+    public void AtlasSound() => CreatureSounds.PlayRandom(IdleSounds, Random);
+
+    /// <summary>A hurt cry, unless another monster's cry sounded within the last 0.1 s.</summary>
+    public void HurtSound() => CreatureSounds.TryPlayMonsterCry(HurtsSounds, Random);
+
+    /// <summary>A death cry, under the same throttle as the hurt cries.</summary>
+    public void DieSound() => CreatureSounds.TryPlayMonsterCry(DeathSounds, Random);
+
+    private void FindChildRenderers()
+    {
+        var children = Transform.Children;
+        Skinmeshrenderer = new SkinnedMeshRenderer?[children.Count];
+        for (var i = 0; i < children.Count; i++)
+            Skinmeshrenderer[i] = children[i].GameObject.GetComponent<SkinnedMeshRenderer>();
+    }
+
+    private void SoulDownSpeed(float dt)
+    {
+        if (!IsSoulDamaged)
+            return;
+        SoulTimer += dt;
+        if (SoulTimer > 10f)
+        {
+            IsSoulDamaged = false;
+            SoulTimer = 0f;
+            if (_animator != null)
+                _animator.Speed = 1f;
+            SoulLimit = 1f;
+            HurtReset();
+        }
+    }
+
+    private void IdleSound()
+    {
+        var now = Time.TimeSinceStart;
+        if (now <= audiiotimer_Idle + IdleSoundBetween || !CreatureSounds.TryClaimMonsterIdle())
+            return;
+        audiiotimer_Idle = now;
+        IdleSoundBetween = Random.Range(10, 20);
+        CreatureSounds.PlayRandomLower(IdleSounds, Random);
+    }
+
+    private void ONnFireTimer(float dt)
+    {
+        if (IsOnFire)
+        {
+            FireTimer += dt;
+            if (FireTimer > 5f)
+            {
+                IsOnFire = false;
+                FireTimer = 0f;
+                Fire?.SetActive(false);
+            }
+        }
+        if ((IsOnFire || UnstopFire) && !AntiFire)
+        {
+            OnFireTimer += dt;
+            if (OnFireTimer > 0.6f)
+            {
+                OnFireTimer = 0f;
+                Hurt(1);
+            }
+        }
+    }
+
+    private void GridCheck()
+    {
+        var position = Transform.Position;
+        var origin = new Vec3(position.X, position.Y + 0.5f, position.Z);
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, GroundMask))
+        {
+            StandOnPlainBlock(1f);
+            return;
+        }
+        var grid = hit.GameObject.GetComponent<Grid>();
+        if (grid == null)
+            return;
+        switch (grid.type)
+        {
+            case Grid.BlockType.Soul_Sand:
+                StandOnPlainBlock(0.6f);
+                break;
+            case Grid.BlockType.magma:
+                UnstopFire = true;
+                if (!FirstFrieDam && !AntiFire)
+                {
+                    FirstFrieDam = true;
+                    Hurt(1);
+                }
+                BlockLimitSpeed = 1f;
+                break;
+            default:
+                StandOnPlainBlock(1f);
+                break;
+        }
+    }
+
+    private void StandOnPlainBlock(float speedFactor)
+    {
+        UnstopFire = false;
+        FirstFrieDam = false;
+        BlockLimitSpeed = speedFactor;
+    }
+
+    private void LoseCheck()
+    {
+        if (Transform.Position.X <= LoseX)
+            return;
+        if (LoseUI.instance != null)
+            LoseUI.instance.IsLose = true;
+        if (OpenBagButton.Instance != null)
+            OpenBagButton.Instance.EnemyEnter = true;
+        Time.TimeScale = 0f;
+    }
+
+    private void Death()
+    {
+        _animator?.SetInteger("IsDie", Random.Range(1, 有多少死亡动画 + 1));
+        if (!DeadNotCancleRb && rb != null)
+            rb.Constraints = BodyConstraints.FreezePositionY;
+        Schedule(nameof(SummonSmokeAndStuff), 掉落延迟时间);
+    }
+
+    private void HurtReset()
+    {
+        _animator?.SetBool("IsHurt", false);
+        Tint(IsSoulDamaged ? SoulTint : Color.White);
+    }
+
+    private void Tint(Color color)
+    {
+        if (SelectMaterialByhand)
+        {
+            foreach (var renderer in meshRenderers)
+                TintOne(renderer, color);
+        }
+        foreach (var renderer in Skinmeshrenderer)
+            TintOne(renderer, color);
+    }
+
+    private static void TintOne(MeshRenderer? renderer, Color color)
+    {
+        if (renderer == null || renderer.IsDestroyed)
+            return;
+        var material = renderer.Material;
+        if (material != null)
+            material.Color = color;
+    }
+
+    private void DropStuff(Vec3 position)
+    {
+        for (var i = 0; i < FallenStuff.Length; i++)
+        {
+            var template = FallenStuff[i];
+            var maxCount = i < MaxFallCount.Length ? MaxFallCount[i] : 1f;
+            var chance = i < FallPercentage.Length ? FallPercentage[i] : 0f;
+            for (var j = 0; Random.Range(1f, maxCount) > j; j++)
+                DropAttempt(template, position, chance);
+        }
+    }
+
+    private void DropAttempt(GameObject? template, Vec3 position, float chance)
+    {
+        var at = position + new Vec3(Random.Range(0f, 0.3f), Random.Range(0f, 0.7f), Random.Range(0f, 0.3f));
+        var euler = new Vec3(Random.Range(-30, 30), Random.Range(0, 360), Random.Range(-30, 30));
+        if (Random.Range(0f, 1f) >= chance || template == null)
+            return;
+        var item = Spawn(template, at, Rotations.FromEuler(euler));
+        var info = item.GetComponent<Stuff>()?.Iteminfo;
+        if (info != null && info.ItemDurable > 1)
+            info.ItemDurable = WornDurability(info.ItemMaxDurable);
+    }
+
+    /// <summary>
+    /// Dropped gear comes worn, to between a third and a half of its full durability. Gear whose full
+    /// durability is below 3 would otherwise come already broken, so it keeps at least 1.
+    /// </summary>
+    private int WornDurability(int maxDurable) => Math.Max(1, Random.Range(maxDurable / 3, maxDurable / 2));
+}

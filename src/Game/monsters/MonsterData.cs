@@ -1,0 +1,21 @@
+namespace Blockyard.Game;
+
+/// <summary>The almanac page of a monster; every text is shown as it stands.</summary>
+[CopyByValue]
+public sealed class MonsterData
+{
+    public string name = "";
+    public string type = "";
+    public string description = "";
+    public string introduction = "";
+    public string health = "";
+    public string ATK = "";
+    public string ATKattribute = "";
+    public string MoveSpeedType = "";
+
+    /// <summary>What the monster resists; empty hides the row.</summary>
+    public string Anti = "";
+
+    /// <summary>The almanac button stays hidden while the progress is below this level.</summary>
+    public int AppearWhen;
+}

@@ -1,0 +1,68 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// A pea flying along its lane toward −x. It hurts the first monster it touches and breaks on the
+/// ground; passing through fire turns it into a fire pea that hurts half as much again.
+/// </summary>
+public sealed class Bullet : Component
+{
+    public float BulletSpeed;
+    public int Damage;
+    public AudioClip[] HitSound = [];
+    public PhysicsBody? rb;
+    public bool IsFire;
+    public GameObject? fire;
+    public AudioClip[] FirSound = [];
+    public Material? firepea;
+    public MeshRenderer? mr;
+
+    protected override void OnCreate()
+    {
+        mr = GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        rb = GetComponent<PhysicsBody>();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Transform.Position.X < StraightShooter.LawnStartX)
+            Destroy(GameObject);
+        BulletFlight.Fly(rb, BulletSpeed);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.GameObject;
+        if (target.Layer == BulletFlight.MonsterLayer)
+        {
+            Destroy(GameObject);
+            var enemy = target.GetComponent<Enemy>();
+            if (IsFire && enemy != null && !enemy.AntiFire)
+            {
+                CreatureSounds.PlayRandom(FirSound, Random);
+                enemy.Hurt(FireDamage(Damage));
+            }
+            else
+            {
+                CreatureSounds.PlayRandom(HitSound, Random);
+                enemy?.Hurt(Damage);
+            }
+        }
+        else if (target.Layer == BulletFlight.GroundLayer)
+        {
+            CreatureSounds.PlayRandom(HitSound, Random);
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>Turns the pea into a fire pea for good; called by a fire area it passes through.</summary>
+    public void ChangeState()
+    {
+        IsFire = true;
+        fire?.SetActive(true);
+        if (mr != null && firepea != null)
+            mr.SharedMaterial = firepea;
+    }
+
+    /// <summary>The damage a fire pea deals: half as much again, truncated toward zero.</summary>
+    public static int FireDamage(int damage) => (int)(damage * 1.5f);
+}

@@ -1,0 +1,42 @@
+namespace Blockyard.Game;
+
+/// <summary>A short-lived pea: it flies like a pea and vanishes <see cref="DisTime"/> s after it first ran.</summary>
+public sealed class BulletM : Component
+{
+    public float BulletSpeed;
+    public int Damage;
+    public AudioClip[] HitSound = [];
+    public float Timer;
+    public float DisTime;
+    public PhysicsBody? rb;
+
+    protected override void OnStart()
+    {
+        rb = GetComponent<PhysicsBody>();
+        Timer = Time.TimeSinceStart;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Transform.Position.X < StraightShooter.LawnStartX || Time.TimeSinceStart > Timer + DisTime)
+            Destroy(GameObject);
+    }
+
+    protected override void OnPhysicsStep() => BulletFlight.Fly(rb, BulletSpeed);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.GameObject;
+        if (target.Layer == BulletFlight.MonsterLayer)
+        {
+            CreatureSounds.PlayRandom(HitSound, Random);
+            Destroy(GameObject);
+            target.GetComponent<Enemy>()?.Hurt(Damage);
+        }
+        else if (target.Layer == BulletFlight.GroundLayer)
+        {
+            CreatureSounds.PlayRandom(HitSound, Random);
+            Destroy(GameObject);
+        }
+    }
+}

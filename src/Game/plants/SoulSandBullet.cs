@@ -1,0 +1,42 @@
+namespace Blockyard.Game;
+
+/// <summary>A soul-sand pea: it slows the monster it hits before it hurts it.</summary>
+public sealed class SoulSandBullet : Component
+{
+    public float BulletSpeed;
+    public int Damage;
+    public AudioClip[] HitSound = [];
+    public AudioClip[] HitSound2 = [];
+    public PhysicsBody? rb;
+
+    protected override void OnCreate()
+    {
+        rb = GetComponent<PhysicsBody>();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Transform.Position.X < StraightShooter.LawnStartX)
+            Destroy(GameObject);
+        BulletFlight.Fly(rb, BulletSpeed);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.GameObject;
+        if (target.Layer == BulletFlight.MonsterLayer)
+        {
+            CreatureSounds.PlayRandom(HitSound, Random);
+            CreatureSounds.PlayRandom(HitSound2, Random);
+            Destroy(GameObject);
+            var enemy = target.GetComponent<Enemy>();
+            enemy?.GotSoulDam();
+            enemy?.Hurt(Damage);
+        }
+        else if (target.Layer == BulletFlight.GroundLayer)
+        {
+            Destroy(GameObject);
+            CreatureSounds.PlayRandom(HitSound2, Random);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// A plant that watches its lane toward −x and keeps its shooting animation running while a monster
+/// is on the lawn in front of it; the animation's <c>Shoot</c> event lets each bullet go.
+/// </summary>
+public abstract class StraightShooter : Component
+{
+    public const float SightLength = 55f;
+    public const int MonsterMask = 256;
+
+    /// <summary>Monsters still left of this x have not entered the lawn and are not shot at.</summary>
+    public const float LawnStartX = 5f;
+
+    public Animator? animator;
+    public AudioClip[] audioClips = [];
+    public GameObject? Firepoint;
+    public GameObject? Bullet;
+
+    protected override void OnStart()
+    {
+        animator = GetComponent<Animator>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (animator == null)
+            return;
+        var muzzle = (Firepoint != null ? Firepoint.Transform : Transform).Position;
+        var seen = Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, SightLength, MonsterMask)
+            && hit.Transform.Position.X > LawnStartX;
+        animator.SetBool("Shoot", seen);
+    }
+
+    /// <summary>Called by the shooting animation at the frame the bullet leaves.</summary>
+    public void Shoot()
+    {
+        if (Bullet == null || Firepoint == null)
+            return;
+        Spawn(Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
+        if (audioClips.Length > 0)
+            CreatureSounds.Play(audioClips[0]);
+    }
+}

@@ -1,0 +1,130 @@
+using Blockyard.Content;
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Battle;
+
+/// <summary>
+/// Level 1 from its data file, played by a scripted pointer: the sweep opens card selection, a card
+/// is chosen and the battle started, a plant is placed and a sun collected, the waves are cleared and
+/// the win is saved. The level's monsters and plants are stand-ins registered under its names.
+/// </summary>
+public sealed class LevelOneSceneTests
+{
+    private static GameObject StandInPlant(string name, string cost, string cd)
+    {
+        var plant = new GameObject(name) { Tag = "Plants", Layer = 10 };
+        plant.AddComponent<BoxCollider>(b => b.Size = new Vec3(1f, 1f, 1f));
+        plant.AddComponent<Plants>(p => p.Atalasdata = new PlantsData { name = name, function = name + "的作用", Consume = cost, CD = cd, Health = "300" });
+        return plant;
+    }
+
+    private static GameObject StandInMonster()
+    {
+        var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = 8 };
+        monster.AddComponent<Enemy>(e => e.Health = 10);
+        return monster;
+    }
+
+    private static HeadlessHost Start(int levelNow)
+    {
+        var level = LevelLoader.Load("data/levels/level01.json");
+        var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: 0.05f);
+        host.Engine.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
+        host.Engine.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
+        host.Engine.Resources.Register("Monsters/Zombie", StandInMonster());
+        var root = new GameObject("Always") { Tag = "Always" };
+        var source = root.AddComponent<AudioSource>();
+        root.AddComponent<SoundManager>(s => s.audioSource = source);
+        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
+        root.AddComponent<LoseUI>();
+        root.AddComponent<InputCenter>();
+        host.Engine.Add(root);
+        host.Engine.KeepAcrossScenes(root);
+        host.LoadScene(1);
+        return host;
+    }
+
+    private static void ClickUi(HeadlessHost host, GameObject target)
+    {
+        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
+        host.Input.Pointer = rect.Center;
+        host.Step();
+        host.Input.Click();
+        host.Step(2);
+    }
+
+    [Fact]
+    public void LevelOneRunsFromTheSweepThroughSelectionToASavedWin()
+    {
+        using var host = Start(levelNow: 1);
+        host.Step();
+        var talk = TalkManager.instance;
+        Assert.NotNull(talk);
+        for (var i = 0; i < 6 && !talk.TalkOver; i++)
+        {
+            host.StepSeconds(2.1f);
+            host.Input.Click();
+            host.Step();
+        }
+        Assert.True(talk.TalkOver);
+
+        Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 400));
+        Assert.Contains(host.Engine.FindComponents<Enemy>(), e => e.IsShow);
+        var entry = host.Engine.FindComponents<CardReady>().Single();
+        ClickUi(host, entry.GameObject);
+        Assert.True(entry.IsSelected);
+        ClickUi(host, host.Require("StartButton"));
+        Assert.True(StartButton.instance!.SelectOver);
+
+        Assert.True(host.StepUntil(() => CameraMove.Started, 400));
+        Assert.Equal(45, host.Engine.FindComponents<Grid>().Count);
+        Assert.Equal(5, host.Engine.FindComponents<Car>().Count);
+        Assert.True(host.Engine.FindWithTag("SunText")!.ActiveInHierarchy);
+
+        // The pea shooter's card starts with its cooldown to run.
+        var card = host.Engine.FindComponents<Card>().Single();
+        Assert.True(host.StepUntil(() => card.CanSelect, 400));
+        ClickUi(host, card.GameObject);
+        Assert.Same(card, PlantCenter.Instance!.cardslot);
+        var camera = host.Engine.MainCamera!;
+        var cellPosition = new Vec3(12f, 4.5f, 12f);
+        var screen = camera.WorldToScreenPoint(cellPosition + new Vec3(0f, 0.5f, 0f));
+        host.Input.Pointer = new Vec2(screen.X, screen.Y);
+        host.Step(2);
+        Assert.NotNull(PlantCenter.Instance.grid);
+        host.Input.Click();
+        host.Step(2);
+        Assert.Equal(50, SunManager.Instance!.SunCount);
+        Assert.Single(host.Engine.FindComponents<Plants>(), p => p.Name.StartsWith("豌豆射手", StringComparison.Ordinal));
+
+        Assert.True(host.StepUntil(() => host.Engine.FindComponents<Sun>().Count > 0, 20 * 30));
+        host.Engine.FindComponents<Sun>()[0].Pick = true;
+        host.Step();
+        Assert.Equal(75, SunManager.Instance.SunCount);
+
+        // Every monster that comes is struck down at once; the waves then follow one another.
+        var level = LevelManager.instance!;
+        var won = host.StepUntil(() =>
+        {
+            foreach (var monster in host.Engine.FindComponents<Enemy>())
+            {
+                if (!monster.IsShow && !monster.IsDead && !monster.IsDestroyed)
+                    monster.Hurt(1000);
+            }
+            return level.Win;
+        }, 20 * 600);
+        Assert.True(won);
+        Assert.Equal(2, Setting.Instance!.LevelNow);
+        Assert.Equal(2, host.Engine.Store.GetInt(Setting.LevelKey));
+        Assert.True(host.Require("WinObject").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ReplayingAWonLevelSkipsTheDialogue()
+    {
+        using var host = Start(levelNow: 5);
+        host.Step();
+        Assert.False(host.Engine.FindComponents<TalkManager>(includeInactive: true).Exists(t => t.IsActiveAndEnabled));
+        Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 200));
+    }
+}

@@ -1,0 +1,126 @@
+using Blockyard.Content;
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Creatures;
+
+public sealed class CreatureTemplateTests
+{
+    /// <summary>A registry holding a tiny clip under every creature sound path, plus the creature templates.</summary>
+    private static ResourceRegistry RegistryWithSounds()
+    {
+        var registry = new ResourceRegistry();
+        foreach (var path in CreatureSoundPaths.All())
+            registry.Register(path, CreatureWorld.Clip(path));
+        CreatureTemplates.Register(registry);
+        return registry;
+    }
+
+    public static TheoryData<string> PlantNames => [.. CreatureTemplates.PlantBuilders.Keys];
+
+    public static TheoryData<string> MonsterNames => [.. CreatureTemplates.MonsterBuilders.Keys];
+
+    [Theory]
+    [MemberData(nameof(PlantNames))]
+    public void PlantTemplatesAreTaggedOnThePlantsLayerWithAWholeRecord(string name)
+    {
+        var plant = RegistryWithSounds().Require<GameObject>(name);
+        Assert.Null(plant.Engine);
+        Assert.Equal("Plants", plant.Tag);
+        Assert.Equal(10, plant.Layer);
+        var body = plant.GetComponent<Plants>()!;
+        Assert.True(int.TryParse(body.Atalasdata.Health, out var health) && health > 0);
+        Assert.True(int.TryParse(body.Atalasdata.Consume, out _));
+        Assert.True(float.TryParse(body.Atalasdata.CD, System.Globalization.CultureInfo.InvariantCulture, out _));
+        Assert.NotEmpty(body.Atalasdata.name);
+        Assert.NotEmpty(body.BreakSound);
+        Assert.NotNull(body.DeadSound);
+        Assert.Contains(plant.Transform.Children, c => c.GameObject.GetComponent<SkinnedMeshRenderer>() != null);
+    }
+
+    [Theory]
+    [MemberData(nameof(MonsterNames))]
+    public void MonsterTemplatesAreTaggedOnTheMonstersLayerWithVoiceAndDeaths(string name)
+    {
+        var monster = RegistryWithSounds().Require<GameObject>(name);
+        Assert.Equal("Enemy", monster.Tag);
+        Assert.Equal(8, monster.Layer);
+        var enemy = monster.GetComponent<Enemy>()!;
+        Assert.True(enemy.Health > 0);
+        Assert.NotEmpty(enemy.IdleSounds);
+        Assert.NotEmpty(enemy.HurtsSounds);
+        Assert.NotEmpty(enemy.DeathSounds);
+        Assert.NotEmpty(enemy._data.name);
+        Assert.NotNull(monster.GetComponent<PhysicsBody>());
+        var controller = monster.GetComponent<Animator>()!.Controller!;
+        var deaths = controller.States.Count(s => s.Name.StartsWith("Die", StringComparison.Ordinal));
+        Assert.True(deaths >= enemy.有多少死亡动画);
+        Assert.Equal(enemy.FallenStuff.Length, enemy.MaxFallCount.Length);
+        Assert.Equal(enemy.FallenStuff.Length, enemy.FallPercentage.Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlantNames))]
+    [MemberData(nameof(MonsterNames))]
+    public void EveryAnimationEventAndPartIsThere(string name)
+    {
+        var registry = RegistryWithSounds();
+        using var world = new CreatureWorld();
+        var copy = world.Engine.Spawn(registry.Require<GameObject>(name));
+        var animator = copy.GetComponent<Animator>()!;
+        Assert.Empty(animator.FindUnhandledEvents());
+        Assert.Empty(animator.FindMissingPaths());
+    }
+
+    [Theory]
+    [InlineData("Plants/PeaShooter", 1)]
+    [InlineData("Plants/DoubleShooter", 2)]
+    [InlineData("Plants/SoulSandShooter", 1)]
+    public void ShootingCycleLetsItsPeasGo(string name, int shots)
+    {
+        var shooter = RegistryWithSounds().Require<GameObject>(name);
+        var controller = shooter.GetComponent<Animator>()!.Controller!;
+        var cycle = controller.States.Single(s => s.Name == "Shoot").Clip!;
+        Assert.Equal(shots, cycle.Events.Count(e => e.Operation == nameof(StraightShooter.Shoot)));
+        Assert.NotNull(shooter.GetComponent<StraightShooter>()!.Bullet);
+    }
+
+    [Fact]
+    public void BulletsAreTaggedAndBulletMIsAShortLivedPea()
+    {
+        var registry = RegistryWithSounds();
+        Assert.Equal("Bullet", registry.Require<GameObject>("Bullets/Pea").Tag);
+        Assert.Equal("Bullet", registry.Require<GameObject>("Bullets/SoulPea").Tag);
+        var shortPea = PlantTemplates.ShortPea(registry, 0.5f, 10);
+        Assert.Equal("Bullet", shortPea.Tag);
+        Assert.Equal(0.5f, shortPea.GetComponent<BulletM>()!.DisTime);
+    }
+
+    [Fact]
+    public void FirstLevelsBringOneNewPlantEach()
+    {
+        var registry = RegistryWithSounds();
+        var unlock = CreatureTemplates.PlantBuilders.Keys
+            .ToDictionary(k => k, k => registry.Require<GameObject>(k).GetComponent<Plants>()!.Atalasdata.AppearLevel);
+        Assert.Equal(["Plants/PeaShooter"], unlock.Where(p => p.Value <= 1).Select(p => p.Key).ToArray());
+        Assert.Equal(2, unlock["Plants/Sunflower"]);
+        var overworld = unlock.Values.Where(l => l <= 10).ToList();
+        Assert.Equal(overworld.Count, overworld.Distinct().Count());
+        Assert.Equal(1, registry.Require<GameObject>("Monsters/Zombie").GetComponent<Enemy>()!._data.AppearWhen);
+    }
+
+    [Fact]
+    public void MonsterTemplatesWithoutRegisteredItemsDropNothingAndWithThemDropTheirTable()
+    {
+        var bare = RegistryWithSounds();
+        Assert.Empty(bare.Require<GameObject>("Monsters/Zombie").GetComponent<Enemy>()!.FallenStuff);
+
+        var stocked = new ResourceRegistry();
+        foreach (var item in CreatureDrops.ItemsOf("Zombie"))
+            stocked.Register(item, new GameObject(item));
+        CreatureTemplates.Register(stocked);
+        var zombie = stocked.Require<GameObject>("Monsters/Zombie").GetComponent<Enemy>()!;
+        Assert.Equal(CreatureDrops.ItemsOf("Zombie").Count(), zombie.FallenStuff.Length);
+        Assert.All(zombie.FallPercentage, p => Assert.InRange(p, 0f, 1f));
+        Assert.All(zombie.MaxFallCount, c => Assert.True(c >= 1f));
+    }
+}

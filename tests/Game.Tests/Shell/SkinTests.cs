@@ -1,0 +1,163 @@
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Shell;
+
+public sealed class SkinTests
+{
+    private static readonly Texture BuiltIn = new("built-in", new RgbaImage(64, 64));
+    private static readonly Material SharedSkin = new("Skin") { MainTexture = BuiltIn };
+
+    public static TheoryData<string, byte[]> Refused => new()
+    {
+        { "too big", Padded(SkinPng.Gradient(64, 64), (int)MainSystem.MaxSkinBytes + 1) },
+        { "not a PNG", "this is not an image"u8.ToArray() },
+        { "huge header", SkinPng.HeaderOnly(100000, 100000) },
+        { "wrong size", SkinPng.Gradient(32, 32) },
+        { "damaged", SkinPng.Gradient(64, 64)[..60] },
+        { "empty", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void ARefusedSkinFileKeepsTheBuiltInSkin(string why, byte[] file)
+    {
+        using var world = new ShellWorld();
+        WriteSkin(world, file);
+        var renderers = Body(world);
+
+        var error = Record.Exception(() => MainSystem.instance!.LoadPlayerSkin(renderers));
+
+        Assert.Null(error);
+        Assert.All(renderers, r => Assert.Same(BuiltIn, r.SharedMaterial!.MainTexture));
+        Assert.False(string.IsNullOrEmpty(why));
+    }
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(64, 32)]
+    public void AGoodSkinFileGoesOnBothBodyLayers(int width, int height)
+    {
+        using var world = new ShellWorld();
+        WriteSkin(world, SkinPng.Gradient(width, height));
+        var renderers = Body(world);
+
+        MainSystem.instance!.LoadPlayerSkin(renderers);
+
+        var skin = renderers[0].Material!.MainTexture!;
+        Assert.Same(skin, renderers[1].Material!.MainTexture);
+        Assert.NotSame(BuiltIn, skin);
+        Assert.Equal((width, height), (skin.Width, skin.Height));
+        Assert.Equal(new Rgba32(40, 12, 200, 255), skin.Image.GetPixel(10, 3));
+        // Each renderer got its own copy; the shared material stays as the template made it.
+        Assert.Same(BuiltIn, SharedSkin.MainTexture);
+    }
+
+    [Fact]
+    public void NoSkinFileLeavesTheModelAsItIs()
+    {
+        using var world = new ShellWorld();
+        var renderers = Body(world);
+
+        MainSystem.instance!.LoadPlayerSkin(renderers);
+
+        Assert.All(renderers, r => Assert.Same(BuiltIn, r.SharedMaterial!.MainTexture));
+        Assert.EndsWith(Path.Combine("skin", "steve.png"), MainSystem.instance.SkinPath);
+    }
+
+    [Fact]
+    public void TheSkinFolderIsMadeAndItsPathShown()
+    {
+        using var world = new ShellWorld();
+        var folder = Path.Combine(world.Host.DataFolder, "skin");
+
+        Assert.True(Directory.Exists(folder));
+        var label = MainSystem.instance!.PathText!.Value;
+        Assert.StartsWith(MainSystem.PathLabel, label);
+        Assert.EndsWith(Path.Combine(folder, "steve.png"), label);
+    }
+
+    [Fact]
+    public void WithoutAStoredChoiceTheClassicModelIsChosen()
+    {
+        using var world = new ShellWorld();
+        var main = MainSystem.instance!;
+
+        Assert.False(main.IsSlimerPlayer);
+        Assert.Equal(MainSystem.OtherColor, main.ButtonImage[0]!.Color);
+        Assert.Equal(MainSystem.ChosenColor, main.ButtonImage[1]!.Color);
+    }
+
+    [Fact]
+    public void ChoosingSlimReskinsThePlayerAndStoresTheChoice()
+    {
+        using var world = new ShellWorld();
+        var main = MainSystem.instance!;
+        var slim = new[] { new Mesh("slim1"), new Mesh("slim2") };
+        var classic = new[] { new Mesh("classic1"), new Mesh("classic2") };
+        main.SlimMeshData = slim;
+        main.MeshData = classic;
+        var player = new GameObject("Player") { Tag = "Player" };
+        var wearer = player.AddComponent<TestWearer>();
+        world.Engine.Add(player);
+        wearer.Renderers = Body(world);
+
+        main.ChangeMeshSlim();
+
+        Assert.Equal(1, wearer.Changes);
+        Assert.Same(slim[0], wearer.Renderers[0].Mesh);
+        Assert.Same(slim[1], wearer.Renderers[1].Mesh);
+        Assert.Equal("""{"IsSlimPlayer":true}""", world.Store.GetString("MainSystem"));
+        Assert.False(world.Store.HasUnsavedChanges);
+        Assert.Equal(MainSystem.ChosenColor, main.ButtonImage[0]!.Color);
+
+        main.ChangeMesh();
+        Assert.Same(classic[0], wearer.Renderers[0].Mesh);
+        Assert.Equal("""{"IsSlimPlayer":false}""", world.Store.GetString("MainSystem"));
+    }
+
+    [Theory]
+    [InlineData("""{"IsSlimPlayer":true}""", true)]
+    [InlineData("""{"IsSlimPlayer":false}""", false)]
+    [InlineData("not json", false)]
+    public void TheStoredChoiceComesBack(string record, bool slim)
+    {
+        using var world = new ShellWorld(store => store.SetString("MainSystem", record));
+        Assert.Equal(slim, MainSystem.instance!.IsSlimerPlayer);
+    }
+
+    private static SkinnedMeshRenderer[] Body(ShellWorld world)
+    {
+        var body = new GameObject("Body");
+        var layers = new SkinnedMeshRenderer[2];
+        for (var i = 0; i < 2; i++)
+        {
+            layers[i] = new GameObject("Layer" + (i + 1), body.Transform).AddComponent<SkinnedMeshRenderer>();
+            layers[i].SharedMaterial = SharedSkin;
+        }
+        world.Engine.Add(body);
+        return layers;
+    }
+
+    private static void WriteSkin(ShellWorld world, byte[] file) =>
+        File.WriteAllBytes(Path.Combine(world.Host.DataFolder, "skin", "steve.png"), file);
+
+    private static byte[] Padded(byte[] png, int length)
+    {
+        var file = new byte[length];
+        png.CopyTo(file, 0);
+        return file;
+    }
+
+    private sealed class TestWearer : Component, ISkinWearer
+    {
+        public SkinnedMeshRenderer[] Renderers = [];
+        public int Changes;
+
+        public void ChangeSkin()
+        {
+            Changes++;
+            MainSystem.instance!.LoadPlayerSkin(Renderers);
+            MainSystem.instance.ChangePlayerSlim(Renderers);
+        }
+    }
+}
