@@ -78,7 +78,7 @@ public sealed class CameraMove : Component
     public void ReadySetPlant()
     {
         rspobj?.SetActive(true);
-        OneShot.Play(_rsp);
+        OneShots.Play(_rsp);
     }
 
     public void GameStart()

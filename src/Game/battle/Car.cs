@@ -38,7 +38,7 @@ public sealed class Car : Component
         var enemy = obj.GetComponentInParent<Enemy>();
         if (enemy == null || enemy.IsBoss || enemy.IsDead)
             return;
-        OneShot.PlayFirst(enemy.DeathSounds);
+        OneShots.PlayFirst(enemy.DeathSounds);
         enemy.SummonSmokeAndStuff();
         Destroy(enemy.GameObject);
     }

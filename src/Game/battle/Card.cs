@@ -90,21 +90,21 @@ public sealed class Card : Component
         }
         else if (CanSelect && started && center != null)
         {
-            OneShot.Play(CardSound);
+            OneShots.Play(CardSound);
             center.cardslot = this;
             center.Plant = PlantPrefab;
             center.IsSelect = true;
         }
 
         if (!CanSelect && started)
-            OneShot.Play(NoSound);
+            OneShots.Play(NoSound);
 
         var selectionOpen = StartButton.instance is { SelectOver: false } && CameraMove.instance is { SelectOn: true };
         if (selectionOpen && cardReady != null)
         {
             Destroy(GameObject);
             cardReady.IsSelected = false;
-            OneShot.Play(CardSound);
+            OneShots.Play(CardSound);
         }
     }
 

@@ -68,7 +68,7 @@ public sealed class CardReady : Component, IPointerEnterHandler, IPointerExitHan
             if (Card == null || card == null || PlantPrefab == null || CardParent == null)
                 return;
             if (CardPick.Length > 0)
-                OneShot.Play(CardPick[0]);
+                OneShots.Play(CardPick[0]);
             PrepareCard(card);
             targetCard = Spawn(Card, CardParent.Position, CardParent.Rotation, CardParent);
             // Counted at once, so two clicks in one frame cannot overfill the bank.
@@ -82,7 +82,7 @@ public sealed class CardReady : Component, IPointerEnterHandler, IPointerExitHan
             Destroy(targetCard);
             targetCard = null;
             if (CardPick.Length > 1)
-                OneShot.Play(CardPick[1]);
+                OneShots.Play(CardPick[1]);
         }
         IsSelected = false;
     }

@@ -121,14 +121,14 @@ public sealed class LevelManager : Component
         if (!IsBigWave && WaveCount == BigWave && !IsBossFight)
         {
             Show(HugeWave);
-            OneShot.PlayFirst(WaveSound);
+            OneShots.PlayFirst(WaveSound);
             IsBigWave = true;
         }
 
         if (!IsBigWaveLast && WaveCount == BigWaveLast && !IsBossFight)
         {
             Show(LastWave);
-            OneShot.PlayFirst(WaveSound);
+            OneShots.PlayFirst(WaveSound);
             IsBigWaveLast = true;
         }
 

@@ -51,7 +51,7 @@ public sealed class PlantCenter : Component
         Plant = null;
         cardslot = null;
         grid = null;
-        OneShot.Play(CardSound);
+        OneShots.Play(CardSound);
         Schedule(nameof(SelectSUNF), 0.1f);
         IsSelect = false;
     }
@@ -69,7 +69,7 @@ public sealed class PlantCenter : Component
             SunManager.Instance.SunCount -= card.SunConsume;
         card.CdTimer = 0f;
         card.CanSelect = false;
-        OneShot.PlayRandom(PlantSound, Random);
+        OneShots.PlayRandom(PlantSound, Random);
         if (card.UseOnlyOnce)
         {
             TransPortCard.Instance?.Remove(card);

@@ -74,6 +74,6 @@ public sealed class Shovel : Component
     private void PlayClip(int index)
     {
         if (index < shovelsound.Length)
-            OneShot.Play(shovelsound[index]);
+            OneShots.Play(shovelsound[index]);
     }
 }

@@ -35,6 +35,6 @@ public sealed class StartButton : Component
         CameraMove.instance?.RigAnimator?.SetBool("CardOver", true);
         _csanimator?.SetBool("IsOut", true);
         GameObject.SetActive(false);
-        OneShot.Play(GraveButton);
+        OneShots.Play(GraveButton);
     }
 }

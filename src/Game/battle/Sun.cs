@@ -54,7 +54,7 @@ public sealed class Sun : Component
             // A small sun is worth its small value however it is collected.
             AddSun(IsSmall ? SmallValue : NormalValue);
             CanPick = false;
-            OneShot.Play(PickSound);
+            OneShots.Play(PickSound);
             Pick = false;
         }
     }
@@ -65,7 +65,7 @@ public sealed class Sun : Component
         {
             AddSun(IsSmall ? SmallValue : NormalValue);
             CanPick = false;
-            OneShot.Play(PickSound);
+            OneShots.Play(PickSound);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class TalkManager : Component
         if (k < AnimPlayOrder.Length)
             animator?.SetInteger("Say", AnimPlayOrder[k]);
         if (k < DaveTalk.Length)
-            OneShot.Play(DaveTalk[k]);
+            OneShots.Play(DaveTalk[k]);
         if (text != null && k < TextString.Length)
             text.Value = TextString[k];
     }

@@ -13,7 +13,7 @@ public sealed class Wave : Component
 
     public void SetF()
     {
-        OneShot.Play(A);
+        OneShots.Play(A);
         GameObject.SetActive(false);
     }
 }

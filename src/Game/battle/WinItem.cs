@@ -40,7 +40,7 @@ public sealed class WinItem : Component, IPointerEnterHandler, IPointerExitHandl
             return;
         animator?.SetBool("IsPick", true);
         music?.SetActive(false);
-        OneShot.PlayFirst(WinMusic);
+        OneShots.PlayFirst(WinMusic);
         CanPick = false;
         Collected = true;
         white?.SetActive(true);

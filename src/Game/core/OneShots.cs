@@ -9,4 +9,17 @@ public static class OneShots
             return;
         sounds.audioSource.PlayOneShot(clip);
     }
+
+    /// <summary>A random clip of an array: the element at a random index in [0, length).</summary>
+    public static void PlayRandom(AudioClip[] clips, GameRandom random)
+    {
+        if (clips.Length > 0)
+            Play(clips[random.Range(0, clips.Length)]);
+    }
+
+    public static void PlayFirst(AudioClip[] clips)
+    {
+        if (clips.Length > 0)
+            Play(clips[0]);
+    }
 }
