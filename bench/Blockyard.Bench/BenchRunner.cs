@@ -5,6 +5,7 @@ public static class BenchRunner
 {
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benches = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["render"] = ("a battle-sized scene in a window (run under Xvfb): ms per frame and its parts", RenderBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
     };
 

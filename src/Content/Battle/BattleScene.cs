@@ -30,6 +30,7 @@ public static class BattleScene
             monsters[i] = BattleTemplates.Require(engine, level, $"monsters[{i}].template", level.Monsters[i].Template);
         var reward = level.Reward.Length > 0 ? BattleTemplates.Require(engine, level, "reward.plant", level.Reward) : null;
 
+        engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         Light(engine, level);
         BattleLawn.Build(engine, level);
         var screen = BattleInterface.Build(engine, level, offered, reward);

@@ -1,0 +1,36 @@
+using Raylib_cs;
+
+namespace Blockyard.Platform.Desktop;
+
+/// <summary>
+/// The real devices as the engine's input source: the keyboard, the mouse (its position turned to the
+/// engine's bottom-left origin, in drawing-area pixels), the wheel and the first connected gamepad.
+/// </summary>
+internal sealed class DesktopInput : IInputSource
+{
+    public void Sample(InputFrame frame)
+    {
+        Array.Clear(frame.Keys);
+        foreach (var (device, key) in KeyMap.Pairs)
+            frame.Keys[(int)key] |= Raylib.IsKeyDown(device);
+
+        frame.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        frame.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        frame.Pointer = Pointer();
+        frame.Wheel = Raylib.GetMouseWheelMove();
+        GamepadReader.Sample(frame);
+    }
+
+    // The mouse comes in window coordinates from the top-left; the engine counts drawing-area pixels
+    // from the bottom-left (the two differ on screens that scale windows up).
+    private static Vec2 Pointer()
+    {
+        var mouse = Raylib.GetMousePosition();
+        var windowWidth = Math.Max(1, Raylib.GetScreenWidth());
+        var windowHeight = Math.Max(1, Raylib.GetScreenHeight());
+        var scaleX = Raylib.GetRenderWidth() / (float)windowWidth;
+        var scaleY = Raylib.GetRenderHeight() / (float)windowHeight;
+        return new Vec2(mouse.X * scaleX, (windowHeight - mouse.Y) * scaleY);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace Blockyard.Platform.Desktop;
+
+/// <summary>
+/// The game's text font: the committed CJK subset loaded with the explicit code-point list beside it,
+/// at two sizes (small text and large text each drawn from an atlas near its own size, bilinear, so
+/// both look clean). It also measures text for the interface's layout.
+/// <para>
+/// raylib quietly hands back its built-in font when a font file cannot be read (a .ttc collection, a
+/// damaged file); the glyph count gives that away, and the one line printed then says so.
+/// </para>
+/// </summary>
+internal sealed class GameFont : ITextMeasurer, IDisposable
+{
+    public const string FontFile = "NotoSansSC-Blockyard.otf";
+    public const string CodepointFile = "codepoints.txt";
+    public const int SmallSize = 32;
+    public const int LargeSize = 64;
+
+    // Above this many pixels a text is drawn from the large atlas.
+    private const float LargeFrom = 40f;
+
+    private readonly int[] _sortedCodepoints;
+    private readonly int[] _glyphOfSorted;
+    private readonly int _fallbackGlyph;
+
+    private GameFont(FontFace small, FontFace large)
+    {
+        Small = small;
+        Large = large;
+        // Both sizes were loaded from one list, so a glyph index means the same character in each.
+        _sortedCodepoints = new int[small.GlyphCount];
+        _glyphOfSorted = new int[small.GlyphCount];
+        for (var i = 0; i < small.GlyphCount; i++)
+        {
+            _sortedCodepoints[i] = small.Codepoint(i);
+            _glyphOfSorted[i] = i;
+        }
+        Array.Sort(_sortedCodepoints, _glyphOfSorted);
+        _fallbackGlyph = Math.Max(0, FindGlyph('?'));
+    }
+
+    public FontFace Small { get; }
+
+    public FontFace Large { get; }
+
+    /// <summary>Loads the font from a folder holding the font file and its code-point list.</summary>
+    public static GameFont Load(string folder)
+    {
+        var fontPath = Path.Combine(folder, FontFile);
+        var codepoints = ReadCodepoints(Path.Combine(folder, CodepointFile));
+        RaylibLog.Quiet();
+        try
+        {
+            var small = Raylib.LoadFontEx(fontPath, SmallSize, codepoints, codepoints.Length);
+            var large = Raylib.LoadFontEx(fontPath, LargeSize, codepoints, codepoints.Length);
+            if (codepoints.Length == 0 || small.GlyphCount != codepoints.Length || large.GlyphCount != codepoints.Length)
+            {
+                Console.WriteLine($"Blockyard: the font {fontPath} did not load ({small.GlyphCount} of {codepoints.Length} glyphs); "
+                    + "texts fall back to raylib's built-in font and Chinese will not show.");
+                // Both sizes become the built-in font, so glyph indices keep meaning the same in each.
+                new FontFace(small).Dispose();
+                new FontFace(large).Dispose();
+                small = large = Raylib.GetFontDefault();
+            }
+            else
+            {
+                Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
+            }
+            return new GameFont(new FontFace(small), new FontFace(large));
+        }
+        finally
+        {
+            RaylibLog.Normal();
+        }
+    }
+
+    /// <summary>The atlas to draw a text of this pixel size from.</summary>
+    public FontFace FaceFor(float pixelSize) => pixelSize > LargeFrom ? Large : Small;
+
+    /// <summary>
+    /// How far a glyph moves the pen at a font size. Always taken from the large atlas, so widths grow
+    /// exactly with the size and the layout's measure matches the drawing whichever atlas draws it.
+    /// </summary>
+    public float Advance(int glyph, float fontSize) => Large.Advances[glyph] * fontSize / Large.BaseSize;
+
+    /// <summary>The glyph index of a character, or of '?' when the font lacks it.</summary>
+    public int GlyphOf(int codepoint)
+    {
+        var glyph = FindGlyph(codepoint);
+        return glyph >= 0 ? glyph : _fallbackGlyph;
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        var widest = 0f;
+        var line = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                continue;
+            }
+            if (c == '\r')
+                continue;
+            line += Advance(GlyphOf(TextLayout.CodepointAt(text, ref i)), fontSize);
+        }
+        return MathF.Max(widest, line);
+    }
+
+    public void Dispose()
+    {
+        Small.Dispose();
+        Large.Dispose();
+    }
+
+    private int FindGlyph(int codepoint)
+    {
+        var at = Array.BinarySearch(_sortedCodepoints, codepoint);
+        return at >= 0 ? _glyphOfSorted[at] : -1;
+    }
+
+    private static int[] ReadCodepoints(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        var list = new List<int>();
+        foreach (var line in File.ReadLines(path))
+        {
+            var text = line.Trim();
+            if (text.Length > 0 && int.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var codepoint))
+                list.Add(codepoint);
+        }
+        return [.. list];
+    }
+}

@@ -1,0 +1,38 @@
+namespace Blockyard.Platform.Desktop;
+
+/// <summary>The F3 overlay: frames per second, time per frame and its parts, objects and draw calls.</summary>
+internal sealed class FrameOverlay
+{
+    private const float Size = 22f;
+    private const float Margin = 12f;
+
+    private readonly CharBuffer _line = new();
+
+    public bool Visible { get; set; }
+
+    public void Draw(UiRenderer ui, float height, FrameStats stats, int objects, in RenderCounts counts, int uiItems)
+    {
+        if (!Visible)
+            return;
+        var lineHeight = UiRenderer.LineHeight(Size);
+        var box = new UiRect(Margin, height - Margin - lineHeight * 4 - 16f, 560f, lineHeight * 4 + 16f);
+        ui.FillRect(box, new Color(0f, 0f, 0f, 0.6f));
+        var x = box.X + 10f;
+        var top = box.Y + box.Height - 8f;
+
+        _line.Clear().Append(stats.FramesPerSecond, 0).Append(" fps   ").Append(stats.FrameMs, 2).Append(" ms per frame");
+        Line(ui, x, top, lineHeight);
+        _line.Clear().Append("engine ").Append(stats.EngineMs, 2).Append("  3D ").Append(stats.WorldMs, 2)
+            .Append("  UI ").Append(stats.UiMs, 2).Append("  present ").Append(stats.PresentMs, 2).Append(" ms");
+        Line(ui, x, top - lineHeight, lineHeight);
+        _line.Clear().Append("objects ").Append(objects).Append("   draw calls ").Append(counts.DrawCalls)
+            .Append("   boxes ").Append(counts.MovingBoxes).Append("   ui ").Append(uiItems);
+        Line(ui, x, top - lineHeight * 2, lineHeight);
+        _line.Clear().Append("scenery chunks ").Append(counts.StaticChunks).Append("   blob shadows ").Append(counts.Shadows)
+            .Append("   blended ").Append(counts.Blended);
+        Line(ui, x, top - lineHeight * 3, lineHeight);
+    }
+
+    private void Line(UiRenderer ui, float x, float top, float lineHeight) =>
+        ui.DrawText(_line.Text, new UiRect(x, top - lineHeight, 540f, lineHeight), Size, Color.White, TextAlign.MiddleLeft, 0f, outline: false);
+}
