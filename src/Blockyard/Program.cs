@@ -14,4 +14,4 @@ if (line.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return DesktopHost.Run(new DesktopOptions { BuildList = GameBuildList.Create(), Setup = GameContent.Register, CommandLine = line });
+return DesktopHost.Run(new DesktopOptions { BuildList = GameBuildList.Create(), Setup = GameContent.Register, SmokeViews = SmokeViews.For, CommandLine = line });

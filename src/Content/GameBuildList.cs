@@ -4,7 +4,7 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The scenes in build order: the title at 0, the battles by their level numbers, then the named
-/// scenes. Every scene but the title makes sure the persistent root exists, so a run started straight
+/// scenes (the overworld hub). Every scene but the title makes sure the persistent root exists, so a run started straight
 /// in a battle (--scene) has its settings, sounds and loss screen too.
 /// </summary>
 public static class GameBuildList
@@ -17,6 +17,7 @@ public static class GameBuildList
         var scenes = new List<SceneEntry> { TitleScene.Entry };
         foreach (var battle in BattleScene.Entries())
             scenes.Add(WithRoot(battle));
+        scenes.Add(WithRoot(HubScene.Entry));
         scenes.Add(WithRoot(new SceneEntry(DemoIndex, DemoScene.Name, DemoScene.Build)));
         return scenes;
     }

@@ -8,6 +8,9 @@ public sealed class DesktopOptions
     /// <summary>Called once with the fresh engine before any scene loads (Content registers its resources here).</summary>
     public Action<Engine>? Setup { get; init; }
 
+    /// <summary>Extra pictures the smoke run takes of a scene after its first one.</summary>
+    public Func<SceneEntry, IReadOnlyList<SmokeView>>? SmokeViews { get; init; }
+
     public CommandLine CommandLine { get; init; } = CommandLine.Parse([]);
 
     public string Title { get; init; } = "Blockyard";

@@ -31,10 +31,15 @@ internal static class SmokeRun
             {
                 if (!RunScene(host, script, scene, outputDir))
                     failures++;
+                foreach (var view in options.SmokeViews?.Invoke(scene) ?? [])
+                {
+                    if (!RunView(host, script, scene, view, outputDir))
+                        failures++;
+                }
                 if (host.ShouldQuit)
                     break;
             }
-            Console.WriteLine($"smoke: {scenes.Count - failures} of {scenes.Count} scenes passed; first frame {host.FirstFrameMs:F0} ms after start");
+            Console.WriteLine($"smoke: {failures} failed of {scenes.Count} scenes and their views; first frame {host.FirstFrameMs:F0} ms after start");
         }
         finally
         {
@@ -67,20 +72,47 @@ internal static class SmokeRun
             Console.WriteLine(e.StackTrace);
             return false;
         }
-        var ms = clock.Elapsed.TotalMilliseconds / Math.Max(1, frames);
+        return Report(scene, scene.Name, path, check, frames, clock.Elapsed.TotalMilliseconds / Math.Max(1, frames));
+    }
+
+    private static bool Report(SceneEntry scene, string label, string path, ScreenCheck? check, int frames, double msPerFrame)
+    {
         if (check is not { } seen)
         {
-            Console.WriteLine($"smoke {scene.Index} {scene.Name}: FAILED: the screenshot {path} could not be written");
+            Console.WriteLine($"smoke {scene.Index} {label}: FAILED: the screenshot {path} could not be written");
             return false;
         }
         if (!seen.ShowsSomething)
         {
-            Console.WriteLine($"smoke {scene.Index} {scene.Name}: FAILED: the screen is blank ({seen.Colours} colours, "
+            Console.WriteLine($"smoke {scene.Index} {label}: FAILED: the screen is blank ({seen.Colours} colours, "
                 + $"{seen.DominantShare:P1} one colour) -> {path}");
             return false;
         }
-        Console.WriteLine($"smoke {scene.Index} {scene.Name}: ok, {frames} frames, {ms:F1} ms per frame, {seen.Colours} colours -> {path}");
+        var timing = msPerFrame > 0 ? $", {msPerFrame:F1} ms per frame" : "";
+        Console.WriteLine($"smoke {scene.Index} {label}: ok, {frames} frames{timing}, {seen.Colours} colours -> {path}");
         return true;
+    }
+
+    private static bool RunView(DesktopHost host, ScriptedInput script, SceneEntry scene, SmokeView view, string outputDir)
+    {
+        var label = $"{scene.Name} {view.Name}";
+        var path = Path.GetFullPath(Path.Combine(outputDir, $"{scene.Index}-{SafeName(scene.Name)}-{SafeName(view.Name)}.png"));
+        ScreenCheck? check = null;
+        var frames = Math.Max(1, view.Frames);
+        try
+        {
+            script.ReleaseAll();
+            view.Prepare(host.Engine, script);
+            for (var i = 0; i < frames; i++)
+                check = host.Frame(FrameTime, i == frames - 1 ? path : null);
+        }
+        catch (Exception e)
+        {
+            Console.WriteLine($"smoke {scene.Index} {label}: FAILED: {e.GetType().Name}: {e.Message}");
+            Console.WriteLine(e.StackTrace);
+            return false;
+        }
+        return Report(scene, label, path, check, frames, 0);
     }
 
     // A little play: the pointer circles the screen, a click near a corner (a click in the middle would

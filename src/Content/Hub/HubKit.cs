@@ -1,0 +1,108 @@
+namespace Blockyard.Content;
+
+/// <summary>Builders the hub is made of: static blocks with their ground colliders, props, labels.</summary>
+internal static class HubKit
+{
+    public const int GroundLayer = 9;
+
+    public static readonly Color Grass = new(0.38f, 0.68f, 0.27f);
+    public static readonly Color GrassDark = new(0.33f, 0.61f, 0.23f);
+    public static readonly Color Dirt = new(0.55f, 0.39f, 0.24f);
+    public static readonly Color PathColor = new(0.66f, 0.54f, 0.34f);
+    public static readonly Color StoneColor = new(0.52f, 0.52f, 0.54f);
+    public static readonly Color StoneDark = new(0.42f, 0.42f, 0.45f);
+    public static readonly Color Wood = new(0.45f, 0.31f, 0.17f);
+    public static readonly Color Leaves = new(0.2f, 0.5f, 0.16f);
+    public static readonly Color LeavesLight = new(0.3f, 0.6f, 0.2f);
+    public static readonly Color Water = new(0.2f, 0.4f, 0.85f, 0.75f);
+    public static readonly Color Sand = new(0.86f, 0.8f, 0.56f);
+
+    public static GameObject Child(GameObject parent, string name, Vec3 localPosition = default)
+    {
+        var obj = new GameObject(name, parent.Transform);
+        obj.Transform.LocalPosition = localPosition;
+        return obj;
+    }
+
+    /// <summary>A static box model (merged by the desktop) from its corner points.</summary>
+    public static GameObject Block(GameObject parent, string name, Vec3 min, Vec3 max, Color color, bool solid = false, int layer = 0)
+    {
+        var obj = Child(parent, name, (min + max) * 0.5f);
+        obj.Layer = layer;
+        var size = max - min;
+        Static(obj, new MeshBox { Size = size, Tint = color });
+        if (solid)
+            obj.AddComponent<BoxCollider>(b => b.Size = size);
+        return obj;
+    }
+
+    /// <summary>Walkable ground: its collider's name is what the walker's footsteps go by.</summary>
+    public static GameObject Ground(GameObject parent, string kind, Vec3 min, Vec3 max)
+    {
+        var obj = Child(parent, kind, (min + max) * 0.5f);
+        obj.Layer = GroundLayer;
+        var size = max - min;
+        obj.AddComponent<BoxCollider>(b => b.Size = size);
+        return obj;
+    }
+
+    public static MeshRenderer Static(GameObject obj, params MeshBox[] boxes)
+    {
+        return obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new Mesh(obj.Name, [.. boxes]);
+            r.SharedMaterial = new Material(obj.Name);
+            r.IsStatic = true;
+        });
+    }
+
+    public static MeshRenderer Model(GameObject obj, params MeshBox[] boxes)
+    {
+        return obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new Mesh(obj.Name, [.. boxes]);
+            r.SharedMaterial = new Material(obj.Name);
+            r.CastsBlobShadow = true;
+        });
+    }
+
+    public static MeshBox Box(Vec3 center, Vec3 size, Color tint) => new() { Center = center, Size = size, Tint = tint };
+
+    public static Text Label(GameObject parent, string name, string value, Vec2 position, Vec2 size, float fontSize, Color? color = null)
+    {
+        var obj = new GameObject(name, parent.Transform);
+        var rect = RectTransform.EnsureOn(obj);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj.AddComponent<Text>(t =>
+        {
+            t.Value = value;
+            t.FontSize = fontSize;
+            t.Align = TextAlign.MiddleCenter;
+            t.Outline = true;
+            t.Wrap = true;
+            t.Color = color ?? Color.White;
+        });
+    }
+
+    public static GameObject Panel(GameObject parent, string name, Vec2 position, Vec2 size, Color color)
+    {
+        var obj = new GameObject(name, parent.Transform);
+        var rect = RectTransform.EnsureOn(obj);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        obj.AddComponent<Image>(i => i.Color = color);
+        return obj;
+    }
+
+    public static Button Button(GameObject parent, string name, string caption, Vec2 position, Vec2 size, Color color, Action onClick)
+    {
+        var obj = Panel(parent, name, position, size, color);
+        Label(obj, "Text", caption, Vec2.Zero, size, 30f);
+        var button = obj.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    public static AudioClip? Sound(Engine engine, string path) => engine.Resources.Load<AudioClip>(path);
+}

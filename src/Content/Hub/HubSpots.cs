@@ -1,0 +1,148 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The ten level spots, in level order along the path: each a tree with its sapling, the plant
+/// it grows once the level is won, and the level-start panel that pops open above it.
+/// </summary>
+internal static class HubSpots
+{
+    public const float OpenDistance = 4f;
+    public const string ShotsName = "Shots";
+    public const float PanelHeight = 3.4f;
+    public const float PanelScale = 0.01f;
+    public const float OpenTime = 0.25f;
+    public const float CloseTime = 0.2f;
+
+    private static readonly Color PanelColor = new(0.16f, 0.12f, 0.08f, 0.92f);
+    private static readonly Color EasyColor = new(0.3f, 0.62f, 0.3f);
+    private static readonly Color HardColor = new(0.72f, 0.22f, 0.18f);
+    private static readonly Color StartColor = new(0.85f, 0.6f, 0.15f);
+    private static readonly Color MarkColor = new(1f, 0.92f, 0.3f);
+
+    /// <summary>Where each spot stands: x, z and the height of the ground there.</summary>
+    public static readonly (float X, float Z, float Top)[] Places =
+    [
+        (-5f, -4f, HubTerrain.TopA), (5f, -12f, HubTerrain.TopA), (-5f, -20f, HubTerrain.TopA),
+        (5f, -34f, HubTerrain.TopB), (-5f, -42f, HubTerrain.TopB), (5f, -50f, HubTerrain.TopB),
+        (-5f, -62f, HubTerrain.TopC), (5f, -69f, HubTerrain.TopC), (-5f, -76f, HubTerrain.TopC), (5f, -82f, HubTerrain.TopC),
+    ];
+
+    public static GameObject Build(Engine engine, HubSpotText[] texts)
+    {
+        var shots = new GameObject(ShotsName);
+        shots.AddComponent<ShotManager>();
+        var pop = HubSounds.Pop(engine);
+        var levels = LevelLoader.LoadAll();
+        for (var i = 0; i < Places.Length && i < texts.Length; i++)
+        {
+            var text = texts[i];
+            var name = levels.TryGetValue(text.Level, out var level) ? level.Name : text.Name;
+            Spot(shots, text, name, Places[i], pop);
+        }
+        return shots;
+    }
+
+    private static void Spot(GameObject shots, HubSpotText text, string name, (float X, float Z, float Top) place, AudioClip pop)
+    {
+        // The won plant is placed at the spot's own height + 6.2, so the spot sits that far below the ground.
+        var spot = HubKit.Child(shots, "Shot" + text.Level, new Vec3(place.X, place.Top - Shot.PlantHeight, place.Z));
+        var treeRoot = HubKit.Child(spot, "SmallTree", new Vec3(0f, Shot.PlantHeight, 0f));
+        var side = place.X < 0 ? -1f : 1f;
+        Tree(treeRoot, new Vec3(side * 1.8f, 0f, -1.2f), text.Level);
+        var sapling = HubKit.Child(treeRoot, "ShotPlant");
+        HubKit.Model(sapling,
+            HubKit.Box(new Vec3(0f, 0.25f, 0f), new Vec3(0.08f, 0.5f, 0.08f), HubKit.Wood),
+            HubKit.Box(new Vec3(0.12f, 0.45f, 0f), new Vec3(0.22f, 0.08f, 0.16f), HubKit.LeavesLight),
+            HubKit.Box(new Vec3(-0.1f, 0.35f, 0f), new Vec3(0.18f, 0.08f, 0.14f), HubKit.LeavesLight),
+            HubKit.Box(new Vec3(0f, 0.02f, 0f), new Vec3(0.7f, 0.04f, 0.7f), HubKit.Dirt));
+
+        var tree = treeRoot.AddComponent<smallTree>(t => t.Distance = OpenDistance);
+        var panel = Panel(treeRoot, text, name, tree, pop, out var describe, out var animator);
+        tree.UIforSelect = panel;
+        tree.UIanimator = animator;
+
+        spot.AddComponent<Shot>(s =>
+        {
+            s.描述 = text.Description;
+            s.PlantPrefab = HubPlants.Display(text.Plant);
+            s.Level = text.Level;
+            s.LevelSet = tree;
+            s.ShotPlant = sapling;
+            s.describeText = describe;
+        });
+    }
+
+    // A small tree: trunk and a crown of two layers, a little different from spot to spot.
+    private static void Tree(GameObject parent, Vec3 at, int level)
+    {
+        var tree = HubKit.Child(parent, "Tree", at);
+        var trunk = 1.6f + 0.2f * (level % 3);
+        HubKit.Model(tree,
+            HubKit.Box(new Vec3(0f, trunk * 0.5f, 0f), new Vec3(0.4f, trunk, 0.4f), HubKit.Wood),
+            HubKit.Box(new Vec3(0f, trunk + 0.3f, 0f), new Vec3(1.8f, 0.9f, 1.8f), level % 2 == 0 ? HubKit.Leaves : HubKit.LeavesLight),
+            HubKit.Box(new Vec3(0f, trunk + 1.05f, 0f), new Vec3(1.1f, 0.6f, 1.1f), HubKit.Leaves));
+        tree.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vec3(0.4f, trunk, 0.4f);
+            b.Center = new Vec3(0f, trunk * 0.5f, 0f);
+        });
+    }
+
+    private static GameObject Panel(GameObject treeRoot, HubSpotText text, string name, smallTree tree, AudioClip pop, out Text describe, out Animator animator)
+    {
+        var canvasObj = HubKit.Child(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f));
+        canvasObj.Transform.LocalScale = new Vec3(PanelScale);
+        canvasObj.AddComponent<Canvas>(c => c.Mode = CanvasMode.WorldSpace);
+        var rect = RectTransform.EnsureOn(canvasObj);
+        rect.SizeDelta = new Vec2(460f, 330f);
+
+        var body = HubKit.Panel(canvasObj, "Panel", new Vec2(0f, 40f), new Vec2(460f, 250f), PanelColor);
+        HubKit.Label(body, "Title", $"第{text.Level}关  {name}", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor);
+        describe = HubKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
+
+        var face = canvasObj.AddComponent<FaceCamera>(f =>
+        {
+            f.IsTreeUI = true;
+            f.Pop = pop;
+            f.Father = canvasObj;
+        });
+        var easyMark = HubKit.Panel(body, "EasySelect", new Vec2(-100f, -70f), new Vec2(172f, 66f), MarkColor);
+        HubKit.Button(body, "EasyButton", ShellTexts.Easy, new Vec2(-100f, -70f), new Vec2(160f, 54f), EasyColor, face.SelectEasy);
+        var hardMark = HubKit.Panel(body, "HardSelect", new Vec2(100f, -70f), new Vec2(172f, 66f), MarkColor);
+        HubKit.Button(body, "HardButton", ShellTexts.Hard, new Vec2(100f, -70f), new Vec2(160f, 54f), HardColor, face.SelectHard);
+        face.EasySelect = easyMark;
+        face.HardSelect = hardMark;
+
+        // The start button lives on its own part: the gamepad's A only starts a panel whose bottom shows.
+        var bottom = HubKit.Child(canvasObj, "UIBottom");
+        var bottomRect = RectTransform.EnsureOn(bottom);
+        bottomRect.AnchoredPosition = new Vec2(0f, -125f);
+        bottomRect.SizeDelta = new Vec2(300f, 70f);
+        HubKit.Button(bottom, "StartButton", "开始游戏", Vec2.Zero, new Vec2(260f, 64f), StartColor, tree.LoadLevel);
+        bottom.SetActive(false);
+
+        animator = canvasObj.AddComponent<Animator>(a => a.Controller = PanelController());
+        return canvasObj;
+    }
+
+    /// <summary>Opening pops the panel up and shows its bottom; closing shrinks it and hides it at the end.</summary>
+    public static AnimatorController PanelController()
+    {
+        var open = new AnimationClip("PanelOpen", OpenTime)
+            .Active("UIBottom", (0f, true))
+            .Scale("Panel", (0f, new Vec3(0.1f)), (OpenTime * 0.7f, new Vec3(1.1f)), (OpenTime, Vec3.One))
+            .Scale("UIBottom", (0f, new Vec3(0.1f)), (OpenTime * 0.7f, new Vec3(1.1f)), (OpenTime, Vec3.One));
+        var close = new AnimationClip("PanelClose", CloseTime)
+            .Active("UIBottom", (0f, false))
+            .Scale("Panel", (0f, Vec3.One), (CloseTime, new Vec3(0.05f)))
+            .Event(CloseTime, nameof(FaceCamera.Des));
+        return new AnimatorController("LevelPanel")
+            .Bool("IsClose")
+            .State("Open", open)
+            .State("Close", close)
+            .Transition("Open", "Close", AnimatorCondition.If("IsClose"))
+            .Transition("Close", "Open", AnimatorCondition.IfNot("IsClose"));
+    }
+}

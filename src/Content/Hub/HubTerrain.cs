@@ -1,0 +1,122 @@
+namespace Blockyard.Content;
+
+/// <summary>
+/// The hub's ground: three grass terraces, each two blocks above the last so only the stone stairs
+/// (one block a step) lead up; a dirt path up the middle with a branch to every spot, a pond on
+/// the first terrace and stone walls round the edge. Every piece is static; the colliders on
+/// layer 9 are named after the ground the footsteps sound of.
+/// </summary>
+internal static class HubTerrain
+{
+    public const float TopA = 0f;
+    public const float TopB = 2f;
+    public const float TopC = 4f;
+    public const float MinX = -16f;
+    public const float MaxX = 16f;
+    public const float NearZ = 8f;
+    public const float EdgeAB = -28f;
+    public const float EdgeBC = -56f;
+    public const float FarZ = -86f;
+    public const float Bottom = -3f;
+
+    /// <summary>The pond, on the first terrace: the walker cannot wade in.</summary>
+    public static readonly (float MinX, float MaxX, float MinZ, float MaxZ) Pond = (8f, 16f, -24f, -16f);
+
+    private const float Tile = 4f;
+
+    public static GameObject Build()
+    {
+        var terrain = new GameObject("Terrain");
+        Terrace(terrain, "TerraceA", EdgeAB, NearZ, TopA, pond: true);
+        Terrace(terrain, "TerraceB", EdgeBC, EdgeAB, TopB, pond: false);
+        Terrace(terrain, "TerraceC", FarZ, EdgeBC, TopC, pond: false);
+        Stairs(terrain, EdgeAB, TopA);
+        Stairs(terrain, EdgeBC, TopB);
+        Paths(terrain);
+        Walls(terrain);
+        PondWater(terrain);
+        return terrain;
+    }
+
+    // Grass in tiles of two shades on a dirt body; the front face of a raised terrace is stone.
+    private static void Terrace(GameObject terrain, string name, float minZ, float maxZ, float top, bool pond)
+    {
+        HubKit.Ground(terrain, "Grass_Block", new Vec3(MinX, Bottom, minZ), new Vec3(MaxX, top, maxZ));
+        var body = HubKit.Child(terrain, name);
+        var boxes = new List<MeshBox>();
+        for (var x = MinX; x < MaxX; x += Tile)
+        {
+            for (var z = minZ; z < maxZ; z += Tile)
+            {
+                var inPond = pond && x >= Pond.MinX && x + Tile <= Pond.MaxX && z >= Pond.MinZ && z + Tile <= Pond.MaxZ;
+                if (inPond)
+                    continue;
+                var shade = ((int)((x - MinX) / Tile) + (int)((z - minZ) / Tile)) % 2 == 0 ? HubKit.Grass : HubKit.GrassDark;
+                var depth = Math.Min(Tile, maxZ - z);
+                boxes.Add(HubKit.Box(new Vec3(x + Tile * 0.5f, top - 0.1f, z + depth * 0.5f), new Vec3(Tile, 0.2f, depth), shade));
+                boxes.Add(HubKit.Box(new Vec3(x + Tile * 0.5f, (top - 0.2f + Bottom) * 0.5f, z + depth * 0.5f), new Vec3(Tile, top - 0.2f - Bottom, depth), HubKit.Dirt));
+            }
+        }
+        if (top > TopA)
+        {
+            // The raised edge facing the camera shows stone, two blocks of it.
+            boxes.Add(HubKit.Box(new Vec3(0f, top - 1.1f, maxZ - 0.05f), new Vec3(MaxX - MinX, 1.8f, 0.12f), HubKit.StoneColor));
+        }
+        HubKit.Static(body, [.. boxes]);
+    }
+
+    // One block up from the lower terrace, one more onto the upper one.
+    private static void Stairs(GameObject terrain, float edge, float lowTop)
+    {
+        var min = new Vec3(-1.5f, Bottom, edge);
+        var max = new Vec3(1.5f, lowTop + 1f, edge + 2f);
+        HubKit.Ground(terrain, "Stone", min, max);
+        var stairs = HubKit.Child(terrain, "Stairs");
+        HubKit.Static(stairs,
+            HubKit.Box((min + max) * 0.5f, max - min, HubKit.StoneColor),
+            HubKit.Box(new Vec3(0f, lowTop + 1.01f, edge + 1f), new Vec3(3f, 0.02f, 2f), HubKit.StoneDark));
+    }
+
+    // A hair above the grass so the footstep ray meets the path first, but low enough to walk onto.
+    private static void Paths(GameObject terrain)
+    {
+        PathPiece(terrain, -1f, 1f, -26f, 7f, TopA);
+        PathPiece(terrain, -1f, 1f, EdgeBC + 2f, EdgeAB, TopB);
+        PathPiece(terrain, -1f, 1f, FarZ + 3f, EdgeBC, TopC);
+        foreach (var (x, z, top) in HubSpots.Places)
+        {
+            var from = x < 0 ? x - 0.5f : 1f;
+            var to = x < 0 ? -1f : x + 0.5f;
+            PathPiece(terrain, from, to, z - 1f, z + 1f, top);
+        }
+    }
+
+    private static void PathPiece(GameObject terrain, float minX, float maxX, float minZ, float maxZ, float top)
+    {
+        HubKit.Ground(terrain, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
+        var piece = HubKit.Child(terrain, "Path");
+        HubKit.Static(piece, HubKit.Box(new Vec3((minX + maxX) * 0.5f, top + 0.01f, (minZ + maxZ) * 0.5f), new Vec3(maxX - minX, 0.02f, maxZ - minZ), HubKit.PathColor));
+    }
+
+    // Stone walls two blocks above the ground beside them: too high to climb.
+    private static void Walls(GameObject terrain)
+    {
+        foreach (var (minZ, maxZ, top) in new[] { (EdgeAB, NearZ, TopA), (EdgeBC, EdgeAB, TopB), (FarZ, EdgeBC, TopC) })
+        {
+            HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, minZ), new Vec3(MinX, top + 2f, maxZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+            HubKit.Block(terrain, "Stone", new Vec3(MaxX, Bottom, minZ), new Vec3(MaxX + 1f, top + 2f, maxZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+        }
+        HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, FarZ - 1f), new Vec3(MaxX + 1f, TopC + 2f, FarZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+        HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+    }
+
+    // Sand basin, water just below the grass, and an invisible bank that keeps the walker out.
+    private static void PondWater(GameObject terrain)
+    {
+        HubKit.Block(terrain, "PondBed", new Vec3(Pond.MinX, Bottom, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.9f, Pond.MaxZ), HubKit.Sand);
+        var water = HubKit.Block(terrain, "Water", new Vec3(Pond.MinX, TopA - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.15f, Pond.MaxZ), HubKit.Water);
+        water.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
+        var bank = HubKit.Child(terrain, "PondBank", new Vec3((Pond.MinX + Pond.MaxX) * 0.5f, TopA + 1f, (Pond.MinZ + Pond.MaxZ) * 0.5f));
+        bank.AddComponent<BoxCollider>(b => b.Size = new Vec3(Pond.MaxX - Pond.MinX, 2f, Pond.MaxZ - Pond.MinZ));
+    }
+}

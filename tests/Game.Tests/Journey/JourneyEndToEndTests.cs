@@ -1,0 +1,110 @@
+using Blockyard.Content;
+
+namespace Blockyard.Game.Tests.Journey;
+
+/// <summary>
+/// A new player's first steps through the real scenes: title, start, the hub, spot 1, its battle won,
+/// back in the hub with spot 1 grown and spot 2 open; then the game started again on the same data
+/// folder shows the same progress and the walker where it stood.
+/// </summary>
+public sealed class JourneyEndToEndTests
+{
+    private const float Frame = 0.05f;
+
+    private static HeadlessHost NewHost(string dataFolder) =>
+        new(seed: 5, buildList: GameBuildList.Create(), dataFolder: dataFolder, frameTime: Frame,
+            setup: e => CreatureTemplates.Register(e.Resources));
+
+    // Points at the start object, then clicks it.
+    private static void StartFromTitle(HeadlessHost host)
+    {
+        host.LoadScene(TitleScene.BuildIndex);
+        host.Step();
+        var start = host.Engine.Objects.First(o => o.Name == Select.StartCollider);
+        var screen = host.Engine.MainCamera!.WorldToScreenPoint(start.Transform.Position);
+        host.Input.Pointer = new Vec2(screen.X, screen.Y);
+        host.Step(2);
+        host.Input.ClickAt(new Vec2(screen.X, screen.Y));
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveName == HubScene.SceneName, 10));
+        host.Step(2);
+    }
+
+    [Fact]
+    public void TitleHubBattleAndBackThenTheSameProgressAfterARestart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "blockyard-journey-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            Vec3 stood;
+            using (var host = NewHost(folder))
+            {
+                StartFromTitle(host);
+                Assert.Equal(1, Setting.Instance!.LevelNow);
+
+                // Walk up to spot 1; its panel opens and the gamepad's A starts the level.
+                var tree = HubWorld.Tree(host, 1).Transform.Position;
+                HubWorld.Place(host, tree.X + 2f, tree.Z + 1f, tree.Y);
+                host.StepSeconds(HubSpots.OpenTime + 0.2f);
+                Assert.True(HubWorld.Panel(host, 1).GameObject.ActiveSelf);
+                stood = HubWorld.Walker.Transform.Position;
+                host.StepSeconds(1.2f);
+                host.Input.TapButton(0);
+                Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveIndex == 1, 10));
+
+                // The battle: the scripted player picks, plants and collects; whatever still walks
+                // in is struck down so this test is about the way through the scenes.
+                var player = new ScriptedPlayer(host.Engine, host.Input);
+                var won = host.StepUntil(() =>
+                {
+                    player.Act();
+                    if (CameraMove.Started)
+                    {
+                        foreach (var monster in host.Engine.FindComponents<Enemy>())
+                        {
+                            if (!monster.IsShow && !monster.IsDead && monster.Transform.Position.X > 14f)
+                                monster.Hurt(1000);
+                        }
+                    }
+                    return LevelManager.instance is { Win: true };
+                }, 20 * 60 * 10);
+                Assert.True(won);
+                Assert.Equal(2, host.Engine.Store.GetInt(Setting.LevelKey));
+                Assert.NotEmpty(player.Planted);
+
+                var back = host.Engine.FindComponents<Button>(includeInactive: true)
+                    .Single(b => b.GameObject.Name == "NextLevel");
+                back.OnClick.Invoke();
+                Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveName == HubScene.SceneName, 10));
+                host.Step(2);
+                AssertProgressShown(host);
+                Assert.True(Vec3.Distance(stood, HubWorld.Walker.Transform.Position) < 0.3f);
+            }
+
+            using (var again = NewHost(folder))
+            {
+                StartFromTitle(again);
+                Assert.Equal(2, Setting.Instance!.LevelNow);
+                AssertProgressShown(again);
+                Assert.True(Vec3.Distance(stood, HubWorld.Walker.Transform.Position) < 0.3f,
+                    $"the walker stands at {HubWorld.Walker.Transform.Position}, it stood at {stood}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void AssertProgressShown(HeadlessHost host)
+    {
+        var spot1 = HubWorld.Spot(host, 1).Transform;
+        var spot2 = HubWorld.Spot(host, 2).Transform;
+        Assert.False(spot1.Find("SmallTree/ShotPlant")!.GameObject.ActiveSelf);
+        Assert.Contains(host.Engine.Objects, o => o.Name.StartsWith("WonPlant_", StringComparison.Ordinal)
+            && MathF.Abs(o.Transform.Position.X - spot1.Position.X) < 0.01f && MathF.Abs(o.Transform.Position.Z - spot1.Position.Z) < 0.01f);
+        Assert.True(spot2.Find("SmallTree")!.GameObject.ActiveInHierarchy);
+        Assert.True(spot2.Find("SmallTree/ShotPlant")!.GameObject.ActiveInHierarchy);
+        Assert.False(HubWorld.Spot(host, 3).Transform.Find("SmallTree")!.GameObject.ActiveInHierarchy);
+    }
+}

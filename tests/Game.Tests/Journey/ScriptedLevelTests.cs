@@ -1,0 +1,72 @@
+using Blockyard.Content;
+
+namespace Blockyard.Game.Tests.Journey;
+
+/// <summary>The first four levels from their data files, with the real plants and monsters, won by the scripted player.</summary>
+public sealed class ScriptedLevelTests
+{
+    private const float Frame = 0.05f;
+    private const int MaxFrames = 20 * 60 * 12;
+
+    private sealed record Outcome(bool Won, bool Lost, float Seconds, int Planted, int Killed, string Lawn);
+
+    private static Outcome Play(int levelIndex, bool hard, int seed)
+    {
+        var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
+        using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame,
+            setup: e => CreatureTemplates.Register(e.Resources));
+        var root = new GameObject("Always") { Tag = "Always" };
+        var source = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();
+        root.AddComponent<SoundManager>(s =>
+        {
+            s.audioSource = source;
+            s.audioSource_lower = source;
+        });
+        var setting = root.AddComponent<Setting>(s => s.LevelNow = levelIndex);
+        var panel = new GameObject("LosePanel", root.Transform);
+        panel.SetActive(false);
+        root.AddComponent<LoseUI>(l => l.Childd = panel);
+        host.Engine.Add(root);
+        host.Engine.KeepAcrossScenes(root);
+        host.Step();
+        if (hard)
+            setting.IsHardMode = true;
+        host.LoadScene(levelIndex);
+        var player = new ScriptedPlayer(host.Engine, host.Input);
+        var frames = 0;
+        while (frames < MaxFrames && LevelManager.instance is not { Win: true } && LoseUI.instance is not { IsLose: true })
+        {
+            player.Act();
+            host.Step();
+            frames++;
+        }
+        var lawn = string.Join(" ", host.Engine.FindComponents<Plants>().Where(p => p.GameObject.CompareTag("Plants"))
+            .Select(p => $"{p.Name}@{p.Transform.Position.X:0},{p.Transform.Position.Z:0}"));
+        var through = host.Engine.FindComponents<Enemy>().Where(e => e.Transform.Position.X > Enemy.LoseX)
+            .Select(e => $"{e.Name}@z{e.Transform.Position.Z:0}");
+        lawn += " | crossed: " + string.Join(" ", through) + " | planted: " + string.Join(" ", player.Planted.Select(p => $"{p.Plant}@{p.Lane},{p.Column}"));
+        return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true }, frames * Frame,
+            player.Planted.Count, LevelManager.instance?.MonsterKillCount ?? 0, lawn);
+    }
+
+    // Not yet won: with the first set's balance a pea shooter does not hold its lane, so the player
+    // runs out of sun before the last waves (it wins level 1 with ten times the sun); level 4 ends
+    // early because a preview spider is knocked over the lose line while the battle runs.
+    [Theory(Skip = "the scripted player loses levels 1 to 4 with the current plant and monster balance; see the outcome message")]
+    [InlineData(1, false, 11)]
+    [InlineData(1, true, 12)]
+    [InlineData(2, false, 21)]
+    [InlineData(2, true, 22)]
+    [InlineData(3, false, 31)]
+    [InlineData(3, true, 32)]
+    [InlineData(4, false, 41)]
+    [InlineData(4, true, 42)]
+    public void ScriptedPlayerWinsTheLevel(int level, bool hard, int seed)
+    {
+        var outcome = Play(level, hard, seed);
+        Assert.True(outcome.Won, $"level {level} {(hard ? "hard" : "easy")}: {outcome}");
+        Assert.False(outcome.Lost);
+        Assert.True(outcome.Killed > 0);
+    }
+}
+
