@@ -106,6 +106,8 @@ public static class HubScene
         {
             c.Mode = CanvasMode.WorldSpace;
             c.PointerEvents = false;
+            // A label reads from wherever the walker looks at it.
+            c.FaceCamera = true;
         });
         RectTransform.EnsureOn(canvas).SizeDelta = new Vec2(200f, 70f);
         HubKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), 44f);

@@ -32,7 +32,7 @@ public static class PersistentRoot
         var setting = root.AddComponent<Setting>();
         var sounds = root.AddComponent<SoundManager>();
         var mainSystem = root.AddComponent<MainSystem>();
-        root.AddComponent<LoseUI>();
+        var lose = root.AddComponent<LoseUI>();
         var volume = root.AddComponent<PostProcessVolume>();
 
         setting.always = root;
@@ -42,9 +42,25 @@ public static class PersistentRoot
         sounds.audioSource_lower = new GameObject("EffectsLower", root.Transform).AddComponent<AudioSource>();
 
         BuildPanel(root.Transform, setting, mainSystem);
+        lose.Childd = BuildLossPanel(root.Transform, lose);
         sounds.sliderValue = setting.sliderforSound;
         sounds.SliderValueForMusic = setting.sliderforMusic;
         return root;
+    }
+
+    // The loss screen: the lawn dims behind a panel whose button plays the level again. It sits under the
+    // settings panel, which stays closed while the level is lost.
+    private static GameObject BuildLossPanel(Transform root, LoseUI lose)
+    {
+        var canvas = ShellUi.Canvas("LoseCanvas", sortingOrder: 90);
+        canvas.Transform.SetParent(root, worldPositionStays: false);
+        var shade = ShellUi.Panel("LosePanel", canvas.Transform, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f));
+        var panel = ShellUi.Panel("Box", shade.Transform, Vec2.Zero, new Vec2(720f, 380f), ShellUi.PanelColor);
+        ShellUi.Label("Title", panel.Transform, ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
+        ShellUi.Label("Hint", panel.Transform, ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(640f, 50f), 28f);
+        ShellUi.Button("Restart", panel.Transform, ShellTexts.LossRestart, new Vec2(0f, -110f), WideButton, lose.Restart);
+        shade.GameObject.SetActive(false);
+        return shade.GameObject;
     }
 
     private static void BuildPanel(Transform root, Setting setting, MainSystem mainSystem)

@@ -3,6 +3,9 @@ namespace Blockyard.Content;
 /// <summary>The shell's fixed texts.</summary>
 internal static class ShellTexts
 {
+    public const string LossTitle = "防线失守";
+    public const string LossHint = "怪物闯过了草坪。换个种法再试一次吧。";
+    public const string LossRestart = "重新开始";
     public const string PanelTitle = "设置";
     public const string QualityTab = "画面";
     public const string SoundTab = "声音";
