@@ -6,6 +6,7 @@ public static class BenchRunner
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["render"] = ("a battle-sized scene in a window (run under Xvfb): ms per frame and its parts", RenderBench.Run),
+        ["assets"] = ("every model, texture, icon, sound and tune: start-up and first-load time and memory", AssetBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
     };
 

@@ -1,3 +1,4 @@
+using Blockyard.Content.ContactSheet;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -9,8 +10,9 @@ namespace Blockyard.Content;
 /// </summary>
 public static class GameBuildList
 {
-    /// <summary>Build index of the demo scene, after every scene of the game itself.</summary>
+    /// <summary>Build indexes of the showcase scenes, after every scene of the game itself.</summary>
     public const int DemoIndex = 100;
+    public const int ContactSheetIndex = 101;
 
     public static IReadOnlyList<SceneEntry> Create()
     {
@@ -19,6 +21,7 @@ public static class GameBuildList
             scenes.Add(WithRoot(battle));
         scenes.Add(WithRoot(HubScene.Entry));
         scenes.Add(WithRoot(new SceneEntry(DemoIndex, DemoScene.Name, DemoScene.Build)));
+        scenes.Add(WithRoot(new SceneEntry(ContactSheetIndex, ContactSheetScene.SceneName, ContactSheetScene.Build)));
         return scenes;
     }
 

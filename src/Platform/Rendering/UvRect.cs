@@ -10,5 +10,6 @@ public readonly record struct UvRect(float X, float Y, float Width, float Height
 
     public bool IsNone => Width == 0 && Height == 0;
 
-    public UvRect MirroredX => new(X + Width, Y, -Width, Height);
+    // A method, not a property: a record prints its properties, and this one is a rectangle too.
+    public UvRect MirroredX() => new(X + Width, Y, -Width, Height);
 }

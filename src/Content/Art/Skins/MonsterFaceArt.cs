@@ -1,0 +1,58 @@
+namespace Blockyard.Content.Art;
+
+/// <summary>The monsters' faces as pixel art, each the size of its head's front face.</summary>
+internal static class MonsterFaceArt
+{
+    public const string Name = "MonsterFaces";
+
+    public const string Text = """
+        . transparent
+        @zombie
+        G #5f9e4a  g #4d8a3c  d #3a6b2d  k #0f180c  e #a8c890  m #263a20
+        gGGdGGGg
+        GGgGGGdG
+        GdGGGgGG
+        GkkGGkkG
+        GkeGGekG
+        GGGddGGG
+        GmmmmmmG
+        gGmGGmGg
+        @blood_zombie = zombie
+        G #a83a32  g #8c2c26  d #6a1e1a  k #1a0606  e #ffd23a  m #3a0a08
+        @wither_skeleton
+        B #3a3a3a  b #2c2c2c  d #1e1e1e  k #050505  l #4a4a4a  t #5e5e5e
+        lBBBBBBl
+        BBlBBBBB
+        BBBbBBlB
+        BkkBBkkB
+        BkkBBkkB
+        BBBkkBBB
+        BktktktB
+        bBkBkBkb
+        @piglin
+        P #eba3a0  p #d98c8a  d #b86e6e  k #1a1010  w #f4efe0  e #2a1a1a  g #f2c230
+        pPPPPPPPPp
+        PPPPPPPPPP
+        PPpPPPPpPP
+        PweePPeewP
+        PPPPPPPPPP
+        PPPPPPPPPP
+        PPPddddPPP
+        PwPPPPPPwP
+        @piglin_snout
+        S #f2b4b0  s #d98c8a  k #5a2a2a
+        SSSS
+        SksS
+        ssss
+        @spider
+        S #3b322c  s #2c2520  r #b01818  R #ff5a4a  k #120d0a
+        SSSSSSSS
+        SsSSSSsS
+        SRrSSrRS
+        SrrSSrrS
+        SSsRRsSS
+        SRsSSsRS
+        SsSSSSsS
+        SkSSSSkS
+        """;
+}

@@ -1,0 +1,9 @@
+namespace Blockyard.Content.Sound;
+
+/// <summary>The one place where rendered samples become the engine's clips (mono, at <see cref="Synth.SampleRate"/>).</summary>
+internal static class ClipFactory
+{
+    public const int Channels = 1;
+
+    public static AudioClip Create(string name, float[] samples) => new(name, samples, Synth.SampleRate, Channels);
+}

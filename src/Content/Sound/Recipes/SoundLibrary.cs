@@ -1,0 +1,144 @@
+namespace Blockyard.Content.Sound;
+
+/// <summary>
+/// Every effect sound by resource path: the paths the game's components load ("Sound/pop",
+/// "Sound/Player/eat1", ...) and our own names for the clips that scene data hands to components
+/// ("Sound/Zombie/Idle/2", "Sound/Step/Grass", ...). Sets of variants are listed in <see cref="Sets"/>.
+/// </summary>
+public static class SoundLibrary
+{
+    private static readonly List<SoundRecipe> RecipeList = [];
+    private static readonly List<SoundSet> SetList = [];
+
+    static SoundLibrary()
+    {
+        AddInterface();
+        AddGarden();
+        AddMonsters();
+        AddPlayer();
+        AddWorld();
+    }
+
+    public static IReadOnlyList<SoundRecipe> Sounds => RecipeList;
+
+    public static IReadOnlyList<SoundSet> Sets => SetList;
+
+    private static void AddInterface()
+    {
+        One("Sound/click", InterfaceSounds.Click);
+        One("Sound/Ui/Hover", InterfaceSounds.Hover);
+        One("Sound/Ui/Tab", InterfaceSounds.Tab);
+        One("Sound/Ui/Start", InterfaceSounds.Start);
+        One("Sound/pop", () => InterfaceSounds.Pop(0));
+        One("Sound/Item/Pickup", () => InterfaceSounds.Pop(1));
+        One("Sound/Card/Pick", InterfaceSounds.CardPick);
+        One("Sound/Card/PutBack", InterfaceSounds.CardPutBack);
+        One("Sound/Card/NotReady", InterfaceSounds.CardNotReady);
+        One("Sound/Shovel/Arm", InterfaceSounds.ShovelArm);
+        One("Sound/Shovel/Dig", InterfaceSounds.ShovelDig);
+        // Arrays the seed bank and the shovel take as they are: card added then removed; arm then dig.
+        SetList.Add(new SoundSet("Sound/Card", ["Sound/Card/Pick", "Sound/Card/PutBack"]));
+        SetList.Add(new SoundSet("Sound/Shovel", ["Sound/Shovel/Arm", "Sound/Shovel/Dig"]));
+    }
+
+    private static void AddGarden()
+    {
+        One("Sound/plant", () => GardenSounds.Plant(1));
+        Variants("Sound/Plant", 3, GardenSounds.Plant);
+        One("Sound/plantgrow", GardenSounds.PlantGrow);
+        One("Sound/Pea/Shoot", GardenSounds.PeaShoot);
+        Variants("Sound/Pea/Hit", 3, GardenSounds.PeaHit);
+        One("Sound/Pea/FireHit", GardenSounds.PeaFireHit);
+        One("Sound/Pea/SoulHit", GardenSounds.SoulHit);
+        Variants("Sound/Plant/Hit", 2, GardenSounds.PlantHit);
+        One("Sound/Plant/Death", GardenSounds.PlantDeath);
+        One("Sound/GARDOSOUND/firepea", GardenSounds.FireBurn);
+        One("Sound/Plants/Peashooter/ignite", GardenSounds.Ignite);
+        Variants("Sound/Chomp", 3, GardenSounds.Chomp);
+        One("Sound/break", GardenSounds.ItemBreak);
+        One("Sound/Sun/Pickup", GardenSounds.SunPickup);
+    }
+
+    private static void AddMonsters()
+    {
+        Variants("Sound/Zombie/Idle", 3, MonsterSounds.ZombieIdle);
+        Variants("Sound/Zombie/Hurt", 2, MonsterSounds.ZombieHurt);
+        One("Sound/Zombie/Death", MonsterSounds.ZombieDeath);
+        One("Sound/Zombie/FallDown", MonsterSounds.FallDown);
+        Variants("Sound/BloodZombie/Idle", 3, MonsterSounds.BloodZombieIdle);
+        Variants("Sound/BloodZombie/Hurt", 2, MonsterSounds.BloodZombieHurt);
+        One("Sound/BloodZombie/Death", MonsterSounds.BloodZombieDeath);
+        Variants("Sound/Spider/Idle", 3, MonsterSounds.SpiderIdle);
+        Variants("Sound/Spider/Hurt", 2, MonsterSounds.SpiderHurt);
+        One("Sound/Spider/Death", MonsterSounds.SpiderDeath);
+        Variants("Sound/WitherSkeleton/Idle", 3, MonsterSounds.WitherIdle);
+        Variants("Sound/WitherSkeleton/Hurt", 2, MonsterSounds.WitherHurt);
+        One("Sound/WitherSkeleton/Death", MonsterSounds.WitherDeath);
+        Variants("Sound/Piglin/Idle", 3, MonsterSounds.PiglinIdle);
+        Variants("Sound/Piglin/Hurt", 2, MonsterSounds.PiglinHurt);
+        One("Sound/Piglin/Death", MonsterSounds.PiglinDeath);
+        One("Sound/Creeper/Fuse", MonsterSounds.CreeperFuse);
+        Variants("Sound/Explosion", 3, MonsterSounds.Explosion);
+    }
+
+    private static void AddPlayer()
+    {
+        Variants("Sound/Step/Grass", 4, v => PlayerSounds.Step(StepSurface.Grass, v));
+        Variants("Sound/Step/Stone", 4, v => PlayerSounds.Step(StepSurface.Stone, v));
+        Variants("Sound/Step/SoulSand", 4, v => PlayerSounds.Step(StepSurface.SoulSand, v));
+        Variants("Sound/Player/Hurt", 2, PlayerSounds.Hurt);
+        Variants("Sound/Sword/Swing", 3, PlayerSounds.SwordSwing);
+        One("Sound/Sword/Hit", PlayerSounds.SwordHit);
+        One("Sound/Bow/Shoot", PlayerSounds.BowShoot);
+        One("Sound/Bow/Hit", PlayerSounds.BowHit);
+        for (var i = 0; i < 3; i++)
+        {
+            var variant = i;
+            One($"Sound/Player/eat{i + 1}", () => PlayerSounds.Eat(variant));
+        }
+        SetList.Add(new SoundSet("Sound/Player/Eat", ["Sound/Player/eat1", "Sound/Player/eat2", "Sound/Player/eat3"]));
+        One("Sound/Player/EatFull", PlayerSounds.EatFull);
+        One("Sound/Player/drink", PlayerSounds.Drink);
+        var punches = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            var variant = i;
+            var path = $"Sound/TessarockSound/mob/player/attack/strong{i + 1}";
+            One(path, () => PlayerSounds.Punch(variant));
+            punches.Add(path);
+        }
+        SetList.Add(new SoundSet("Sound/Player/Punch", punches));
+        // Explosions that pass over a plant load this one by its bare name.
+        One("strong3", () => PlayerSounds.Punch(2));
+        One("Sound/Armor/Equip", PlayerSounds.ArmorEquip);
+        One("Sound/TessarockSound/dig/grass2", PlayerSounds.DigGrass);
+        One("Sound/TessarockSound/fire/ignite", PlayerSounds.FlintIgnite);
+        One("Sound/TNT/Fuse", PlayerSounds.TntFuse);
+    }
+
+    private static void AddWorld()
+    {
+        One("Sound/Enderman/portal", () => WorldSounds.Portal(rising: false));
+        One("Sound/Enderman/portal2", () => WorldSounds.Portal(rising: true));
+        One("Sound/Plants/GB/GB发射", WorldSounds.BossBeam);
+        RecipeList.Add(new SoundRecipe("Sound/Wave/Siren", Jingles.WaveSiren, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Wave/ReadySetPlant", Jingles.ReadySetPlant, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Jingle/Win", Jingles.Win, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Jingle/Lose", Jingles.Lose, IsJingle: true));
+    }
+
+    private static void One(string path, Func<float[]> make) => RecipeList.Add(new SoundRecipe(path, make));
+
+    private static void Variants(string path, int count, Func<int, float[]> make)
+    {
+        var members = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            var variant = i;
+            var member = $"{path}/{i + 1}";
+            RecipeList.Add(new SoundRecipe(member, () => make(variant)));
+            members.Add(member);
+        }
+        SetList.Add(new SoundSet(path, members));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Blockyard.Content.Sound;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
