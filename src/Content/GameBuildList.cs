@@ -10,9 +10,8 @@ namespace Blockyard.Content;
 /// </summary>
 public static class GameBuildList
 {
-    /// <summary>Build indexes of the showcase scenes, after every scene of the game itself.</summary>
+    /// <summary>Build index of the demo scene; the contact sheets and the creature showcase follow it.</summary>
     public const int DemoIndex = 100;
-    public const int ContactSheetIndex = 101;
 
     public static IReadOnlyList<SceneEntry> Create()
     {
@@ -21,7 +20,9 @@ public static class GameBuildList
             scenes.Add(WithRoot(battle));
         scenes.Add(WithRoot(HubScene.Entry));
         scenes.Add(WithRoot(new SceneEntry(DemoIndex, DemoScene.Name, DemoScene.Build)));
-        scenes.Add(WithRoot(new SceneEntry(ContactSheetIndex, ContactSheetScene.SceneName, ContactSheetScene.Build)));
+        foreach (var sheet in ContactSheetScene.Entries())
+            scenes.Add(WithRoot(sheet));
+        scenes.Add(WithRoot(CreatureShowcase.Entry));
         return scenes;
     }
 

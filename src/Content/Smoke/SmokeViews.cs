@@ -14,7 +14,7 @@ public static class SmokeViews
             return Title();
         if (scene.Name == BattleScene.SceneName(scene.Index))
             return Battle(wins: scene.Index % 2 == 1);
-        return [];
+        return ShowcaseViews.For(scene);
     }
 
     private static SmokeView[] Title() =>
