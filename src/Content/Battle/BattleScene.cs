@@ -1,3 +1,4 @@
+using System.Reflection;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -24,6 +25,8 @@ public static class BattleScene
 
     public static void Build(Engine engine, LevelData level)
     {
+        // Before any monster template is made, so the drop tables find their items.
+        ItemTemplates.EnsureRegistered(engine.Resources);
         var offered = BattleTemplates.RequireAll(engine, level, "cards", level.Cards);
         var monsters = new GameObject[level.Monsters.Length];
         for (var i = 0; i < monsters.Length; i++)
@@ -33,8 +36,10 @@ public static class BattleScene
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         Light(engine, level);
         BattleLawn.Build(engine, level);
+        PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
         var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame);
+        InventoryScene.Build(engine);
 
         var boss = level.IsBossFight ? Boss(engine, level) : null;
         var manager = new GameObject("LevelManager");
@@ -153,11 +158,20 @@ public static class BattleScene
         }
     }
 
-    private static GameObject PreviewOf(GameObject template)
+    /// <summary>
+    /// A display copy of a monster. The base and every behaviour component keep a display flag of
+    /// their own ("IsShow"), and it is the behaviour's flag that stops the walk and removes the model
+    /// when the battle starts, so all of them are set, not only the base's.
+    /// </summary>
+    public static GameObject PreviewOf(GameObject template)
     {
         var preview = TemplateCopier.Copy(template);
-        foreach (var enemy in preview.GetComponentsInChildren<Enemy>(includeInactive: true))
-            enemy.IsShow = true;
+        foreach (var component in preview.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            var flag = component.GetType().GetField(nameof(Enemy.IsShow), BindingFlags.Public | BindingFlags.Instance);
+            if (flag != null && flag.FieldType == typeof(bool))
+                flag.SetValue(component, true);
+        }
         return preview;
     }
 }

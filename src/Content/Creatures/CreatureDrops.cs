@@ -1,8 +1,8 @@
 namespace Blockyard.Content;
 
 /// <summary>
-/// What each monster may drop, by item template name. The item templates arrive with the inventory;
-/// an entry whose template is not registered yet is left out, so the tables fill in by themselves.
+/// What each monster may drop, by item template name ("Item/" + the item's name, registered by
+/// <see cref="ItemTemplates.Register"/>); an entry whose template is not registered is left out.
 /// </summary>
 public static class CreatureDrops
 {

@@ -168,7 +168,7 @@ public static class MonsterTemplates
     }
 
     /// <summary>The monster base with its record, voice, body and collider; returns the body collider.</summary>
-    private static Collider AddBase(GameObject root, ResourceRegistry registry, string voice, MonsterData record, int health,
+    internal static Collider AddBase(GameObject root, ResourceRegistry registry, string voice, MonsterData record, int health,
         float height = 2f, float radius = 0.4f, bool antiFire = false, bool isPigLin = false)
     {
         root.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);

@@ -9,6 +9,9 @@ public static class PlantTemplates
     public const string PlantsTag = "Plants";
     public const string BulletTag = "Bullet";
 
+    /// <summary>Height of a shooter's muzzle above its cell's top.</summary>
+    public const float MuzzleHeight = 0.8f;
+
     private static readonly Color Leaf = new(0.35f, 0.8f, 0.25f);
     private static readonly Color DarkLeaf = new(0.2f, 0.55f, 0.15f);
     private static readonly Color Soul = new(0.45f, 0.33f, 0.25f);
@@ -126,13 +129,15 @@ public static class PlantTemplates
     private static GameObject Shooter<T>(string name, PlantsData record, Color color, GameObject bullet, ResourceRegistry registry,
         params float[] shotTimes) where T : StraightShooter, new()
     {
+        // The muzzle sits low enough that a pea meets the shortest monster (the spider, under a unit
+        // tall) as well as the tall ones.
         var root = PlantRoot(name, record, registry);
-        BoxParts.Add(root, "Stem", new Vec3(0f, 0.4f, 0f), new Vec3(0.15f, 0.8f, 0.15f), DarkLeaf);
+        BoxParts.Add(root, "Stem", new Vec3(0f, 0.3f, 0f), new Vec3(0.15f, 0.6f, 0.15f), DarkLeaf);
         BoxParts.Add(root, "Leaves", new Vec3(0f, 0.05f, 0f), new Vec3(0.9f, 0.1f, 0.9f), DarkLeaf);
-        BoxParts.Add(root, "Head", new Vec3(0f, 1.1f, 0f), new Vec3(0.6f, 0.6f, 0.6f), color);
-        BoxParts.Add(root, "Snout", new Vec3(-0.4f, 1.1f, 0f), new Vec3(0.3f, 0.3f, 0.3f), color);
+        BoxParts.Add(root, "Head", new Vec3(0f, MuzzleHeight, 0f), new Vec3(0.6f, 0.6f, 0.6f), color);
+        BoxParts.Add(root, "Snout", new Vec3(-0.4f, MuzzleHeight, 0f), new Vec3(0.3f, 0.3f, 0.3f), color);
         var muzzle = new GameObject("Firepoint", root.Transform);
-        muzzle.Transform.LocalPosition = new Vec3(-0.6f, 1.1f, 0f);
+        muzzle.Transform.LocalPosition = new Vec3(-0.6f, MuzzleHeight, 0f);
         root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Shooter(name, shotTimes));
         root.AddComponent<T>(s =>
         {

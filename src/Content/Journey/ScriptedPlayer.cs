@@ -17,6 +17,15 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
     private const float TalkClickEvery = 2.2f;
     private const int ProducerColumn = 8;
     private const int MaxShootersPerLane = 5;
+    private const int EarlyProducers = 4;
+
+    // Past these x a monster is close enough that its lane cannot wait: an open lane once the monster
+    // leaves the place where they gather, a thin lane once it nears the middle of the lawn.
+    private const float EnteringX = 0f;
+    private const float CloseX = 10f;
+
+    // A lane whose monster is past this x gets no new producer: it would be eaten.
+    private const float ProducerSafeX = 16f;
 
     private float _lastTalkClick = -10f;
     private bool _selected;
@@ -129,60 +138,78 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
         bool Has(string name) => cards.Exists(c => c.PlantPrefab!.Name == name);
 
         var lawn = ReadLawn();
-        var threat = new int[Lanes];
-        var nearest = new float[Lanes];
-        foreach (var monster in engine.FindComponents<Enemy>())
-        {
-            if (monster.IsShow || monster.IsDead)
-                continue;
-            var lane = (int)MathF.Round((monster.Transform.Position.Z - 8f) / 2f);
-            if (lane < 0 || lane >= Lanes)
-                continue;
-            threat[lane]++;
-            nearest[lane] = MathF.Max(nearest[lane], monster.Transform.Position.X);
-        }
-
         var night = SunManager.Instance is { IsDay: false };
-        var producerName = night && Has("SunShroom") ? "SunShroom" : Has("Sunflower") ? "Sunflower" : night && Has("Sunflower") ? "Sunflower" : null;
+        var producerName = night && Has("SunShroom") ? "SunShroom" : Has("Sunflower") ? "Sunflower" : Has("SunShroom") ? "SunShroom" : null;
         var shooter = Ready("DoubleShooter") ?? Ready("PeaShooter");
-        var saving = Has("DoubleShooter") && Ready("DoubleShooter") == null && sun >= 100;
 
-        // A lane under attack with too few shooters comes first, the monster nearest the house first.
-        var lanesByDanger = Enumerable.Range(0, Lanes).Where(l => threat[l] > 0).OrderByDescending(l => nearest[l]).ToList();
-        foreach (var lane in lanesByDanger)
+        // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
+        // at all before one that is only thin, the monster nearest the house first. While its monsters
+        // are still far off (an open lane's still where they gather, a thin lane's short of the middle
+        // of the lawn) the first producers may go in before it. While a lane waits for its shooter, the
+        // sun is kept for it.
+        var needy = Enumerable.Range(0, Lanes)
+            .Where(l => lawn.Power[l] < Need(lawn.Health[l]) && FrontCell(lawn, l) != null)
+            .OrderByDescending(l => lawn.Power[l] == 0)
+            .ThenByDescending(l => lawn.Nearest[l])
+            .ToList();
+        (Card, int, int)? Defend(int lane) => shooter is null ? null : (shooter, lane, FrontCell(lawn, lane)!.Value);
+        foreach (var lane in needy)
         {
-            if (lawn.Shooters[lane] < Math.Min(MaxShootersPerLane, 1 + threat[lane]) && shooter != null && FrontCell(lawn, lane) is { } column)
-                return (shooter, lane, column);
+            if (lawn.Nearest[lane] > (lawn.Power[lane] == 0 ? EnteringX : CloseX))
+                return Defend(lane);
         }
 
-        // Producers and shooters take turns: two producers, a shooter in every lane, then up to the
-        // producer target, then the lanes fill up evenly.
-        var producerTarget = night ? 5 : 4;
-        var covered = lawn.Shooters.Min();
-        var wantProducers = covered < 1 ? 2 : producerTarget;
-        if (producerName != null && lawn.Producers < wantProducers && Ready(producerName) is { } producer && BackCell(lawn) is { } back)
-            return (producer, back, ProducerColumn);
-        if (producerName != null && lawn.Producers < wantProducers && covered >= 1)
-            return null;
-
-        // The strongest shooter when it is worth waiting for it.
-        if (shooter == null || (saving && shooter.PlantPrefab!.Name == "PeaShooter" && covered >= 1))
-            return null;
-        for (var want = 1; want <= MaxShootersPerLane; want++)
+        // Then a few producers, the lanes still in need, a shooter in every lane, the rest of the back
+        // row, and at last the lanes fill up evenly with the strongest shooter, which is worth saving for.
+        Card? Producer() => producerName is null ? null : Ready(producerName);
+        if (producerName != null && lawn.Producers < EarlyProducers && BackCell(lawn) is { } early)
+            return Producer() is { } first ? (first, early, ProducerColumn) : null;
+        if (needy.Count > 0)
+            return Defend(needy[0]);
+        // An open lane is covered ahead of its monsters only while enough sun stays in hand for the
+        // lane the next monster really walks in.
+        foreach (var lane in CoverOrder)
         {
-            foreach (var lane in new[] { 2, 1, 3, 0, 4 })
+            if (lawn.Shooters[lane] == 0 && FrontCell(lawn, lane) is { } column)
+                return shooter is null || sun < 2 * shooter.SunConsume ? null : (shooter, lane, column);
+        }
+        if (producerName != null && BackCell(lawn) is { } back)
+            return Producer() is { } more ? (more, back, ProducerColumn) : null;
+
+        var best = Has("DoubleShooter") ? Ready("DoubleShooter") : Ready("PeaShooter");
+        if (best == null)
+            return null;
+        for (var want = 2; want <= MaxShootersPerLane; want++)
+        {
+            foreach (var lane in CoverOrder)
             {
                 if (lawn.Shooters[lane] < want && FrontCell(lawn, lane) is { } column)
-                    return (shooter, lane, column);
+                    return (best, lane, column);
             }
         }
         return null;
     }
 
+    private static readonly int[] CoverOrder = [2, 1, 3, 0, 4];
+
+    // Shots per cycle a lane needs for the health walking in it: a pea shooter stops about two
+    // zombies coming together before they reach it.
+    private const int HealthOneShotStops = 350;
+
+    private static int Need(int health) => health <= 0 ? 0 : Math.Min(2 * MaxShootersPerLane, (health + HealthOneShotStops - 1) / HealthOneShotStops);
+
     private sealed class Lawn
     {
         public readonly Grid?[,] Cells = new Grid?[Lanes, Columns];
         public readonly int[] Shooters = new int[Lanes];
+
+        /// <summary>Peas per shooting cycle in each lane: a double shooter counts twice.</summary>
+        public readonly int[] Power = new int[Lanes];
+
+        /// <summary>Health of the monsters walking in each lane, and the x of the one nearest the house.</summary>
+        public readonly int[] Health = new int[Lanes];
+
+        public readonly float[] Nearest = Enumerable.Repeat(float.MinValue, Lanes).ToArray();
         public int Producers;
     }
 
@@ -203,9 +230,24 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
             if (lane is < 0 or >= Lanes)
                 continue;
             if (plant.GameObject.GetComponent<StraightShooter>() != null)
+            {
                 lawn.Shooters[lane]++;
+                lawn.Power[lane] += plant.Name.StartsWith("DoubleShooter", StringComparison.Ordinal) ? 2 : 1;
+            }
             else if (plant.GameObject.GetComponent<Sunflower>() != null || plant.GameObject.GetComponent<SunShroom>() != null)
+            {
                 lawn.Producers++;
+            }
+        }
+        foreach (var monster in engine.FindComponents<Enemy>())
+        {
+            if (monster.IsShow || monster.IsDead)
+                continue;
+            var lane = (int)MathF.Round((monster.Transform.Position.Z - 8f) / 2f);
+            if (lane is < 0 or >= Lanes)
+                continue;
+            lawn.Health[lane] += Math.Max(0, monster.Health);
+            lawn.Nearest[lane] = MathF.Max(lawn.Nearest[lane], monster.Transform.Position.X);
         }
         return lawn;
     }
@@ -213,22 +255,32 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
     private static (int Lane, int Column) CellOf(Vec3 position) =>
         ((int)MathF.Round((position.Z - 8f) / 2f), (int)MathF.Round((position.X - 8f) / 2f));
 
-    // Shooters stand just in front of the back row, filling toward the monsters.
+    // Shooters stand just in front of the back row, filling toward the monsters; a cell a monster has
+    // already walked past is no use, since peas fly only toward the monsters' side. When the monster
+    // stands in front of the back row itself, the back row is the last place left.
     private static int? FrontCell(Lawn lawn, int lane)
     {
         for (var column = ProducerColumn - 1; column >= 0; column--)
         {
+            if (!InFront(lawn, lane, column))
+                break;
             if (lawn.Cells[lane, column] is { HasPlant: false })
                 return column;
         }
+        if (lawn.Health[lane] > 0 && InFront(lawn, lane, ProducerColumn) && !InFront(lawn, lane, ProducerColumn - 1)
+            && lawn.Cells[lane, ProducerColumn] is { HasPlant: false })
+            return ProducerColumn;
         return null;
     }
 
+    private static bool InFront(Lawn lawn, int lane, int column) => 8f + 2f * column >= lawn.Nearest[lane] + 1f;
+
+    // Producers go in the back row, in a lane no monster is about to reach.
     private static int? BackCell(Lawn lawn)
     {
-        foreach (var lane in new[] { 2, 1, 3, 0, 4 })
+        foreach (var lane in CoverOrder)
         {
-            if (lawn.Cells[lane, ProducerColumn] is { HasPlant: false })
+            if (lawn.Cells[lane, ProducerColumn] is { HasPlant: false } && lawn.Nearest[lane] < ProducerSafeX)
                 return lane;
         }
         return null;

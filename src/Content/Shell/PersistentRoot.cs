@@ -31,7 +31,12 @@ public static class PersistentRoot
         root.AddComponent<Dont>();
         var setting = root.AddComponent<Setting>();
         var sounds = root.AddComponent<SoundManager>();
-        var mainSystem = root.AddComponent<MainSystem>();
+        // The two body models the skin screen switches the characters between.
+        var mainSystem = root.AddComponent<MainSystem>(m =>
+        {
+            m.MeshData = CharacterBody.Layers(slim: false);
+            m.SlimMeshData = CharacterBody.Layers(slim: true);
+        });
         var lose = root.AddComponent<LoseUI>();
         var volume = root.AddComponent<PostProcessVolume>();
 

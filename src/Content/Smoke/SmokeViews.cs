@@ -4,7 +4,7 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
-/// card selection, a battle in progress, the win panel and the loss panel in the battles.
+/// card selection, a battle in progress, the open bag with the exchanger, the win panel and the loss panel in the battles.
 /// </summary>
 public static class SmokeViews
 {
@@ -40,6 +40,8 @@ public static class SmokeViews
         {
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+            new("inventory", InventoryShowcase.Open, 10),
+            new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
         };
         if (wins)
             views.Add(new("win", (engine, input) => new BattleScript(engine, input).UntilWon(), 90));

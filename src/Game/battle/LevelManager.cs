@@ -101,15 +101,19 @@ public sealed class LevelManager : Component
             WaveCount = 1;
         }
 
+        var timedWave = false;
         if (WaveCountTimer > Between && WaveCount != BigWaveLast)
         {
             WaveCountTimer = 0f;
             WaveCount++;
+            timedWave = true;
         }
 
         if (MonsterKillCount >= MonsterSummonCount)
         {
-            if (MonsterSummonCount != 0 && started && !Win)
+            // A wave the pause has begun in this very frame is not placed yet, so the clear field
+            // must not count as its end: that would skip it and its monsters would never come.
+            if (MonsterSummonCount != 0 && started && !Win && !timedWave)
             {
                 WaveCountTimer = 0f;
                 WaveCount++;

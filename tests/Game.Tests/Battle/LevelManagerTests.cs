@@ -63,6 +63,30 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
+    public void APauseRunningOutAsTheFieldClearsBeginsOneWaveAndItsMonstersCome()
+    {
+        LevelManager level = null!;
+        ZombieCreateCenter spawner = null!;
+        using var host = TestBattle.Start(3, e =>
+        {
+            level = TestBattle.AddLevel(e, bigWave: 8, bigWaveLast: 9, firstWave: 0f, speedUp: 0f);
+            spawner = TestBattle.AddSpawner(e, [1, 1, 1], (TestBattle.Monster("Walker", 1), 1, 0));
+        });
+        Assert.True(host.StepUntil(() => level.MonsterSummonCount == 1, 100));
+        Assert.True(host.StepUntil(() => level.WaveTimerNow >= 45f, 400));
+        Assert.Equal(1, level.WaveCount);
+
+        // Wave 1's monster falls in the frame the 45 s pause runs out.
+        level.MonsterKillCount = 1;
+        host.Step();
+        Assert.Equal(2, level.WaveCount);
+        host.Step();
+        Assert.Equal(2, level.WaveCount);
+        Assert.Equal(1, spawner.NowWaveValue[1]);
+        Assert.Equal(2, level.MonsterSummonCount);
+    }
+
+    [Fact]
     public void LastWaveAdvancesOnlyWhenClearedAndTheWinFollowsInThatFrame()
     {
         LevelManager level = null!;

@@ -94,13 +94,14 @@ public sealed class LevelOneSceneTests
         Assert.NotNull(PlantCenter.Instance.grid);
         host.Input.Click();
         host.Step(2);
-        Assert.Equal(50, SunManager.Instance!.SunCount);
+        // Level 1 opens with 250 sun: the pea shooter leaves 150.
+        Assert.Equal(150, SunManager.Instance!.SunCount);
         Assert.Single(host.Engine.FindComponents<Plants>(), p => p.Name.StartsWith("豌豆射手", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => host.Engine.FindComponents<Sun>().Count > 0, 20 * 30));
         host.Engine.FindComponents<Sun>()[0].Pick = true;
         host.Step();
-        Assert.Equal(75, SunManager.Instance.SunCount);
+        Assert.Equal(175, SunManager.Instance.SunCount);
 
         // Every monster that comes is struck down at once; the waves then follow one another.
         var level = LevelManager.instance!;

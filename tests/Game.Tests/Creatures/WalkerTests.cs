@@ -104,8 +104,10 @@ public sealed class WalkerTests
             c.Size = new Vec3(0.6f, 2f, 0.6f);
         });
         var player = playerObject.AddComponent<Player_Steve>();
-        var items = playerObject.AddComponent<Player_Item>(i => i.IsGoldArm = true);
+        var items = playerObject.AddComponent<Player_Item>();
         lawn.Engine.Add(playerObject);
+        // The gold mark follows the armour worn: one gold piece on.
+        items.GoldCount[0] = 1;
         var piglin = lawn.Spawn("Monsters/PigLin", new Vec3(8f, 5.05f, 8f));
         var animator = piglin.GetComponent<Animator>()!;
 
@@ -114,7 +116,7 @@ public sealed class WalkerTests
         Assert.False(animator.GetBool("IsAttack"));
         Assert.True(piglin.Transform.Position.X > 9.5f);
 
-        items.IsGoldArm = false;
+        items.GoldCount[0] = 0;
         piglin.Transform.Position = new Vec3(9.5f, 5.05f, 8f);
         lawn.World.StepSeconds(2.5f);
         Assert.True(animator.GetBool("IsAttack"));

@@ -49,10 +49,7 @@ public sealed class ScriptedLevelTests
             player.Planted.Count, LevelManager.instance?.MonsterKillCount ?? 0, lawn);
     }
 
-    // Not yet won: with the first set's balance a pea shooter does not hold its lane, so the player
-    // runs out of sun before the last waves (it wins level 1 with ten times the sun); level 4 ends
-    // early because a preview spider is knocked over the lose line while the battle runs.
-    [Theory(Skip = "the scripted player loses levels 1 to 4 with the current plant and monster balance; see the outcome message")]
+    [Theory]
     [InlineData(1, false, 11)]
     [InlineData(1, true, 12)]
     [InlineData(2, false, 21)]
