@@ -7,6 +7,7 @@ public static class BenchRunner
     {
         ["render"] = ("a battle-sized scene in a window (run under Xvfb): ms per frame and its parts", RenderBench.Run),
         ["assets"] = ("every model, texture, icon, sound and tune: start-up and first-load time and memory", AssetBench.Run),
+        ["creatures"] = ("45 pea shooters against 150 zombies, headless: fps and bytes per frame", CreatureBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
     };
 

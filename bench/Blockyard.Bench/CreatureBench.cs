@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Blockyard.Content;
+using Blockyard.Game;
+
+namespace Blockyard.Bench;
+
+/// <summary>
+/// A full lawn of 45 pea shooters against 150 zombies, headless: the shooters fire, the peas fly and hit,
+/// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
+/// the whole measurement. Prints frames per second and managed bytes allocated per frame.
+/// </summary>
+public static class CreatureBench
+{
+    private const int Walkers = 150;
+    private const int WarmupFrames = 600;
+    private const int MeasuredFrames = 1000;
+
+    public static int Run(string[] args)
+    {
+        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, setup: GameContent.Register);
+        var engine = host.Engine;
+        engine.Add(new GameObject("LevelManager")).AddComponent<LevelManager>().BigWaveLast = 99;
+        BuildLawn(engine);
+        var shooter = engine.Resources.Require<GameObject>("Plants/PeaShooter");
+        var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
+        for (var lane = 0; lane < 5; lane++)
+        {
+            for (var column = 0; column < 9; column++)
+                engine.Spawn(shooter, new Vec3(8f + 2f * column, 5f, 8f + 2f * lane), Quaternion.Identity).GetComponent<Plants>()!.Invincible = true;
+        }
+        for (var i = 0; i < Walkers; i++)
+        {
+            var at = new Vec3(0.5f + (i / 5 % 6) * 1.0f, 5f, 8f + 2f * (i % 5));
+            engine.Spawn(zombie, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
+        }
+
+        host.Step(WarmupFrames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        host.Step(MeasuredFrames);
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"creature bench: 45 pea shooters, {engine.FindComponents<Enemy>().Count} zombies, {engine.FindComponents<Bullet>().Count} peas in flight, {engine.Components.Count} components");
+        Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
+        Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
+        return 0;
+    }
+
+    // The 9 x 5 lawn and the strip the monsters walk in on.
+    private static void BuildLawn(Engine engine)
+    {
+        for (var lane = 0; lane < 5; lane++)
+        {
+            for (var x = 0f; x <= 26f; x += 2f)
+            {
+                var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+                cell.Transform.Position = new Vec3(x, 4.5f, 8f + 2f * lane);
+                cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
+                cell.AddComponent<Grid>(g => g.type = Grid.BlockType.Normal);
+                engine.Add(cell);
+            }
+        }
+    }
+}
