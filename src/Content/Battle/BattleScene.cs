@@ -163,7 +163,7 @@ public static class BattleScene
     /// their own ("IsShow"), and it is the behaviour's flag that stops the walk and removes the model
     /// when the battle starts, so all of them are set, not only the base's.
     /// </summary>
-    public static GameObject PreviewOf(GameObject template)
+    private static GameObject PreviewOf(GameObject template)
     {
         var preview = TemplateCopier.Copy(template);
         foreach (var component in preview.GetComponentsInChildren<Component>(includeInactive: true))

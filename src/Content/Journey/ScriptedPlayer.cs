@@ -4,10 +4,12 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// Plays a battle the way a careful new player would, through the same controls: it clicks the
-/// dialogue on, fills the seed bank and presses start, picks up every sun, and each time a card is
-/// ready and paid for, plants where the lawn needs it most: shooters first in the lanes monsters walk
-/// (nearest the house first), sun producers at the back row while the lawn is quiet. Call
-/// <see cref="Act"/> once before every frame.
+/// dialogue on, fills the seed bank and presses start, picks up every sun through the token's own
+/// switch, and each time a card is ready and paid for, plants where the lawn needs it most: shooters
+/// first in the lanes monsters walk that have too few (an open lane before a thin one, the monster
+/// nearest the house first), sun producers in the back row while the monsters are still far off, a
+/// shooter in every lane while sun for one more stays in hand, then the rest of the back row and more
+/// shooters evenly. Call <see cref="Act"/> once before every frame.
 /// </summary>
 public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
 {
@@ -26,6 +28,13 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
 
     // A lane whose monster is past this x gets no new producer: it would be eaten.
     private const float ProducerSafeX = 16f;
+
+    // Shots per cycle a lane needs for the health walking in it: a pea shooter stops about two
+    // zombies coming together before they reach it.
+    private const int HealthOneShotStops = 350;
+
+    // The middle lane first, then outward.
+    private static readonly int[] CoverOrder = [2, 1, 3, 0, 4];
 
     private float _lastTalkClick = -10f;
     private bool _selected;
@@ -143,10 +152,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
         var shooter = Ready("DoubleShooter") ?? Ready("PeaShooter");
 
         // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
-        // at all before one that is only thin, the monster nearest the house first. While its monsters
-        // are still far off (an open lane's still where they gather, a thin lane's short of the middle
-        // of the lawn) the first producers may go in before it. While a lane waits for its shooter, the
-        // sun is kept for it.
+        // at all before one that is only thin, the monster nearest the house first. A lane whose
+        // monsters are still far off may wait while the first producers go in. While a lane waits for
+        // its shooter, the sun is kept for it.
         var needy = Enumerable.Range(0, Lanes)
             .Where(l => lawn.Power[l] < Need(lawn.Health[l]) && FrontCell(lawn, l) != null)
             .OrderByDescending(l => lawn.Power[l] == 0)
@@ -166,6 +174,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
             return Producer() is { } first ? (first, early, ProducerColumn) : null;
         if (needy.Count > 0)
             return Defend(needy[0]);
+
         // An open lane is covered ahead of its monsters only while enough sun stays in hand for the
         // lane the next monster really walks in.
         foreach (var lane in CoverOrder)
@@ -189,12 +198,6 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
         }
         return null;
     }
-
-    private static readonly int[] CoverOrder = [2, 1, 3, 0, 4];
-
-    // Shots per cycle a lane needs for the health walking in it: a pea shooter stops about two
-    // zombies coming together before they reach it.
-    private const int HealthOneShotStops = 350;
 
     private static int Need(int health) => health <= 0 ? 0 : Math.Min(2 * MaxShootersPerLane, (health + HealthOneShotStops - 1) / HealthOneShotStops);
 
