@@ -11,6 +11,7 @@ public static class CreatureRecords
 {
     public static PlantsData PeaShooter() => new()
     {
+        CardSprite = PlantCards.PeaShooter,
         name = "豌豆射手",
         type = "射手类植物",
         function = "向前方的怪物发射豌豆",
@@ -28,6 +29,7 @@ public static class CreatureRecords
 
     public static PlantsData Sunflower() => new()
     {
+        CardSprite = PlantCards.Sunflower,
         name = "向日葵",
         type = "生产类植物",
         function = "每隔一段时间产生阳光",
@@ -45,6 +47,7 @@ public static class CreatureRecords
 
     public static PlantsData DoubleShooter() => new()
     {
+        CardSprite = PlantCards.DoubleShooter,
         name = "双发射手",
         type = "射手类植物",
         function = "一次发射两颗豌豆",
@@ -62,6 +65,7 @@ public static class CreatureRecords
 
     public static PlantsData SunShroom() => new()
     {
+        CardSprite = PlantCards.SunShroom,
         name = "阳光菇",
         type = "蘑菇类植物",
         function = "夜晚产生少量阳光，长大后产生更多",
@@ -79,6 +83,7 @@ public static class CreatureRecords
 
     public static PlantsData SoulSandShooter() => new()
     {
+        CardSprite = PlantCards.SoulSandShooter,
         name = "灵魂沙射手",
         type = "射手类植物",
         function = "发射灵魂沙弹，让怪物减速",
