@@ -46,6 +46,8 @@ public sealed class Player_Item : Component
     private GameObject? CriticalHit;
     private AudioClip?[] Punchs = [];
     private AudioClip? Ignite_clip;
+    // Reused by the nearest-monster search, which runs every frame an item is used.
+    private readonly List<GameObject> _monsters = [];
     private AudioClip? TNTsound;
     private AudioClip?[] EatSound = [];
     private AudioClip? DrinkSoound;
@@ -157,7 +159,8 @@ public sealed class Player_Item : Component
         GameObject? closest = null;
         var best = float.PositiveInfinity;
         var here = Transform.Position;
-        foreach (var enemy in Engine.FindAllWithTag("Enemy"))
+        Engine.FindAllWithTag("Enemy", _monsters);
+        foreach (var enemy in _monsters)
         {
             var distance = Vec3.DistanceSquared(enemy.Transform.Position, here);
             if (distance < best)
@@ -275,21 +278,13 @@ public sealed class Player_Item : Component
             return;
         }
         player.AttackTimer = 0.2f;
-        _anim?.SetBool("IsWave", true);
-        var dt = Time.FrameTime;
-        EatTimer += dt;
-        EatTimer2 += dt;
-        if (EatTimer > RecoveryTick)
-        {
-            EatTimer = 0f;
+        var done = HoldUse(out var ticked);
+        if (ticked)
             PlayRandom(EatSound);
-        }
-        if (EatTimer2 > UseLength)
+        if (done)
         {
             // A new meal replaces the recovery still running.
             EatValue = RecoverValue;
-            EatTimer = EatTimer2 = 0f;
-            SubAount();
             OneShots.Play(Engine.Resources.Load<AudioClip>(EatFullSound));
         }
     }
@@ -304,24 +299,33 @@ public sealed class Player_Item : Component
         }
         if (Player_Steve.Instance is { } player)
             player.AttackTimer = 0.2f;
+        var done = HoldUse(out var ticked);
+        if (ticked)
+            OneShots.Play(DrinkSoound);
+        if (!done)
+            return;
+        if (ID == 1)
+            Player_Steve.Instance?.PowerPotion();
+        else
+            Player_Steve.Instance?.AntiPotion();
+    }
+
+    // One frame of holding use over food or a potion: a sound each tick, and true once the whole use
+    // has passed (the item is then used up).
+    private bool HoldUse(out bool ticked)
+    {
         _anim?.SetBool("IsWave", true);
         var dt = Time.FrameTime;
         EatTimer += dt;
         EatTimer2 += dt;
-        if (EatTimer > RecoveryTick)
-        {
+        ticked = EatTimer > RecoveryTick;
+        if (ticked)
             EatTimer = 0f;
-            OneShots.Play(DrinkSoound);
-        }
-        if (EatTimer2 > UseLength)
-        {
-            EatTimer = EatTimer2 = 0f;
-            SubAount();
-            if (ID == 1)
-                Player_Steve.Instance?.PowerPotion();
-            else
-                Player_Steve.Instance?.AntiPotion();
-        }
+        if (EatTimer2 <= UseLength)
+            return false;
+        EatTimer = EatTimer2 = 0f;
+        SubAount();
+        return true;
     }
 
     /// <summary>Block breaking with the bare hand: highlights the block ahead and hits it while use is held.</summary>

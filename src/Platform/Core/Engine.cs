@@ -248,12 +248,19 @@ public sealed class Engine
     public List<GameObject> FindAllWithTag(string tag)
     {
         var found = new List<GameObject>();
+        FindAllWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>Every active object with this tag, into a list the caller keeps (cleared first), for per-frame use.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
         foreach (var obj in _objects)
         {
             if (obj.ActiveInHierarchy && !obj.IsDestroyed && obj.Tag == tag)
-                found.Add(obj);
+                results.Add(obj);
         }
-        return found;
     }
 
     /// <summary>The first active and enabled component of a type in the scene.</summary>
