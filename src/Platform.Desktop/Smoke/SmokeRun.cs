@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Blockyard.Platform.Desktop;
 
 /// <summary>
-/// The window smoke run (<c>--smoke DIR</c>): every scene of the build list in turn, about three seconds
+/// The window smoke run (<c>--smoke DIR</c>): every scene of the build list in turn (or the one <c>--scene</c> names), about three seconds
 /// each at a fixed 1/60 s with a little scripted play (the pointer moves, a click, a few keys), one
 /// screenshot per scene into DIR as <c>index-name.png</c>, one line printed per scene. It fails (exit
 /// code 1) when a scene threw or a screenshot shows nothing but one colour. Unless a data folder was
@@ -25,7 +25,9 @@ internal static class SmokeRun
         {
             // A fixed seed unless one was given, so two smoke runs of the same code draw the same pictures.
             using var host = new DesktopHost(options, script, dataDir, options.CommandLine.Seed ?? 1, interactive: false);
-            var scenes = new List<SceneEntry>(options.BuildList);
+            // With --scene the run looks at that one scene and its views, for a quick look while working.
+            var only = options.CommandLine.FindScene(options.BuildList);
+            var scenes = only != null ? [only] : new List<SceneEntry>(options.BuildList);
             scenes.Sort((a, b) => a.Index.CompareTo(b.Index));
             foreach (var scene in scenes)
             {

@@ -22,7 +22,7 @@ public sealed class CommandLine
           --data-dir DIR        keep saves and settings in DIR instead of the per-user folder
           --scene NAME|INDEX    start straight in a scene of the build list
           --seed N              seed the random numbers (a run with a seed repeats)
-          --smoke DIR           open every scene in turn, write a screenshot of each into DIR and exit
+          --smoke DIR           open every scene in turn (only the --scene one, if given), write a screenshot of each into DIR and exit
           --help                print this and exit
         """;
 

@@ -64,20 +64,13 @@ internal sealed class PairTracker
 
         // Hooks may release more pairs while these are told; those wait for the next step, after their enter.
         var released = _released.Count;
-        for (var i = 0; i < released; i++)
-            TellLeave(_released[i]);
-        for (var i = 0; i < released; i++)
-            Recycle(_released[i]);
+        LeaveAndRecycle(_released, released);
         _released.RemoveRange(0, released);
-
-        for (var i = 0; i < _ended.Count; i++)
-            TellLeave(_ended[i]);
-        for (var i = 0; i < _ended.Count; i++)
-            Recycle(_ended[i]);
+        LeaveAndRecycle(_ended, _ended.Count);
         _ended.Clear();
 
         for (var i = 0; i < _entering.Count; i++)
-            TellEnter(_entering[i]);
+            Tell(_entering[i], entering: true);
         _entering.Clear();
     }
 
@@ -128,40 +121,32 @@ internal sealed class PairTracker
 
     private static long KeyOf(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    private static void TellEnter(ContactPair pair)
+    private void LeaveAndRecycle(List<ContactPair> pairs, int count)
     {
-        if (pair.IsTrigger)
-        {
-            TriggerEnter(pair.ObjectA, pair.B);
-            TriggerEnter(pair.BodyObjectA, pair.B);
-            TriggerEnter(pair.ObjectB, pair.A);
-            TriggerEnter(pair.BodyObjectB, pair.A);
-            return;
-        }
-        CollisionEnter(pair.ObjectA, pair.ForA!);
-        CollisionEnter(pair.BodyObjectA, pair.ForA!);
-        CollisionEnter(pair.ObjectB, pair.ForB!);
-        CollisionEnter(pair.BodyObjectB, pair.ForB!);
+        for (var i = 0; i < count; i++)
+            Tell(pairs[i], entering: false);
+        for (var i = 0; i < count; i++)
+            Recycle(pairs[i]);
     }
 
-    private static void TellLeave(ContactPair pair)
+    private static void Tell(ContactPair pair, bool entering)
     {
         if (pair.IsTrigger)
         {
-            TriggerExit(pair.ObjectA, pair.B);
-            TriggerExit(pair.BodyObjectA, pair.B);
-            TriggerExit(pair.ObjectB, pair.A);
-            TriggerExit(pair.BodyObjectB, pair.A);
+            Trigger(pair.ObjectA, pair.B, entering);
+            Trigger(pair.BodyObjectA, pair.B, entering);
+            Trigger(pair.ObjectB, pair.A, entering);
+            Trigger(pair.BodyObjectB, pair.A, entering);
             return;
         }
-        CollisionExit(pair.ObjectA, pair.ForA!);
-        CollisionExit(pair.BodyObjectA, pair.ForA!);
-        CollisionExit(pair.ObjectB, pair.ForB!);
-        CollisionExit(pair.BodyObjectB, pair.ForB!);
+        Collide(pair.ObjectA, pair.ForA!, entering);
+        Collide(pair.BodyObjectA, pair.ForA!, entering);
+        Collide(pair.ObjectB, pair.ForB!, entering);
+        Collide(pair.BodyObjectB, pair.ForB!, entering);
     }
 
     // Components added by a hook join the loop; none leave before the end of the frame.
-    private static void TriggerEnter(GameObject? receiver, Collider other)
+    private static void Trigger(GameObject? receiver, Collider other, bool entering)
     {
         if (receiver == null)
             return;
@@ -169,25 +154,16 @@ internal sealed class PairTracker
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.Hooks.Triggers && c.IsActiveAndEnabled)
+            if (!c.Hooks.Triggers || !c.IsActiveAndEnabled)
+                continue;
+            if (entering)
                 c.OnTriggerEnter(other);
-        }
-    }
-
-    private static void TriggerExit(GameObject? receiver, Collider other)
-    {
-        if (receiver == null)
-            return;
-        var components = receiver.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.Hooks.Triggers && c.IsActiveAndEnabled)
+            else
                 c.OnTriggerExit(other);
         }
     }
 
-    private static void CollisionEnter(GameObject? receiver, Collision collision)
+    private static void Collide(GameObject? receiver, Collision collision, bool entering)
     {
         if (receiver == null)
             return;
@@ -195,20 +171,11 @@ internal sealed class PairTracker
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.Hooks.Collisions && c.IsActiveAndEnabled)
+            if (!c.Hooks.Collisions || !c.IsActiveAndEnabled)
+                continue;
+            if (entering)
                 c.OnCollisionEnter(collision);
-        }
-    }
-
-    private static void CollisionExit(GameObject? receiver, Collision collision)
-    {
-        if (receiver == null)
-            return;
-        var components = receiver.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.Hooks.Collisions && c.IsActiveAndEnabled)
+            else
                 c.OnCollisionExit(collision);
         }
     }

@@ -8,6 +8,7 @@ public struct Particle
     public float Age;
     public float Lifetime;
     public float Size;
+    public float StartSize;
 
     public readonly float Life01 => Lifetime > 0 ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

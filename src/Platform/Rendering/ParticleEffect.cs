@@ -7,6 +7,9 @@ namespace Blockyard.Platform;
 /// </summary>
 public sealed class ParticleEffect : Component
 {
+    /// <summary>Smoke puffs widen steadily to this multiple of their start size by the end of their life.</summary>
+    public const float SmokeGrowth = 2.5f;
+
     private Particle[] _pool = [];
     private int _alive;
     private float _emitDebt;
@@ -69,12 +72,14 @@ public sealed class ParticleEffect : Component
             var direction = random.InsideUnitSphere();
             if (Kind != ParticleKind.Burst)
                 direction.Y = Math.Abs(direction.Y) + 0.5f;
+            var size = Size * random.Range(0.7f, 1.3f);
             _pool[_alive++] = new Particle
             {
                 Position = origin + random.InsideUnitSphere() * Radius,
                 Velocity = direction * Speed,
                 Lifetime = Lifetime * random.Range(0.7f, 1.2f),
-                Size = Size * random.Range(0.7f, 1.3f),
+                Size = size,
+                StartSize = size,
             };
         }
     }
@@ -113,7 +118,8 @@ public sealed class ParticleEffect : Component
                 Emit(whole);
             }
         }
-        var growth = Kind == ParticleKind.Smoke ? 1f + deltaTime : 1f;
+        // Growth follows the particle's age, so a puff ends the same size at any frame rate.
+        var growth = Kind == ParticleKind.Smoke ? SmokeGrowth - 1f : 0f;
         for (var i = 0; i < _alive;)
         {
             ref var p = ref _pool[i];
@@ -125,7 +131,7 @@ public sealed class ParticleEffect : Component
             }
             p.Velocity.Y -= Gravity * deltaTime;
             p.Position += p.Velocity * deltaTime;
-            p.Size *= growth;
+            p.Size = p.StartSize * (1f + growth * p.Life01);
             i++;
         }
     }
