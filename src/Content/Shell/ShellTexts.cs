@@ -3,6 +3,8 @@ namespace Blockyard.Content;
 /// <summary>The shell's fixed texts.</summary>
 internal static class ShellTexts
 {
+    public const string GameTitle = "Blockyard";
+    public const string TitleHint = "指向方块，点击选择";
     public const string LossTitle = "防线失守";
     public const string LossHint = "怪物闯过了草坪。换个种法再试一次吧。";
     public const string LossRestart = "重新开始";

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -13,13 +14,11 @@ public static class TitleScene
     public const string SceneName = "Title";
     public const string ErasePanelName = "ErasePanel";
 
-    private static readonly Color Grass = new(0.36f, 0.66f, 0.25f);
-    private static readonly Color Dirt = new(0.52f, 0.36f, 0.22f);
-    private static readonly Color Stone = new(0.5f, 0.5f, 0.52f);
-    private static readonly Color Wood = new(0.45f, 0.32f, 0.18f);
-    private static readonly Color Leaves = new(0.2f, 0.5f, 0.16f);
-    private static readonly Color Tnt = new(0.85f, 0.2f, 0.15f);
     private static readonly Color Glow = new(1f, 0.95f, 0.6f, 0.5f);
+
+    // One unit cube and the 2-unit choice cube, shared by every block of the yard.
+    private static readonly Lazy<Mesh> UnitCube = new(() => BlockModels.Cube("Title/Block", 1f, Vec3.Zero));
+    private static readonly Lazy<Mesh> ChoiceCube = new(() => BlockModels.Cube("Title/Choice", 2f, Vec3.Zero));
 
     public static SceneEntry Entry => new(BuildIndex, SceneName, Build);
 
@@ -29,9 +28,11 @@ public static class TitleScene
         AddSun(engine);
         AddYard(engine);
         var lights = new GameObject?[3];
-        lights[0] = AddChoice(engine, Select.StartCollider, ShellTexts.StartGame, new Vec3(-4.5f, 1f, 0f), Grass);
-        lights[1] = AddChoice(engine, Select.OptionCollider, ShellTexts.Options, new Vec3(0f, 1f, 0f), Stone);
-        lights[2] = AddChoice(engine, Select.EraseCollider, ShellTexts.EraseSave, new Vec3(4.5f, 1f, 0f), Tnt);
+        AddCast(engine);
+        AddLogo(engine);
+        lights[0] = AddChoice(engine, Select.StartCollider, ShellTexts.StartGame, new Vec3(-4.5f, 1f, 0f), BlockKind.Grass);
+        lights[1] = AddChoice(engine, Select.OptionCollider, ShellTexts.Options, new Vec3(0f, 1f, 0f), BlockKind.Planks);
+        lights[2] = AddChoice(engine, Select.EraseCollider, ShellTexts.EraseSave, new Vec3(4.5f, 1f, 0f), BlockKind.Tnt);
         var select = new GameObject("Select");
         var selector = select.AddComponent<Select>(s =>
         {
@@ -62,37 +63,81 @@ public static class TitleScene
         engine.Add(sun);
     }
 
-    // Ground of grass on dirt, a tree on each side and a few loose blocks.
+    // A yard of grass blocks on dirt running back to the horizon, a tree on each side and a few loose blocks.
     private static void AddYard(Engine engine)
     {
         var yard = new GameObject("Yard");
-        Block(yard.Transform, "Ground", new Vec3(0f, -0.5f, 2f), new Vec3(22f, 1f, 14f), Grass);
-        Block(yard.Transform, "Under", new Vec3(0f, -1.5f, 2f), new Vec3(22f, 1f, 14f), Dirt);
-        foreach (var x in (float[])[-8.5f, 8.5f])
+        for (var x = -16; x <= 16; x++)
         {
-            Block(yard.Transform, "Trunk", new Vec3(x, 1.5f, 4f), new Vec3(1f, 3f, 1f), Wood);
-            Block(yard.Transform, "Crown", new Vec3(x, 3.5f, 4f), new Vec3(3f, 2f, 3f), Leaves);
+            for (var z = -6; z <= 24; z++)
+                Block(yard.Transform, new Vec3(x, -0.5f, z), BlockKind.Grass);
+            Block(yard.Transform, new Vec3(x, -1.5f, -6), BlockKind.Dirt);
         }
-        Block(yard.Transform, "Stone", new Vec3(-2.2f, 0.5f, 3f), Vec3.One, Stone);
-        Block(yard.Transform, "Dirt", new Vec3(2.4f, 0.5f, 3.5f), Vec3.One, Dirt);
-        foreach (var renderer in yard.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            renderer.IsStatic = true;
+        Tree(yard.Transform, -8.5f, 4f, height: 4);
+        Tree(yard.Transform, 8.5f, 5f, height: 5);
+        Tree(yard.Transform, -13f, 12f, height: 5);
+        Tree(yard.Transform, 12.5f, 14f, height: 4);
+        Block(yard.Transform, new Vec3(-2.5f, 0.5f, 3f), BlockKind.Cobblestone);
+        Block(yard.Transform, new Vec3(2.5f, 0.5f, 3.5f), BlockKind.Dirt);
+        Block(yard.Transform, new Vec3(3.5f, 0.5f, 3.5f), BlockKind.Dirt);
+        Block(yard.Transform, new Vec3(3f, 1.5f, 3.5f), BlockKind.Sand);
         engine.Add(yard);
+    }
+
+    private static void Tree(Transform parent, float x, float z, int height)
+    {
+        for (var y = 0; y < height; y++)
+            Block(parent, new Vec3(x, 0.5f + y, z), BlockKind.Log);
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                Block(parent, new Vec3(x + dx, height - 0.5f, z + dz), BlockKind.Leaves);
+                if (dx == 0 || dz == 0)
+                    Block(parent, new Vec3(x + dx, height + 0.5f, z + dz), BlockKind.Leaves);
+            }
+        }
+    }
+
+    // The player's gardener and a pea shooter keeping watch on a zombie, for a taste of what is to come.
+    private static void AddCast(Engine engine)
+    {
+        Figure(engine, PlayerModel.Instantiate(slim: false), new Vec3(-2.2f, 0f, 1.5f), facing: 200f);
+        Figure(engine, PlantModels.PeaShooter(), new Vec3(-6.8f, 0f, -1f), facing: 120f);
+        Figure(engine, MonsterModels.Zombie(), new Vec3(6.8f, 0f, -1f), facing: 240f);
+    }
+
+    private static void Figure(Engine engine, GameObject model, Vec3 position, float facing)
+    {
+        model.Transform.Position = position;
+        model.Transform.Rotation = Rotations.FromEuler(0f, facing, 0f);
+        engine.Add(model);
+    }
+
+    private static void AddLogo(Engine engine)
+    {
+        var canvas = ShellUi.Canvas("LogoCanvas", sortingOrder: 0);
+        var logo = ShellUi.Label("Logo", canvas.Transform, ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), 120f);
+        logo.Outline = true;
+        logo.Color = new Color(1f, 0.93f, 0.55f);
+        ShellUi.Label("Hint", canvas.Transform, ShellTexts.TitleHint, new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f).Outline = true;
+        engine.Add(canvas);
     }
 
     // A 2 x 2 x 2 block to point at, its collider named after what it does, a glow shell as its
     // light (off until pointed at) and a label above it.
-    private static GameObject AddChoice(Engine engine, string colliderName, string label, Vec3 position, Color color)
+    private static GameObject AddChoice(Engine engine, string colliderName, string label, Vec3 position, BlockKind look)
     {
         var choice = new GameObject(label);
         choice.Transform.Position = position;
-        Block(choice.Transform, "Block", Vec3.Zero, new Vec3(2f, 2f, 2f), color);
+        var block = new GameObject("Block", choice.Transform);
+        block.AddComponent(new MeshRenderer { Mesh = ChoiceCube.Value, SharedMaterial = BlockLooks.Material(look) });
         var collider = new GameObject(colliderName, choice.Transform);
         collider.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 2f, 2f));
-        var light = Block(choice.Transform, "Light", Vec3.Zero, new Vec3(2.3f, 2.3f, 2.3f), Glow);
-        var glow = light.GetComponent<MeshRenderer>()!.SharedMaterial!;
-        glow.Transparent = true;
+        var light = new GameObject("Light", choice.Transform);
+        var glow = new Material("Light") { Color = Glow, Transparent = true };
         glow.EnableEmission(0.14f, 0.5f, 1f);
+        light.AddComponent(new MeshRenderer { Mesh = new Mesh("Light", [new MeshBox { Size = new Vec3(2.3f) }]), SharedMaterial = glow });
         light.SetActive(false);
         AddLabel(choice.Transform, label);
         engine.Add(choice);
@@ -134,15 +179,10 @@ public static class TitleScene
         engine.Add(music);
     }
 
-    private static GameObject Block(Transform parent, string name, Vec3 position, Vec3 size, Color color)
+    private static void Block(Transform parent, Vec3 position, BlockKind kind)
     {
-        var block = new GameObject(name, parent);
+        var block = new GameObject(kind.ToString(), parent);
         block.Transform.LocalPosition = position;
-        block.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = new Mesh(name, [new MeshBox { Size = size }]);
-            r.SharedMaterial = new Material(name) { Color = color };
-        });
-        return block;
+        block.AddComponent(new MeshRenderer { Mesh = UnitCube.Value, SharedMaterial = BlockLooks.Material(kind), IsStatic = true });
     }
 }

@@ -29,5 +29,9 @@ internal static class SkyPainter
         var line = (int)Math.Clamp(horizonY ?? (view.Forward.Y > 0f ? height : 0f), 0f, height);
         if (line > 0)
             Raylib.DrawRectangleGradientV(0, 0, width, line, Colours.ToRaylib(zenith), Colours.ToRaylib(horizon));
+        // Below the horizon the haze darkens gently, so a scene whose ground stops short shows no seam.
+        var fade = height / 4;
+        if (line < height)
+            Raylib.DrawRectangleGradientV(0, line, width, fade, Colours.ToRaylib(horizon), Colours.ToRaylib(below));
     }
 }
