@@ -1,3 +1,5 @@
+using Blockyard.Content.Art;
+
 namespace Blockyard.Content;
 
 /// <summary>Builders the hub is made of: static blocks with their ground colliders, props, labels.</summary>
@@ -63,6 +65,37 @@ internal static class HubKit
             r.Mesh = new Mesh(obj.Name, [.. boxes]);
             r.SharedMaterial = new Material(obj.Name);
             r.CastsBlobShadow = true;
+        });
+    }
+
+    /// <summary>
+    /// Textured blocks of one kind filling the box from <paramref name="min"/> to <paramref name="max"/>
+    /// in cubes of <paramref name="size"/>, one static renderer for them all; cubes for which
+    /// <paramref name="skip"/> holds (given a cube's centre) are left out.
+    /// </summary>
+    public static MeshRenderer Blocks(GameObject parent, string name, BlockKind kind, Vec3 min, Vec3 max, float size,
+        Func<Vec3, bool>? skip = null)
+    {
+        var boxes = new List<MeshBox>();
+        for (var x = min.X; x < max.X - 1e-3f; x += size)
+        {
+            for (var y = min.Y; y < max.Y - 1e-3f; y += size)
+            {
+                for (var z = min.Z; z < max.Z - 1e-3f; z += size)
+                {
+                    var centre = new Vec3(x, y, z) + new Vec3(size * 0.5f);
+                    if (skip?.Invoke(centre) == true)
+                        continue;
+                    boxes.Add(BlockModels.BlockBox(centre, new Vec3(size)));
+                }
+            }
+        }
+        var obj = Child(parent, name);
+        return (MeshRenderer)obj.AddComponent(new MeshRenderer
+        {
+            Mesh = new Mesh(name, [.. boxes]),
+            SharedMaterial = BlockLooks.Material(kind),
+            IsStatic = true,
         });
     }
 

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -9,9 +10,14 @@ internal static class HubScenery
     private static readonly Color Yellow = new(1f, 0.85f, 0.2f);
     private static readonly Color Blue = new(0.35f, 0.5f, 0.95f);
     private static readonly Color Lantern = new(1f, 0.8f, 0.4f);
-    private static readonly Color Plank = new(0.7f, 0.52f, 0.3f);
     private static readonly Color Roof = new(0.5f, 0.2f, 0.14f);
     private static readonly Color Glass = new(0.7f, 0.85f, 0.95f);
+
+    private static readonly Lazy<Mesh> RockMesh = new(() => new Mesh("Rock",
+    [
+        BlockModels.BlockBox(new Vec3(0f, 0.35f, 0f), new Vec3(1.2f, 0.7f, 1f)),
+        BlockModels.BlockBox(new Vec3(0.3f, 0.85f, 0.1f), new Vec3(0.6f, 0.3f, 0.5f)),
+    ]));
 
     public static void Build(Engine engine)
     {
@@ -59,11 +65,9 @@ internal static class HubScenery
 
     public static void Tree(GameObject parent, Vec3 at, float trunk)
     {
-        var tree = HubKit.Child(parent, "Tree", at);
-        HubKit.Static(tree,
-            HubKit.Box(new Vec3(0f, trunk * 0.5f, 0f), new Vec3(1f, trunk, 1f), HubKit.Wood),
-            HubKit.Box(new Vec3(0f, trunk + 0.5f, 0f), new Vec3(4f, 2f, 4f), HubKit.Leaves),
-            HubKit.Box(new Vec3(0f, trunk + 2f, 0f), new Vec3(2.4f, 1f, 2.4f), HubKit.LeavesLight));
+        var tree = BlockTree.Build((int)MathF.Round(trunk) + 2);
+        tree.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        tree.Transform.LocalPosition = at;
         tree.AddComponent<BoxCollider>(b =>
         {
             b.Size = new Vec3(1f, trunk, 1f);
@@ -74,9 +78,12 @@ internal static class HubScenery
     private static void Rock(GameObject parent, Vec3 at)
     {
         var rock = HubKit.Child(parent, "Rock", at);
-        HubKit.Static(rock,
-            HubKit.Box(new Vec3(0f, 0.35f, 0f), new Vec3(1.2f, 0.7f, 1f), HubKit.StoneColor),
-            HubKit.Box(new Vec3(0.3f, 0.8f, 0.1f), new Vec3(0.6f, 0.3f, 0.5f), HubKit.StoneDark));
+        rock.AddComponent(new MeshRenderer
+        {
+            Mesh = RockMesh.Value,
+            SharedMaterial = BlockLooks.Material(BlockKind.Stone),
+            IsStatic = true,
+        });
         rock.AddComponent<BoxCollider>(b =>
         {
             b.Size = new Vec3(1.2f, 0.7f, 1f);
@@ -112,8 +119,8 @@ internal static class HubScenery
     private static void Cottage(GameObject group, Vec3 at)
     {
         var house = HubKit.Child(group, "Cottage", at);
+        HubKit.Blocks(house, "Walls", BlockKind.Planks, new Vec3(-2.5f, 0f, -2f), new Vec3(2.5f, 3f, 2f), 1f);
         HubKit.Static(house,
-            HubKit.Box(new Vec3(0f, 1.5f, 0f), new Vec3(5f, 3f, 4f), Plank),
             HubKit.Box(new Vec3(0f, 3.4f, 0f), new Vec3(5.6f, 0.8f, 4.6f), Roof),
             HubKit.Box(new Vec3(0f, 4.1f, 0f), new Vec3(4f, 0.6f, 3.2f), Roof),
             HubKit.Box(new Vec3(0f, 1f, 2.01f), new Vec3(1f, 2f, 0.05f), HubKit.Wood),

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -74,19 +75,20 @@ internal static class HubSpots
         });
     }
 
-    // A small tree: trunk and a crown of two layers, a little different from spot to spot.
+    // A small block tree beside the spot, a little different from spot to spot.
     private static void Tree(GameObject parent, Vec3 at, int level)
     {
-        var tree = HubKit.Child(parent, "Tree", at);
-        var trunk = 1.6f + 0.2f * (level % 3);
-        HubKit.Model(tree,
-            HubKit.Box(new Vec3(0f, trunk * 0.5f, 0f), new Vec3(0.4f, trunk, 0.4f), HubKit.Wood),
-            HubKit.Box(new Vec3(0f, trunk + 0.3f, 0f), new Vec3(1.8f, 0.9f, 1.8f), level % 2 == 0 ? HubKit.Leaves : HubKit.LeavesLight),
-            HubKit.Box(new Vec3(0f, trunk + 1.05f, 0f), new Vec3(1.1f, 0.6f, 1.1f), HubKit.Leaves));
+        // A block tree at under half size, one block taller every third spot.
+        const float scale = 0.45f;
+        var height = 4 + level % 3;
+        var tree = BlockTree.Build(height);
+        tree.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        tree.Transform.LocalPosition = at;
+        tree.Transform.LocalScale = new Vec3(scale);
         tree.AddComponent<BoxCollider>(b =>
         {
-            b.Size = new Vec3(0.4f, trunk, 0.4f);
-            b.Center = new Vec3(0f, trunk * 0.5f, 0f);
+            b.Size = new Vec3(1f, height - 1, 1f);
+            b.Center = new Vec3(0f, (height - 1) * 0.5f, 0f);
         });
     }
 

@@ -1,3 +1,5 @@
+using Blockyard.Content.Art;
+
 namespace Blockyard.Content;
 
 /// <summary>
@@ -22,7 +24,8 @@ internal static class HubTerrain
     /// <summary>The pond, on the first terrace: the walker cannot wade in.</summary>
     public static readonly (float MinX, float MaxX, float MinZ, float MaxZ) Pond = (8f, 16f, -24f, -16f);
 
-    private const float Tile = 4f;
+    // The size of the blocks the ground is laid in.
+    private const float Block = 2f;
 
     public static GameObject Build()
     {
@@ -38,31 +41,14 @@ internal static class HubTerrain
         return terrain;
     }
 
-    // Grass in tiles of two shades on a dirt body; the front face of a raised terrace is stone.
+    // A top layer of grass blocks on a dirt body; a raised terrace's front shows its blocks' grassy sides.
     private static void Terrace(GameObject terrain, string name, float minZ, float maxZ, float top, bool pond)
     {
         HubKit.Ground(terrain, "Grass_Block", new Vec3(MinX, Bottom, minZ), new Vec3(MaxX, top, maxZ));
-        var body = HubKit.Child(terrain, name);
-        var boxes = new List<MeshBox>();
-        for (var x = MinX; x < MaxX; x += Tile)
-        {
-            for (var z = minZ; z < maxZ; z += Tile)
-            {
-                var inPond = pond && x >= Pond.MinX && x + Tile <= Pond.MaxX && z >= Pond.MinZ && z + Tile <= Pond.MaxZ;
-                if (inPond)
-                    continue;
-                var shade = ((int)((x - MinX) / Tile) + (int)((z - minZ) / Tile)) % 2 == 0 ? HubKit.Grass : HubKit.GrassDark;
-                var depth = Math.Min(Tile, maxZ - z);
-                boxes.Add(HubKit.Box(new Vec3(x + Tile * 0.5f, top - 0.1f, z + depth * 0.5f), new Vec3(Tile, 0.2f, depth), shade));
-                boxes.Add(HubKit.Box(new Vec3(x + Tile * 0.5f, (top - 0.2f + Bottom) * 0.5f, z + depth * 0.5f), new Vec3(Tile, top - 0.2f - Bottom, depth), HubKit.Dirt));
-            }
-        }
-        if (top > TopA)
-        {
-            // The raised edge facing the camera shows stone, two blocks of it.
-            boxes.Add(HubKit.Box(new Vec3(0f, top - 1.1f, maxZ - 0.05f), new Vec3(MaxX - MinX, 1.8f, 0.12f), HubKit.StoneColor));
-        }
-        HubKit.Static(body, [.. boxes]);
+        var inPond = (Vec3 c) => pond && c.X > Pond.MinX && c.X < Pond.MaxX && c.Z > Pond.MinZ && c.Z < Pond.MaxZ;
+        HubKit.Blocks(terrain, name, BlockKind.Grass, new Vec3(MinX, top - Block, minZ), new Vec3(MaxX, top, maxZ), Block, inPond);
+        var body = HubKit.Child(terrain, name + "Body", new Vec3(0f, (top - Block + Bottom) * 0.5f, (minZ + maxZ) * 0.5f));
+        HubKit.Static(body, HubKit.Box(Vec3.Zero, new Vec3(MaxX - MinX, top - Block - Bottom, maxZ - minZ), HubKit.Dirt));
     }
 
     // One block up from the lower terrace, one more onto the upper one.
@@ -71,10 +57,7 @@ internal static class HubTerrain
         var min = new Vec3(-1.5f, Bottom, edge);
         var max = new Vec3(1.5f, lowTop + 1f, edge + 2f);
         HubKit.Ground(terrain, "Stone", min, max);
-        var stairs = HubKit.Child(terrain, "Stairs");
-        HubKit.Static(stairs,
-            HubKit.Box((min + max) * 0.5f, max - min, HubKit.StoneColor),
-            HubKit.Box(new Vec3(0f, lowTop + 1.01f, edge + 1f), new Vec3(3f, 0.02f, 2f), HubKit.StoneDark));
+        HubKit.Blocks(terrain, "Stairs", BlockKind.Cobblestone, min with { Y = lowTop }, max, 1f);
     }
 
     // A hair above the grass so the footstep ray meets the path first, but low enough to walk onto.
@@ -95,7 +78,15 @@ internal static class HubTerrain
     {
         HubKit.Ground(terrain, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
         var piece = HubKit.Child(terrain, "Path");
-        HubKit.Static(piece, HubKit.Box(new Vec3((minX + maxX) * 0.5f, top + 0.01f, (minZ + maxZ) * 0.5f), new Vec3(maxX - minX, 0.02f, maxZ - minZ), HubKit.PathColor));
+        var boxes = new List<MeshBox>();
+        // Laid in squares of the path's width, so the dirt keeps its grain however long the path runs.
+        var width = maxX - minX;
+        for (var z = minZ; z < maxZ - 1e-3f; z += width)
+        {
+            var depth = Math.Min(width, maxZ - z);
+            boxes.Add(BlockModels.BlockBox(new Vec3((minX + maxX) * 0.5f, top + 0.01f, z + depth * 0.5f), new Vec3(width, 0.02f, depth), allBottom: true));
+        }
+        piece.AddComponent(new MeshRenderer { Mesh = new Mesh("Path", [.. boxes]), SharedMaterial = BlockLooks.Material(BlockKind.Grass), IsStatic = true });
     }
 
     // Stone walls two blocks above the ground beside them: too high to climb.
@@ -103,17 +94,24 @@ internal static class HubTerrain
     {
         foreach (var (minZ, maxZ, top) in new[] { (EdgeAB, NearZ, TopA), (EdgeBC, EdgeAB, TopB), (FarZ, EdgeBC, TopC) })
         {
-            HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, minZ), new Vec3(MinX, top + 2f, maxZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
-            HubKit.Block(terrain, "Stone", new Vec3(MaxX, Bottom, minZ), new Vec3(MaxX + 1f, top + 2f, maxZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+            Wall(terrain, new Vec3(MinX - 1f, Bottom, minZ), new Vec3(MinX, top + 2f, maxZ), top);
+            Wall(terrain, new Vec3(MaxX, Bottom, minZ), new Vec3(MaxX + 1f, top + 2f, maxZ), top);
         }
-        HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, FarZ - 1f), new Vec3(MaxX + 1f, TopC + 2f, FarZ), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
-        HubKit.Block(terrain, "Stone", new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f), HubKit.StoneDark, solid: true, layer: HubKit.GroundLayer);
+        Wall(terrain, new Vec3(MinX - 1f, Bottom, FarZ - 1f), new Vec3(MaxX + 1f, TopC + 2f, FarZ), TopC);
+        Wall(terrain, new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f), TopA);
+    }
+
+    // Solid to its foot; only the courses above the ground beside it are laid in cobblestone.
+    private static void Wall(GameObject terrain, Vec3 min, Vec3 max, float ground)
+    {
+        HubKit.Ground(terrain, "Stone", min, max);
+        HubKit.Blocks(terrain, "Wall", BlockKind.Cobblestone, min with { Y = ground }, max, 1f);
     }
 
     // Sand basin, water just below the grass, and an invisible bank that keeps the walker out.
     private static void PondWater(GameObject terrain)
     {
-        HubKit.Block(terrain, "PondBed", new Vec3(Pond.MinX, Bottom, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.9f, Pond.MaxZ), HubKit.Sand);
+        HubKit.Blocks(terrain, "PondBed", BlockKind.Sand, new Vec3(Pond.MinX, TopA - 2.9f, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.9f, Pond.MaxZ), Block);
         var water = HubKit.Block(terrain, "Water", new Vec3(Pond.MinX, TopA - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.15f, Pond.MaxZ), HubKit.Water);
         water.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
         var bank = HubKit.Child(terrain, "PondBank", new Vec3((Pond.MinX + Pond.MaxX) * 0.5f, TopA + 1f, (Pond.MinZ + Pond.MaxZ) * 0.5f));

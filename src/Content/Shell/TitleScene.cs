@@ -86,17 +86,9 @@ public static class TitleScene
 
     private static void Tree(Transform parent, float x, float z, int height)
     {
-        for (var y = 0; y < height; y++)
-            Block(parent, new Vec3(x, 0.5f + y, z), BlockKind.Log);
-        for (var dx = -1; dx <= 1; dx++)
-        {
-            for (var dz = -1; dz <= 1; dz++)
-            {
-                Block(parent, new Vec3(x + dx, height - 0.5f, z + dz), BlockKind.Leaves);
-                if (dx == 0 || dz == 0)
-                    Block(parent, new Vec3(x + dx, height + 0.5f, z + dz), BlockKind.Leaves);
-            }
-        }
+        var tree = BlockTree.Build(height);
+        tree.Transform.SetParent(parent, worldPositionStays: false);
+        tree.Transform.LocalPosition = new Vec3(x, 0f, z);
     }
 
     // The player's gardener and a pea shooter keeping watch on a zombie, for a taste of what is to come.

@@ -59,12 +59,21 @@ public static class BlockModels
     }
 
     /// <summary>A cube mesh whose faces show a block strip's top, side and bottom pictures.</summary>
-    public static Mesh Cube(string name, float size, Vec3 centre)
+    public static Mesh Cube(string name, float size, Vec3 centre) => new(name, [BlockBox(centre, new Vec3(size))]);
+
+    /// <summary>
+    /// One box showing a block strip: top, sides and bottom as a cube does, or, with <paramref name="allBottom"/>,
+    /// the bottom picture on every face (a grass strip's dirt, for a path laid on the ground).
+    /// </summary>
+    public static MeshBox BlockBox(Vec3 centre, Vec3 size, bool allBottom = false)
     {
-        var box = new MeshBox { Center = centre, Size = new Vec3(size) };
-        var faces = BoxUnwrap.BlockFaces(BlockLooks.Face(BlockFace.Top), BlockLooks.Face(BlockFace.Side), BlockLooks.Face(BlockFace.Bottom));
+        var box = new MeshBox { Center = centre, Size = size };
+        var bottom = BlockLooks.Face(BlockFace.Bottom);
+        var faces = allBottom
+            ? BoxUnwrap.BlockFaces(bottom, bottom, bottom)
+            : BoxUnwrap.BlockFaces(BlockLooks.Face(BlockFace.Top), BlockLooks.Face(BlockFace.Side), bottom);
         for (var i = 0; i < 6; i++)
             box.WithFace((BoxFace)i, faces[i]);
-        return new Mesh(name, [box]);
+        return box;
     }
 }
