@@ -42,6 +42,12 @@ internal static class DemoModels
     ]);
 
     // A part's centre and size are in texels, relative to its bone.
-    private static MeshBox Part(int bone, Vec3 centre, Vec3 size, int u, int v) =>
-        BoxUnwrap.Apply(new MeshBox { Bone = bone, Center = centre * Texel, Size = size * Texel }, u, v, (int)size.X, (int)size.Y, (int)size.Z);
+    private static MeshBox Part(int bone, Vec3 centre, Vec3 size, int u, int v)
+    {
+        var box = new MeshBox { Bone = bone, Center = centre * Texel, Size = size * Texel };
+        var faces = Art.BoxUnwrap.Faces(new Vec2(u, v), size);
+        for (var i = 0; i < faces.Length; i++)
+            box.WithFace((BoxFace)i, faces[i]);
+        return box;
+    }
 }
