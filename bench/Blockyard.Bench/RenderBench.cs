@@ -65,7 +65,7 @@ public static class RenderBench
         return 0;
     }
 
-    private static FrameTimes Measure(DesktopHost host, int frames, out double bytesPerFrame)
+    internal static FrameTimes Measure(DesktopHost host, int frames, out double bytesPerFrame)
     {
         double engine = 0, world = 0, ui = 0, present = 0, whole = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,0 +1,85 @@
+using Blockyard.Content;
+using Blockyard.Game;
+using Blockyard.Platform.Desktop;
+
+namespace Blockyard.Bench;
+
+/// <summary>
+/// The real first battle in a window (run it under Xvfb), played to the start the way the smoke run does,
+/// then filled: a pea shooter on every one of the 45 cells and a late wave of 60 zombies biting into the
+/// front column, both sides invincible so the fight stays full. Prints the time per frame and its parts,
+/// draw calls and managed bytes allocated per frame. Arguments: frames to measure (600), and a PNG path
+/// for a picture of the scene.
+/// </summary>
+public static class BattleRenderBench
+{
+    private const int Walkers = 60;
+    private const int WarmupFrames = 300;
+    private const int MeasuredFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : MeasuredFrames;
+        var picture = args.Length > 1 ? Path.GetFullPath(args[1]) : null;
+        var options = new DesktopOptions
+        {
+            BuildList = GameBuildList.Create(),
+            Setup = GameContent.Register,
+            CommandLine = CommandLine.Parse(["--windowed", "--width", "1920", "--height", "1080", "--seed", "1"]),
+            Title = "Blockyard battle bench",
+        };
+        var dataDir = Path.Combine(Path.GetTempPath(), "blockyard-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var script = new ScriptedInput { Pointer = new Vec2(960, 540) };
+            using var host = new DesktopHost(options, script, dataDir, seed: 1, interactive: false);
+            var level = options.BuildList.First(s => s.Index == 1);
+            host.Engine.Scenes.Load(level.Index);
+            host.Frame(1f / 60f);
+            foreach (var view in SmokeViews.For(level).TakeWhile(v => v.Name != "inventory"))
+                view.Prepare(host.Engine, script);
+            Fill(host.Engine);
+            for (var i = 0; i < WarmupFrames; i++)
+                host.Frame(1f / 60f);
+
+            var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
+            if (picture != null)
+                host.Frame(1f / 60f, picture);
+            var counts = host.Scene.Counts;
+            var engine = host.Engine;
+            Console.WriteLine($"battle render bench: level 1, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, "
+                + $"{engine.FindComponents<Bullet>().Count} peas in flight, 1920 x 1080");
+            Console.WriteLine($"  whole frame  {totals.FrameMs:F2} ms ({1000.0 / totals.FrameMs:F0} fps), draw calls {counts.DrawCalls}, moving boxes {counts.MovingBoxes}");
+            Console.WriteLine($"    engine step {totals.EngineMs:F2} ms, 3D {totals.WorldMs:F2} ms, interface {totals.UiMs:F2} ms, present {totals.PresentMs:F2} ms");
+            Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+            if (picture != null)
+                Console.WriteLine($"  picture of the scene: {picture}");
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+                Directory.Delete(dataDir, recursive: true);
+        }
+        return 0;
+    }
+
+    private static void Fill(Engine engine)
+    {
+        var shooter = engine.Resources.Require<GameObject>("Plants/PeaShooter");
+        var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
+        foreach (var cell in engine.FindComponents<Grid>())
+        {
+            if (cell.HasPlant)
+                continue;
+            var plant = engine.Spawn(shooter, cell.Transform.Position + new Vec3(0f, 0.5f, 0f), Quaternion.Identity);
+            plant.GetComponent<Plants>()!.Invincible = true;
+        }
+        foreach (var plant in engine.FindComponents<Plants>())
+            plant.Invincible = true;
+        for (var i = 0; i < Walkers; i++)
+        {
+            var at = new Vec3(1f + i / 5 % 12 * 0.6f, 5f, 8f + 2f * (i % 5));
+            engine.Spawn(zombie, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
+        }
+    }
+}
