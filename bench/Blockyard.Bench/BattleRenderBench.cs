@@ -49,8 +49,7 @@ public static class BattleRenderBench
             var engine = host.Engine;
             Console.WriteLine($"battle render bench: level 1, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, "
                 + $"{engine.FindComponents<Bullet>().Count} peas in flight, 1920 x 1080");
-            Console.WriteLine($"  whole frame  {totals.FrameMs:F2} ms ({1000.0 / totals.FrameMs:F0} fps), draw calls {counts.DrawCalls}, moving boxes {counts.MovingBoxes}");
-            Console.WriteLine($"    engine step {totals.EngineMs:F2} ms, 3D {totals.WorldMs:F2} ms, interface {totals.UiMs:F2} ms, present {totals.PresentMs:F2} ms");
+            RenderBench.PrintFrame(totals, counts);
             Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
             if (picture != null)
                 Console.WriteLine($"  picture of the scene: {picture}");

@@ -49,8 +49,7 @@ public static class RenderBench
 
             Console.WriteLine($"render bench: {Characters} characters x 6 boxes, {Projectiles} projectiles, 45 lawn cells, "
                 + $"{host.Ui.ItemCount} interface items, 1920 x 1080");
-            Console.WriteLine($"  whole frame  {totals.FrameMs:F2} ms ({1000.0 / totals.FrameMs:F0} fps), draw calls {counts.DrawCalls}, moving boxes {counts.MovingBoxes}");
-            Console.WriteLine($"    engine step {totals.EngineMs:F2} ms, 3D {totals.WorldMs:F2} ms, interface {totals.UiMs:F2} ms, present {totals.PresentMs:F2} ms");
+            PrintFrame(totals, counts);
             Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 2 or less)");
             Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
             Console.WriteLine($"  first frame on screen {firstFrame:F0} ms after the process started (target 1500 or less)");
@@ -63,6 +62,12 @@ public static class RenderBench
                 Directory.Delete(dataDir, recursive: true);
         }
         return 0;
+    }
+
+    internal static void PrintFrame(FrameTimes totals, RenderCounts counts)
+    {
+        Console.WriteLine($"  whole frame  {totals.FrameMs:F2} ms ({1000.0 / totals.FrameMs:F0} fps), draw calls {counts.DrawCalls}, moving boxes {counts.MovingBoxes}");
+        Console.WriteLine($"    engine step {totals.EngineMs:F2} ms, 3D {totals.WorldMs:F2} ms, interface {totals.UiMs:F2} ms, present {totals.PresentMs:F2} ms");
     }
 
     internal static FrameTimes Measure(DesktopHost host, int frames, out double bytesPerFrame)

@@ -42,13 +42,7 @@ public sealed class AnimationCurve
     {
         if (!float.IsFinite(key.Time))
             throw new ArgumentOutOfRangeException(nameof(key), key.Time, "A curve key needs a finite time.");
-        var index = _keys.Count;
-        while (index > 0 && _keys[index - 1].Time > key.Time)
-            index--;
-        if (index > 0 && _keys[index - 1].Time == key.Time)
-            _keys[index - 1] = key;
-        else
-            _keys.Insert(index, key);
+        TimedKeys.Insert(_keys, key);
     }
 
     public void AddKey(float time, float value) => AddKey(new Keyframe(time, value));
@@ -62,7 +56,7 @@ public sealed class AnimationCurve
             return _keys[0].Value;
         if (time >= _keys[count - 1].Time)
             return _keys[count - 1].Value;
-        var i = SegmentAt(time);
+        var i = TimedKeys.LastAtOrBefore(_keys, time);
         return Hermite(_keys[i], _keys[i + 1], time);
     }
 
@@ -77,21 +71,5 @@ public sealed class AnimationCurve
         var h01 = -2f * s3 + 3f * s2;
         var h11 = s3 - s2;
         return h00 * a.Value + h10 * span * a.OutTangent + h01 * b.Value + h11 * span * b.InTangent;
-    }
-
-    // Called only for times strictly inside the keys, so the segment is in [0, count - 2].
-    private int SegmentAt(float time)
-    {
-        var low = 0;
-        var high = _keys.Count - 1;
-        while (high - low > 1)
-        {
-            var middle = (low + high) >>> 1;
-            if (_keys[middle].Time <= time)
-                low = middle;
-            else
-                high = middle;
-        }
-        return low;
     }
 }

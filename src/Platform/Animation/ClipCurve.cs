@@ -95,13 +95,7 @@ public sealed class ClipCurve
     {
         if (!float.IsFinite(key.Time))
             throw new ArgumentOutOfRangeException(nameof(key), key.Time, $"A key time on '{Path}' must be a finite number of seconds.");
-        var index = _keys.Count;
-        while (index > 0 && _keys[index - 1].Time > key.Time)
-            index--;
-        if (index > 0 && _keys[index - 1].Time == key.Time)
-            _keys[index - 1] = key;
-        else
-            _keys.Insert(index, key);
+        TimedKeys.Insert(_keys, key);
         return this;
     }
 
@@ -114,7 +108,7 @@ public sealed class ClipCurve
             return _keys[0].Value;
         if (time >= _keys[count - 1].Time)
             return _keys[count - 1].Value;
-        var i = LastKeyAtOrBefore(time);
+        var i = TimedKeys.LastAtOrBefore(_keys, time);
         var a = _keys[i];
         if (a.Step)
             return a.Value;
@@ -124,21 +118,5 @@ public sealed class ClipCurve
             return Vector4.Lerp(a.Value, b.Value, s);
         var q = Quaternion.Slerp(new Quaternion(a.Value.X, a.Value.Y, a.Value.Z, a.Value.W), new Quaternion(b.Value.X, b.Value.Y, b.Value.Z, b.Value.W), s);
         return new Vector4(q.X, q.Y, q.Z, q.W);
-    }
-
-    // The caller has already handled times outside the keys, so the answer lies in [0, count - 2].
-    private int LastKeyAtOrBefore(float time)
-    {
-        var low = 0;
-        var high = _keys.Count - 1;
-        while (high - low > 1)
-        {
-            var middle = (low + high) >>> 1;
-            if (_keys[middle].Time <= time)
-                low = middle;
-            else
-                high = middle;
-        }
-        return low;
     }
 }
