@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -22,9 +23,8 @@ public static class InventoryScene
     public static readonly Vec2 Middle = new(0.5f, 0.5f);
     public static readonly Vec2 PanelSize = new(330f, 200f);
 
-    private static readonly Color PanelColour = new(0.78f, 0.78f, 0.78f, 1f);
-    private static readonly Color ExchangerColour = new(0.62f, 0.5f, 0.36f, 1f);
-    private static readonly Color SlotBack = new(0.42f, 0.42f, 0.42f, 1f);
+    // The bag's grey turns to warm wood while the exchanger is open.
+    private static readonly Color ExchangerTint = new(1f, 0.82f, 0.6f, 1f);
     private static readonly Color BarBack = new(0f, 0f, 0f, 1f);
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
@@ -97,9 +97,10 @@ public static class InventoryScene
         bagRoot.Transform.LocalScale = new Vec3(BagScale, BagScale, 1f);
         var panel = Image(bagRoot, "Bag", Middle, OpenBagButton.ClosedPosition, PanelSize, Color.White);
         var panelImage = panel.GetComponent<Image>()!;
-        var inventorySprite = ItemSprites.Plain("InventoryBack", PanelColour);
-        var exchangerSprite = ItemSprites.Plain("ExchangerBack", ExchangerColour);
+        var inventorySprite = ItemSprites.Panel("InventoryBack", Color.White);
+        var exchangerSprite = ItemSprites.Panel("ExchangerBack", ExchangerTint);
         panelImage.Sprite = inventorySprite;
+        panelImage.ImageType = ImageType.Sliced;
         Label(panel, "Title", "背包", new Vec2(-100f, 88f), new Vec2(80f, 14f), 9f);
 
         var slots = Slots(panel, empty, kit ?? DefaultKit, registry);
@@ -180,7 +181,7 @@ public static class InventoryScene
     {
         var backs = Group(panel, "SlotBacks", Middle, Vec2.Zero, PanelSize);
         for (var i = 0; i < SlotManager.SlotCount; i++)
-            Image(backs, $"Back{i}", Middle, SlotPosition(i), new Vec2(SlotSize), SlotBack).GetComponent<Image>()!.RaycastTarget = false;
+            SlotBack(backs, $"Back{i}", SlotPosition(i));
         var root = Group(panel, Intro.SlotsChild, Middle, Vec2.Zero, PanelSize);
         var manager = root.AddComponent<SlotManager>();
         var slots = new Slot[SlotManager.SlotCount];
@@ -220,7 +221,7 @@ public static class InventoryScene
         for (var place = 0; place < 4; place++)
         {
             var at = new Vec2(-150f, 60f - place * SlotStep);
-            Image(panel, $"ArmourBack{place}", Middle, at, new Vec2(SlotSize), SlotBack).GetComponent<Image>()!.RaycastTarget = false;
+            SlotBack(panel, $"ArmourBack{place}", at);
             var obj = Image(panel, $"ArmorSlot{place}", Middle, at, new Vec2(SlotSize - 2f), Color.White);
             obj.GetComponent<Image>()!.Sprite = ItemSprites.Silhouette(ItemTable.All[ArmorSlot.Places[place].ItemId]);
             Bar(obj, ArmorSlot.BarBackground, ArmorSlot.BarName, new Vec2(0f, -7f), new Vec2(14f, 2f));
@@ -248,7 +249,7 @@ public static class InventoryScene
         {
             var (item, amount, price) = Goods[g];
             var at = new Vec2(70f + g % 4 * 22f, 58f - g / 4 * 24f);
-            Image(root, $"GoodBack{g}", Middle, at, new Vec2(SlotSize), SlotBack).GetComponent<Image>()!.RaycastTarget = false;
+            SlotBack(root, $"GoodBack{g}", at);
             var obj = Image(root, $"Good{g}", Middle, at, new Vec2(SlotSize - 2f), Color.White);
             var black = Image(obj, "Black", Middle, Vec2.Zero, new Vec2(SlotSize - 2f), ExchangerSlots.Affordable).GetComponent<Image>()!;
             black.RaycastTarget = false;
@@ -266,7 +267,8 @@ public static class InventoryScene
             goods[g] = good;
         }
 
-        var intakeObj = Image(root, "Intake", Middle, new Vec2(103f, -17f), new Vec2(86f, 16f), new Color(0.25f, 0.18f, 0.1f, 1f));
+        var intakeObj = Image(root, "Intake", Middle, new Vec2(103f, -17f), new Vec2(86f, 16f), new Color(0.55f, 0.42f, 0.3f, 1f));
+        Framed(intakeObj, InterfaceSprites.Slot, 1f);
         Label(intakeObj, "Text", "把物品放到这里出售", Vec2.Zero, new Vec2(86f, 10f), 6f);
         intake = intakeObj.AddComponent<ExchangerEnter>();
         intakeObj.AddComponent<Button>().OnClick.AddListener(intake.AddValue);
@@ -287,7 +289,8 @@ public static class InventoryScene
     private static (SlotsInhand[] Cells, SelectSquare Selector) Hotbar(GameObject canvas, Slot[] slots, Sprite empty)
     {
         var bottom = new Vec2(0.5f, 0f);
-        var bar = Image(canvas, "Hotbar", bottom, new Vec2(0f, 60f), new Vec2(CellStep * 9f + 12f, CellSize + 12f), new Color(0.2f, 0.2f, 0.2f, 0.75f));
+        var bar = Image(canvas, "Hotbar", bottom, new Vec2(0f, 60f), new Vec2(CellStep * 9f + 16f, CellSize + 16f), new Color(0.35f, 0.35f, 0.35f, 0.9f));
+        Framed(bar, InterfaceSprites.Panel, 3f);
         bar.GetComponent<Image>()!.RaycastTarget = false;
         // Under the cells, so the cells' children stay the nine hotbar cells in order.
         var buttons = Group(bar, "CellButtons", Middle, Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
@@ -312,7 +315,8 @@ public static class InventoryScene
                 s.target = target;
             });
             // Touching a cell chooses it, for play without keys.
-            var back = Image(buttons, $"CellButton{i}", Middle, at, new Vec2(CellSize), Clear);
+            var back = Image(buttons, $"CellButton{i}", Middle, at, new Vec2(CellSize), Color.White);
+            Framed(back, InterfaceSprites.Slot, 3f);
             var cell = i;
             back.AddComponent<Button>().OnClick.AddListener(() => ChooseCell(cell));
         }
@@ -352,7 +356,8 @@ public static class InventoryScene
 
     private static OpenBagButton BagButton(GameObject canvas, GameObject panel, GameObject backdrop)
     {
-        var obj = Image(canvas, "BagButton", new Vec2(1f, 0f), new Vec2(-110f, 150f), new Vec2(150f, 70f), new Color(0.55f, 0.36f, 0.2f));
+        var obj = Image(canvas, "BagButton", new Vec2(1f, 0f), new Vec2(-110f, 150f), new Vec2(150f, 70f), Color.White);
+        Framed(obj, InterfaceSprites.Button, 3f);
         Label(obj, "Text", "背包 (E)", Vec2.Zero, new Vec2(150f, 60f), 28f);
         var bag = obj.AddComponent<OpenBagButton>(b =>
         {
@@ -378,8 +383,8 @@ public static class InventoryScene
     private static ItemInfo Tooltip(GameObject canvas)
     {
         var obj = Group(canvas, "ItemInfo", Vec2.Zero, Vec2.Zero, new Vec2(1f, 1f));
-        var box = Image(obj, "Box", Vec2.Zero, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(0.1f, 0.05f, 0.15f, 0.92f));
-        box.GetComponent<Image>()!.RaycastTarget = false;
+        var box = Image(obj, "Box", Vec2.Zero, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(1f, 1f, 1f, 0.95f));
+        Framed(box, InterfaceSprites.Tooltip, 3f).RaycastTarget = false;
         var name = Line(box, "Name", 55f, 30f);
         var description = Line(box, "Description", 15f, 22f);
         var durable = Line(box, "Durable", -22f, 22f);
@@ -414,6 +419,24 @@ public static class InventoryScene
         back.SetActive(false);
     }
 
+    // The inset square an item sits in; the pointer passes through it to the slot above.
+    private static void SlotBack(GameObject parent, string name, Vec2 at)
+    {
+        var image = Image(parent, name, Middle, at, new Vec2(SlotSize), Color.White).GetComponent<Image>()!;
+        image.Sprite = InterfaceSprites.Get(InterfaceSprites.Slot);
+        image.RaycastTarget = false;
+    }
+
+    // Gives an image one of the interface's framed sprites, its frame drawn <paramref name="borderScale"/> canvas units a texel.
+    private static Image Framed(GameObject obj, string sprite, float borderScale)
+    {
+        var image = obj.GetComponent<Image>()!;
+        image.Sprite = InterfaceSprites.Get(sprite);
+        image.ImageType = ImageType.Sliced;
+        image.BorderScale = borderScale;
+        return image;
+    }
+
     private static GameObject Group(GameObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
     {
         var obj = new GameObject(name, parent.Transform);
@@ -442,7 +465,8 @@ public static class InventoryScene
 
     private static Button Button(GameObject parent, string name, string caption, Vec2 position, Vec2 size)
     {
-        var obj = Image(parent, name, Middle, position, size, new Color(0.45f, 0.3f, 0.16f));
+        var obj = Image(parent, name, Middle, position, size, Color.White);
+        Framed(obj, InterfaceSprites.Button, 1f);
         Label(obj, "Text", caption, Vec2.Zero, size, size.Y * 0.6f);
         return obj.AddComponent<Button>();
     }

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -47,6 +48,22 @@ public static class ItemSprites
             }
         }
         return new Sprite(name, new Texture(name, image));
+    }
+
+    /// <summary>The interface's framed panel, tinted, as its own nine-slice sprite.</summary>
+    public static Sprite Panel(string name, Color tint)
+    {
+        var image = InterfacePainter.Panel();
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var p = image.GetPixel(x, y);
+                image.SetPixel(x, y, new Rgba32((byte)(p.R * tint.R), (byte)(p.G * tint.G), (byte)(p.B * tint.B), p.A));
+            }
+        }
+        var border = InterfaceSprites.Get(InterfaceSprites.Panel).Border;
+        return new Sprite(name, new Texture(name, image)) { Border = border };
     }
 
     /// <summary>A single colour, for panels and the bar.</summary>
