@@ -427,15 +427,8 @@ public static class InventoryScene
         image.RaycastTarget = false;
     }
 
-    // Gives an image one of the interface's framed sprites, its frame drawn <paramref name="borderScale"/> canvas units a texel.
-    private static Image Framed(GameObject obj, string sprite, float borderScale)
-    {
-        var image = obj.GetComponent<Image>()!;
-        image.Sprite = InterfaceSprites.Get(sprite);
-        image.ImageType = ImageType.Sliced;
-        image.BorderScale = borderScale;
-        return image;
-    }
+    private static Image Framed(GameObject obj, string sprite, float borderScale) =>
+        InterfaceSprites.Framed(obj.GetComponent<Image>()!, sprite, borderScale);
 
     private static GameObject Group(GameObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
     {

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -19,8 +20,6 @@ public static class PersistentRoot
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
     private static readonly Vec2 NameSize = new(240f, 50f);
-    private static readonly Color TabNormal = new(0.32f, 0.32f, 0.36f, 1f);
-    private static readonly Color TabSelected = new(0.35f, 0.62f, 0.9f, 1f);
     private static readonly Color CheckColor = new(0.3f, 0.9f, 0.3f, 1f);
 
     /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
@@ -60,7 +59,7 @@ public static class PersistentRoot
         var canvas = ShellUi.Canvas("LoseCanvas", sortingOrder: 90);
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var shade = ShellUi.Panel("LosePanel", canvas.Transform, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f));
-        var panel = ShellUi.Panel("Box", shade.Transform, Vec2.Zero, new Vec2(720f, 380f), ShellUi.PanelColor);
+        var panel = ShellUi.Framed("Box", shade.Transform, Vec2.Zero, new Vec2(720f, 380f), ShellUi.PanelColor);
         ShellUi.Label("Title", panel.Transform, ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
         ShellUi.Label("Hint", panel.Transform, ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(640f, 50f), 28f);
         ShellUi.Button("Restart", panel.Transform, ShellTexts.LossRestart, new Vec2(0f, -110f), WideButton, lose.Restart);
@@ -72,10 +71,10 @@ public static class PersistentRoot
     {
         var canvas = ShellUi.Canvas("SettingCanvas", sortingOrder: 100);
         canvas.Transform.SetParent(root, worldPositionStays: false);
-        var panel = ShellUi.Panel(PanelName, canvas.Transform, Vec2.Zero, PanelSize, ShellUi.PanelColor);
+        var panel = ShellUi.Framed(PanelName, canvas.Transform, Vec2.Zero, PanelSize, ShellUi.PanelColor);
         setting.setting = panel.GameObject;
         ShellUi.Label("Title", panel.Transform, ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
-        setting.sprites = [Solid("TabNormal", TabNormal), Solid("TabSelected", TabSelected)];
+        setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];
 
         setting.QualitySetImage = Tab(panel.Transform, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -450f, setting.sprites[1]);
         setting.SoundSetImage = Tab(panel.Transform, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -150f, setting.sprites[0]);
@@ -97,13 +96,15 @@ public static class PersistentRoot
     private static Image Tab(Transform panel, ButtonO.Buttoo which, string label, float x, Sprite? sprite)
     {
         var image = ShellUi.Panel("Tab" + which, panel, new Vec2(x, 270f), TabSize, Color.White, sprite);
+        image.ImageType = ImageType.Sliced;
+        image.BorderScale = ShellUi.FrameScale;
         image.GameObject.AddComponent<ButtonO>(b => b.button = which);
-        ShellUi.Label("Label", image.Transform, label, Vec2.Zero, TabSize);
+        ShellUi.Label("Label", image.Transform, label, Vec2.Zero, TabSize).Outline = true;
         return image;
     }
 
     private static GameObject Page(Transform panel, string name) =>
-        ShellUi.Panel(name, panel, new Vec2(0f, -40f), PageSize, ShellUi.PageColor).GameObject;
+        ShellUi.Page(name, panel, new Vec2(0f, -40f), PageSize).GameObject;
 
     private static GameObject QualityPage(Transform panel, Setting setting, MainSystem mainSystem)
     {
@@ -168,18 +169,4 @@ public static class PersistentRoot
         ShellUi.Button("Quit", page, ShellTexts.Quit, new Vec2(400f, -180f), WideButton, setting.QuitGame);
         return page.GameObject;
     }
-
-    private static Sprite Solid(string name, Color color)
-    {
-        var image = new RgbaImage(4, 4);
-        var pixel = new Rgba32(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
-        for (var y = 0; y < 4; y++)
-        {
-            for (var x = 0; x < 4; x++)
-                image.SetPixel(x, y, pixel);
-        }
-        return new Sprite(name, new Texture(name, image));
-    }
-
-    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
 }

@@ -1,3 +1,5 @@
+using Blockyard.Content.Art;
+
 namespace Blockyard.Content;
 
 /// <summary>
@@ -6,11 +8,13 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class ShellUi
 {
-    public static readonly Color PanelColor = new(0.13f, 0.13f, 0.16f, 0.94f);
-    public static readonly Color PageColor = new(0.2f, 0.2f, 0.24f, 1f);
-    public static readonly Color ButtonColor = new(0.36f, 0.36f, 0.4f, 1f);
+    // The interface's stone panel, darkened so white text reads on it, with darker pages set into it.
+    public static readonly Color PanelColor = new(0.42f, 0.42f, 0.46f, 1f);
+    public static readonly Color PageColor = new(0.5f, 0.5f, 0.55f, 1f);
     public static readonly Color TrackColor = new(0.1f, 0.1f, 0.1f, 1f);
-    public static readonly Color FillColor = new(0.35f, 0.75f, 0.35f, 1f);
+
+    // Canvas units per texel of the framed sprites.
+    public const float FrameScale = 3f;
 
     public const float LabelSize = 32f;
 
@@ -39,6 +43,14 @@ internal static class ShellUi
         Rect(obj, position, size);
         return obj;
     }
+
+    /// <summary>A framed panel of the interface's stone, tinted.</summary>
+    public static Image Framed(string name, Transform parent, Vec2 position, Vec2 size, Color tint) =>
+        InterfaceSprites.Framed(Panel(name, parent, position, size, tint), InterfaceSprites.Panel, FrameScale);
+
+    /// <summary>An inset page for a panel's contents.</summary>
+    public static Image Page(string name, Transform parent, Vec2 position, Vec2 size) =>
+        InterfaceSprites.Framed(Panel(name, parent, position, size, PageColor), InterfaceSprites.Slot, FrameScale);
 
     public static Image Panel(string name, Transform parent, Vec2 position, Vec2 size, Color color, Sprite? sprite = null)
     {
@@ -69,23 +81,24 @@ internal static class ShellUi
     public static Button Button(string name, Transform parent, string label, Vec2 position, Vec2 size, Action onClick,
         float fontSize = LabelSize)
     {
-        var image = Panel(name, parent, position, size, ButtonColor);
+        var image = InterfaceSprites.Framed(Panel(name, parent, position, size, Color.White), InterfaceSprites.Button, FrameScale);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        Label("Label", image.Transform, label, Vec2.Zero, size, fontSize);
+        Label("Label", image.Transform, label, Vec2.Zero, size, fontSize).Outline = true;
         return button;
     }
 
     /// <summary>A 0..1 slider: a dark track, a green fill from the left and a light handle.</summary>
     public static Slider Slider(string name, Transform parent, Vec2 position, Vec2 size, float value)
     {
-        var track = Panel(name, parent, position, size, TrackColor);
-        var fill = Panel("Fill", track.Transform, Vec2.Zero, Vec2.Zero, FillColor);
+        var track = InterfaceSprites.Framed(Panel(name, parent, position, size, Color.White), InterfaceSprites.SliderTrack, FrameScale);
+        var fill = InterfaceSprites.Framed(Panel("Fill", track.Transform, Vec2.Zero, Vec2.Zero, Color.White), InterfaceSprites.SliderFill, FrameScale);
         fill.RaycastTarget = false;
         fill.RectTransform.AnchorMin = Vec2.Zero;
         fill.RectTransform.AnchorMax = Vec2.One;
         fill.RectTransform.SizeDelta = Vec2.Zero;
-        var handle = Panel("Handle", track.Transform, Vec2.Zero, new Vec2(size.Y * 0.6f, size.Y * 1.4f), Color.White);
+        var handle = InterfaceSprites.Framed(Panel("Handle", track.Transform, Vec2.Zero, new Vec2(size.Y * 0.8f, size.Y * 1.6f), Color.White),
+            InterfaceSprites.SliderHandle, FrameScale);
         handle.RaycastTarget = false;
         return track.GameObject.AddComponent<Slider>(s =>
         {

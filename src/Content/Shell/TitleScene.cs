@@ -150,7 +150,7 @@ public static class TitleScene
     private static GameObject ErasePanel(Select select)
     {
         var canvas = ShellUi.Canvas("EraseCanvas", sortingOrder: 50);
-        var panel = ShellUi.Panel(ErasePanelName, canvas.Transform, Vec2.Zero, new Vec2(900f, 420f), ShellUi.PanelColor);
+        var panel = ShellUi.Framed(ErasePanelName, canvas.Transform, Vec2.Zero, new Vec2(900f, 420f), ShellUi.PanelColor);
         ShellUi.Label("Question", panel.Transform, ShellTexts.EraseQuestion, new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
         ShellUi.Label("Warning", panel.Transform, ShellTexts.EraseWarning, new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
         ShellUi.Button("Confirm", panel.Transform, ShellTexts.Confirm, new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);

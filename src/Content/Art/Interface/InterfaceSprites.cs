@@ -53,6 +53,15 @@ public static class InterfaceSprites
 
     public static Sprite Get(string name) => Atlas.Value[name];
 
+    /// <summary>Gives an image one of these sprites as a nine-slice frame, drawn <paramref name="borderScale"/> canvas units a texel.</summary>
+    public static Image Framed(Image image, string name, float borderScale)
+    {
+        image.Sprite = Get(name);
+        image.ImageType = ImageType.Sliced;
+        image.BorderScale = borderScale;
+        return image;
+    }
+
     internal static SpriteAtlas Build()
     {
         var hud = PixelArt.ParseSheet(HudSheet.Name, HudSheet.Text);
