@@ -1,4 +1,5 @@
 using Blockyard.Content;
+using Blockyard.Content.Sound;
 using Blockyard.Platform.Desktop;
 
 // The composition root: read the command line, hand the scenes to the desktop host.
@@ -14,4 +15,6 @@ if (line.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+// The tunes take a while to render; they do it on other cores while the window and the font open.
+MusicClips.PrefetchAll();
 return DesktopHost.Run(new DesktopOptions { BuildList = GameBuildList.Create(), Setup = GameContent.Register, SmokeViews = SmokeViews.For, CommandLine = line });

@@ -172,10 +172,10 @@ public static class ResourceCatalog
             var r = recipe;
             entries.Add(new ResourceEntry(r.Path, ResourceKind.Sound, () => ClipFactory.Create(r.Path, r.Make())));
         }
-        foreach (var (path, sheet) in MusicLibrary.Tunes)
+        foreach (var (path, _) in MusicLibrary.Tunes)
         {
-            var (p, s) = (path, sheet);
-            entries.Add(new ResourceEntry(p, ResourceKind.Music, () => ClipFactory.Create(p, StepSequencer.Render(s))));
+            var p = path;
+            entries.Add(new ResourceEntry(p, ResourceKind.Music, () => MusicClips.Get(p)));
         }
     }
 }
