@@ -7,12 +7,17 @@ namespace Blockyard.Bench;
 /// <summary>
 /// A full lawn of 45 pea shooters against 150 zombies, headless: the shooters fire, the peas fly and hit,
 /// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
-/// the whole measurement. Prints frames per second and managed bytes allocated per frame.
+/// the whole measurement. The zombies queue up in their lanes, one to a spot, and a wall behind the
+/// player's side keeps the crowd from shoving one across the line, which would end the battle and stop
+/// the clock. The warm-up lasts until the last zombie has joined its queue and every shooter has its
+/// peas in circulation. Prints frames per second and managed bytes allocated per frame, and checks the
+/// battle was still on at the end.
 /// </summary>
 public static class CreatureBench
 {
     private const int Walkers = 150;
-    private const int WarmupFrames = 600;
+    private const int WarmupFrames = 1200;
+    private const int PerLane = Walkers / 5;
     private const int MeasuredFrames = 1000;
 
     public static int Run(string[] args)
@@ -30,7 +35,7 @@ public static class CreatureBench
         }
         for (var i = 0; i < Walkers; i++)
         {
-            var at = new Vec3(0.5f + (i / 5 % 6) * 1.0f, 5f, 8f + 2f * (i % 5));
+            var at = new Vec3(5.5f - (i / 5) * 1.0f, 5f, 8f + 2f * (i % 5));
             engine.Spawn(zombie, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
         }
 
@@ -44,15 +49,20 @@ public static class CreatureBench
         Console.WriteLine($"creature bench: 45 pea shooters, {engine.FindComponents<Enemy>().Count} zombies, {engine.FindComponents<Bullet>().Count} peas in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
+        Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");
         return 0;
     }
 
-    // The 9 x 5 lawn and the strip the monsters walk in on.
+    // The 9 x 5 lawn, the strip the queues stand on, and the wall at the player's side.
     private static void BuildLawn(Engine engine)
     {
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vec3(25.5f, 6f, 12f);
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vec3(0.4f, 2f, 12f));
+        engine.Add(wall);
         for (var lane = 0; lane < 5; lane++)
         {
-            for (var x = 0f; x <= 26f; x += 2f)
+            for (var x = 4f - 2f * (PerLane / 2 + 1); x <= 26f; x += 2f)
             {
                 var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
                 cell.Transform.Position = new Vec3(x, 4.5f, 8f + 2f * lane);

@@ -5,7 +5,9 @@ namespace Blockyard.Content;
 /// <summary>
 /// The plant cards and almanac pages of the first creatures. Each overworld level brings one new
 /// plant: the pea shooter from level 1, the sunflower once level 1 is won, then the double shooter
-/// and the sun mushroom; the soul-sand shooter waits for the nether.
+/// and the sun mushroom; the soul-sand shooter waits for the nether. Monsters bite plants and the
+/// player alike, so both are counted on the player's scale (20 health): a zombie's bite of 2 costs one
+/// heart, and a plant's 30 holds it off for 16 bites.
 /// </summary>
 public static class CreatureRecords
 {
@@ -16,7 +18,7 @@ public static class CreatureRecords
         type = "射手类植物",
         function = "向前方的怪物发射豌豆",
         Introduction = "豌豆射手是你的第一道防线。它们朝着来犯的怪物发射豌豆，一颗接一颗，从不停歇。",
-        Health = "300",
+        Health = "30",
         Consume = "100",
         CD = "7.5",
         Attack = "中等",
@@ -34,7 +36,7 @@ public static class CreatureRecords
         type = "生产类植物",
         function = "每隔一段时间产生阳光",
         Introduction = "向日葵是阳光的源泉。多种几株，你就能种下更多更强的植物。",
-        Health = "300",
+        Health = "30",
         Consume = "50",
         CD = "7.5",
         Attack = "无",
@@ -52,7 +54,7 @@ public static class CreatureRecords
         type = "射手类植物",
         function = "一次发射两颗豌豆",
         Introduction = "双发射手的动作比别人快一倍，每一轮都有两颗豌豆飞出去。",
-        Health = "300",
+        Health = "30",
         Consume = "200",
         CD = "7.5",
         Attack = "中等（两发）",
@@ -70,7 +72,7 @@ public static class CreatureRecords
         type = "蘑菇类植物",
         function = "夜晚产生少量阳光，长大后产生更多",
         Introduction = "阳光菇白天会睡觉。夜里它先产生小阳光，过一阵子长大，就能产生普通的阳光了。",
-        Health = "300",
+        Health = "30",
         Consume = "25",
         CD = "7.5",
         Attack = "无",
@@ -88,7 +90,7 @@ public static class CreatureRecords
         type = "射手类植物",
         function = "发射灵魂沙弹，让怪物减速",
         Introduction = "灵魂沙射手扎根在灵魂沙上。它的子弹会拖住怪物的脚步，十秒内速度减半。",
-        Health = "300",
+        Health = "30",
         Consume = "125",
         CD = "7.5",
         Attack = "中等，附带减速",
@@ -106,7 +108,7 @@ public static class CreatureRecords
         description = "最常见的怪物，慢慢走向你的植物。",
         introduction = "僵尸走得很慢，但从不回头。它会啃掉挡在面前的一切。",
         health = "200",
-        ATK = "20",
+        ATK = "2",
         ATKattribute = "啃咬",
         MoveSpeedType = "慢",
         Anti = "",
@@ -120,7 +122,7 @@ public static class CreatureRecords
         description = "比僵尸更结实、更凶的僵尸。",
         introduction = "血僵尸会停在第一株植物面前狠狠地打。有些血僵尸的拳头还带着火。",
         health = "280",
-        ATK = "25",
+        ATK = "3",
         ATKattribute = "近战",
         MoveSpeedType = "中等",
         Anti = "",
@@ -134,7 +136,7 @@ public static class CreatureRecords
         description = "拳头带火的血僵尸。",
         introduction = "被它打中的植物会烧起来。不怕火的植物才挡得住它。",
         health = "280",
-        ATK = "20",
+        ATK = "2",
         ATKattribute = "近战，点燃",
         MoveSpeedType = "中等",
         Anti = "火焰",
@@ -148,7 +150,7 @@ public static class CreatureRecords
         description = "跑得很快，隔着一点距离就能咬到植物。",
         introduction = "蜘蛛又快又灵活，腿长，攻击距离比别的怪物更远。",
         health = "160",
-        ATK = "15",
+        ATK = "2",
         ATKattribute = "近战",
         MoveSpeedType = "快",
         Anti = "",
@@ -162,7 +164,7 @@ public static class CreatureRecords
         description = "挥舞石剑的黑色骷髅。",
         introduction = "凋灵骷髅的剑气会让植物和你凋零，持续掉血，颜色也会变灰。",
         health = "400",
-        ATK = "30",
+        ATK = "3",
         ATKattribute = "横扫，凋零",
         MoveSpeedType = "慢",
         Anti = "火焰",
@@ -176,7 +178,7 @@ public static class CreatureRecords
         description = "喜欢金子的下界居民。",
         introduction = "猪灵会攻击植物。只要你穿着金甲，它就不会打你，除非你先动手。",
         health = "260",
-        ATK = "25",
+        ATK = "3",
         ATKattribute = "近战",
         MoveSpeedType = "中等",
         Anti = "",

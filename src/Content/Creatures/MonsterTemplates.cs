@@ -1,25 +1,17 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The monster templates: box models on the monsters layer with their base, behaviour, voice and drops.</summary>
+/// <summary>The monster templates: the art kit's models on the monsters layer with their base, behaviour, voice and drops.</summary>
 public static class MonsterTemplates
 {
     public const int MonstersLayer = 8;
     public const string EnemyTag = "Enemy";
 
-    private static readonly Color ZombieSkin = new(0.35f, 0.6f, 0.3f);
-    private static readonly Color Shirt = new(0.2f, 0.65f, 0.7f);
-    private static readonly Color Trousers = new(0.25f, 0.25f, 0.6f);
-    private static readonly Color BloodSkin = new(0.65f, 0.15f, 0.12f);
-    private static readonly Color Bone = new(0.15f, 0.15f, 0.17f);
-    private static readonly Color PigSkin = new(0.9f, 0.6f, 0.55f);
-    private static readonly Color Gold = new(0.95f, 0.8f, 0.2f);
-    private static readonly Color SpiderBody = new(0.2f, 0.17f, 0.15f);
-
     public static GameObject Zombie(ResourceRegistry registry)
     {
-        var root = Humanoid("Zombie", ZombieSkin, Shirt, Trousers);
+        var root = Walker("Zombie", MonsterModels.Zombie());
         AddBase(root, registry, "Zombie", CreatureRecords.Zombie(), health: 200);
         var bite = new GameObject("AttackBox", root.Transform);
         bite.Transform.LocalPosition = new Vec3(0.7f, 1f, 0f);
@@ -29,12 +21,12 @@ public static class MonsterTemplates
             c.Size = new Vec3(0.6f, 1f, 0.6f);
         });
         var box = bite.AddComponent<AttackBox>();
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, attackEvent: null, fallEvent: nameof(Enemy_Zombie.FallDownSound)));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, attackEvent: null, fallEvent: nameof(Enemy_Zombie.FallDownSound)));
         root.AddComponent<Enemy_Zombie>(z =>
         {
             z.attackBox = box;
             z.MoveSpeed = 1f;
-            z.Damage = 20;
+            z.Damage = 2;
             z.AttackSoud = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("Zombie", 1));
             z.FalldOwn = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Fall("Zombie"));
         });
@@ -48,19 +40,13 @@ public static class MonsterTemplates
 
     public static GameObject Spider(ResourceRegistry registry)
     {
-        var root = new GameObject("Spider") { Tag = EnemyTag, Layer = MonstersLayer };
-        BoxParts.Add(root, "Body", new Vec3(-0.3f, 0.5f, 0f), new Vec3(1f, 0.6f, 0.8f), SpiderBody);
-        BoxParts.Add(root, "Head", new Vec3(0.45f, 0.55f, 0f), new Vec3(0.5f, 0.5f, 0.6f), SpiderBody);
-        BoxParts.Add(root, "LegL", new Vec3(0f, 0.5f, 0.4f), new Vec3(0f, -0.2f, 0.4f), new Vec3(0.12f, 0.12f, 0.9f), SpiderBody);
-        BoxParts.Add(root, "LegR", new Vec3(0f, 0.5f, -0.4f), new Vec3(0f, -0.2f, -0.4f), new Vec3(0.12f, 0.12f, 0.9f), SpiderBody);
-        var eyes = new Color(0.9f, 0.1f, 0.1f);
-        BoxParts.Add(root, "Eyes", new Vec3(0.71f, 0.6f, 0f), new Vec3(0.02f, 0.1f, 0.4f), eyes);
+        var root = Walker("Spider", MonsterModels.Spider());
         var body = AddBase(root, registry, "Spider", CreatureRecords.Spider(), health: 160, height: 1f, radius: 0.45f);
         var origin = RayPoint(root, new Vec3(0.3f, 0.6f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 25f, nameof(Enemy_Spider.Attack), fallEvent: null, attackLength: 0.9f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Spider, nameof(Enemy_Spider.Attack), fallEvent: null, attackLength: 0.9f));
         root.AddComponent<Enemy_Spider>(s =>
         {
-            s.Damage = 15f;
+            s.Damage = 2f;
             s.MoveSpeed = 1f;
             s.RayOringin = origin;
             s.colliders = [body];
@@ -71,14 +57,13 @@ public static class MonsterTemplates
 
     public static GameObject WitherSkeleton(ResourceRegistry registry)
     {
-        var root = Humanoid("WitherSkeleton", Bone, Bone, Bone, scale: 1.15f);
-        BoxParts.Add(root, "Sword", new Vec3(0.25f, 1.3f, -0.35f), new Vec3(0.5f, 0f, 0f), new Vec3(0.9f, 0.1f, 0.1f), new Color(0.5f, 0.5f, 0.5f));
+        var root = Walker("WitherSkeleton", MonsterModels.WitherSkeleton());
         AddBase(root, registry, "WitherSkeleton", CreatureRecords.WitherSkeleton(), health: 400, antiFire: true);
         var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 25f, nameof(Enemy_Wither.Attack), fallEvent: null, attackLength: 1.5f));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_Wither.Attack), fallEvent: null, attackLength: 1.5f));
         root.AddComponent<Enemy_Wither>(w =>
         {
-            w.Damage = 30;
+            w.Damage = 3;
             w.MoveSpeed = 0.5f;
             w.RayOrigin = origin;
             w.SwordAttack = WitherSweep();
@@ -89,13 +74,13 @@ public static class MonsterTemplates
 
     public static GameObject PigLin(ResourceRegistry registry)
     {
-        var root = Humanoid("PigLin", PigSkin, new Color(0.45f, 0.3f, 0.2f), Gold);
+        var root = Walker("PigLin", MonsterModels.Piglin());
         AddBase(root, registry, "PigLin", CreatureRecords.PigLin(), health: 260, isPigLin: true);
         var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, nameof(Enemy_PigLIn.Attack), fallEvent: null));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), fallEvent: null));
         root.AddComponent<Enemy_PigLIn>(p =>
         {
-            p.Damage = 25;
+            p.Damage = 3;
             p.MoveSpeed = 0.6f;
             p.RayOrigin = origin;
             p.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("PigLin", 1));
@@ -130,14 +115,14 @@ public static class MonsterTemplates
     private static GameObject BloodZombieOf(ResourceRegistry registry, bool burning)
     {
         var name = burning ? "FireBloodZombie" : "BloodZombie";
-        var root = Humanoid(name, BloodSkin, new Color(0.35f, 0.1f, 0.1f), Trousers);
+        var root = Walker(name, burning ? EmberZombieModel.Instantiate() : MonsterModels.BloodZombie());
         var record = burning ? CreatureRecords.FireBloodZombie() : CreatureRecords.BloodZombie();
         AddBase(root, registry, "BloodZombie", record, health: 280, antiFire: burning);
         var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, 30f, nameof(Enemy_BloodZombie.Attack), fallEvent: null));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, nameof(Enemy_BloodZombie.Attack), fallEvent: null));
         root.AddComponent<Enemy_BloodZombie>(z =>
         {
-            z.Damage = burning ? 20 : 25;
+            z.Damage = burning ? 2 : 3;
             z.MoveSpeed = 0.6f;
             z.RayOrigin = origin;
             z.IsFireAttack = burning;
@@ -146,17 +131,11 @@ public static class MonsterTemplates
         return root;
     }
 
-    /// <summary>A walking figure facing +x: head, body, two arms held forward and two legs.</summary>
-    private static GameObject Humanoid(string name, Color skin, Color top, Color legs, float scale = 1f)
+    /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
+    private static GameObject Walker(string name, GameObject model)
     {
         var root = new GameObject(name) { Tag = EnemyTag, Layer = MonstersLayer };
-        var s = scale;
-        BoxParts.Add(root, "LegL", new Vec3(0f, 0.75f * s, 0.13f * s), new Vec3(0f, -0.375f * s, 0f), new Vec3(0.25f, 0.75f, 0.25f) * s, legs);
-        BoxParts.Add(root, "LegR", new Vec3(0f, 0.75f * s, -0.13f * s), new Vec3(0f, -0.375f * s, 0f), new Vec3(0.25f, 0.75f, 0.25f) * s, legs);
-        BoxParts.Add(root, "Body", new Vec3(0f, 1.125f * s, 0f), new Vec3(0.25f, 0.75f, 0.5f) * s, top);
-        BoxParts.Add(root, "Head", new Vec3(0f, 1.75f * s, 0f), new Vec3(0.5f, 0.5f, 0.5f) * s, skin);
-        BoxParts.Add(root, "ArmL", new Vec3(0f, 1.4f * s, 0.375f * s), new Vec3(0.35f * s, 0f, 0f), new Vec3(0.7f, 0.25f, 0.25f) * s, skin);
-        BoxParts.Add(root, "ArmR", new Vec3(0f, 1.4f * s, -0.375f * s), new Vec3(0.35f * s, 0f, 0f), new Vec3(0.7f, 0.25f, 0.25f) * s, skin);
+        CreatureMount.Monster(root, model);
         return root;
     }
 
@@ -189,11 +168,28 @@ public static class MonsterTemplates
             e.AntiFire = antiFire;
             e.IsPigLin = isPigLin;
             e.Fire = flame;
+            // The model's renderers sit below its "Model" child, not on the root's own children: the
+            // hurt flash and the soul tint are given them by hand, the held weapon's too.
+            e.SelectMaterialByhand = true;
+            e.Skinmeshrenderer = [.. root.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true)];
+            e.meshRenderers = PlainRenderers(root);
             e.IdleSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Idle(voice, 1), CreatureSoundPaths.Idle(voice, 2));
             e.HurtsSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Hurt(voice, 1), CreatureSoundPaths.Hurt(voice, 2));
             e.DeathSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Death(voice, 1));
             e.FallenStuff = CreatureDrops.Templates(registry, voice, out e.MaxFallCount, out e.FallPercentage);
         });
         return capsule;
+    }
+
+    /// <summary>The renderers of a model that are not skinned (held items and the like).</summary>
+    private static MeshRenderer[] PlainRenderers(GameObject root)
+    {
+        var plain = new List<MeshRenderer>();
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer is not SkinnedMeshRenderer)
+                plain.Add(renderer);
+        }
+        return [.. plain];
     }
 }

@@ -1,41 +1,39 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The plant templates: box models on the plants layer, their records, shooters and producers.</summary>
+/// <summary>The plant templates: the art kit's models on the plants layer, facing the monsters, with their records, shooters and producers.</summary>
 public static class PlantTemplates
 {
     public const int PlantsLayer = 10;
     public const string PlantsTag = "Plants";
     public const string BulletTag = "Bullet";
 
-    /// <summary>Height of a shooter's muzzle above its cell's top.</summary>
-    public const float MuzzleHeight = 0.8f;
+    /// <summary>
+    /// Height of a shooter's muzzle above its cell's top: the middle of the model's snout, low enough
+    /// that a pea meets the shortest monster (the spider, under a unit tall) as well as the tall ones.
+    /// </summary>
+    public const float MuzzleHeight = 11f * PlantModels.UnitsPerTexel;
 
-    private static readonly Color Leaf = new(0.35f, 0.8f, 0.25f);
-    private static readonly Color DarkLeaf = new(0.2f, 0.55f, 0.15f);
-    private static readonly Color Soul = new(0.45f, 0.33f, 0.25f);
-    private static readonly Color Petal = new(1f, 0.85f, 0.1f);
-    private static readonly Color Seed = new(0.45f, 0.28f, 0.1f);
-    private static readonly Color Mushroom = new(0.95f, 0.75f, 0.2f);
+    /// <summary>How far in front of the stem the pea leaves: the tip of the snout's rim.</summary>
+    public const float MuzzleReach = 10f * PlantModels.UnitsPerTexel;
 
     public static GameObject PeaShooter(ResourceRegistry registry) =>
-        Shooter<PeaShooter_single>("PeaShooter", CreatureRecords.PeaShooter(), Leaf, Pea(registry), registry, 0.5f);
+        Shooter<PeaShooter_single>("PeaShooter", CreatureRecords.PeaShooter(), PlantModels.PeaShooter(), Pea(registry), registry, 0.5f);
 
-    /// <summary>The double shooter: the same pea, but its shooting cycle lets two go.</summary>
+    /// <summary>The double shooter: the same pea from a two-headed plant, whose shooting cycle lets two go.</summary>
     public static GameObject DoubleShooter(ResourceRegistry registry) =>
-        Shooter<PeaShooter_single>("DoubleShooter", CreatureRecords.DoubleShooter(), DarkLeaf, Pea(registry), registry, 0.5f, 0.75f);
+        Shooter<PeaShooter_single>("DoubleShooter", CreatureRecords.DoubleShooter(), DoubleShooterModel.Instantiate(), Pea(registry), registry, 0.5f, 0.75f);
 
     public static GameObject SoulSandShooter(ResourceRegistry registry) =>
-        Shooter<SoulSand_Shooter>("SoulSandShooter", CreatureRecords.SoulSandShooter(), Soul, SoulPea(registry), registry, 0.5f);
+        Shooter<SoulSand_Shooter>("SoulSandShooter", CreatureRecords.SoulSandShooter(), PlantModels.SoulSandShooter(), SoulPea(registry), registry, 0.5f);
 
     public static GameObject Sunflower(ResourceRegistry registry)
     {
         var root = PlantRoot("Sunflower", CreatureRecords.Sunflower(), registry);
-        BoxParts.Add(root, "Stem", new Vec3(0f, 0.5f, 0f), new Vec3(0.15f, 1f, 0.15f), DarkLeaf);
-        BoxParts.Add(root, "Petals", new Vec3(-0.05f, 1.25f, 0f), new Vec3(0.1f, 0.9f, 0.9f), Petal);
-        BoxParts.Add(root, "Head", new Vec3(-0.1f, 1.25f, 0f), new Vec3(0.12f, 0.5f, 0.5f), Seed);
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Sunflower());
+        CreatureMount.Plant(root, PlantModels.Sunflower());
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Sunflower(root));
         root.AddComponent<Sunflower>(s => s.sun = SunTemplates.Normal(registry));
         return root;
     }
@@ -44,8 +42,9 @@ public static class PlantTemplates
     public static GameObject SunShroom(ResourceRegistry registry)
     {
         var root = PlantRoot("SunShroom", CreatureRecords.SunShroom(), registry, withCollider: false);
-        BoxParts.Add(root, "Stem", new Vec3(0f, 0.2f, 0f), new Vec3(0f, 0.2f, 0f), new Vec3(0.35f, 0.4f, 0.35f), new Color(0.95f, 0.9f, 0.75f));
-        var cap = BoxParts.Add(root, "Cap", new Vec3(0f, 0.4f, 0f), new Vec3(0f, 0.25f, 0f), new Vec3(0.8f, 0.5f, 0.8f), Mushroom);
+        CreatureMount.Plant(root, SunMushroomModel.Instantiate());
+        // Small until it grows: the grown stalk stays folded away from the first frame on.
+        root.Transform.Find("Body/" + SunMushroomModel.GrownStalk)!.LocalScale = Vec3.Zero;
         var small = root.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
@@ -72,9 +71,9 @@ public static class PlantTemplates
         {
             s.sun = [SunTemplates.Small(registry), SunTemplates.Normal(registry)];
             s._collider = [small, grown];
-            s._materials = [new Material("SunShroom/awake"), new Material("SunShroom/asleep") { Color = new Color(0.55f, 0.55f, 0.7f) }];
+            s._materials = [SunMushroomModel.Awake, PlantModels.SunMushroomAsleep];
             s.ZZZZ = sleep;
-            s._meshRenderer = cap.GetComponent<SkinnedMeshRenderer>();
+            s._meshRenderer = root.Transform.Find("Body")!.GameObject.GetComponent<SkinnedMeshRenderer>();
         });
         return root;
     }
@@ -126,19 +125,14 @@ public static class PlantTemplates
         return pea;
     }
 
-    private static GameObject Shooter<T>(string name, PlantsData record, Color color, GameObject bullet, ResourceRegistry registry,
+    private static GameObject Shooter<T>(string name, PlantsData record, GameObject model, GameObject bullet, ResourceRegistry registry,
         params float[] shotTimes) where T : StraightShooter, new()
     {
-        // The muzzle sits low enough that a pea meets the shortest monster (the spider, under a unit
-        // tall) as well as the tall ones.
         var root = PlantRoot(name, record, registry);
-        BoxParts.Add(root, "Stem", new Vec3(0f, 0.3f, 0f), new Vec3(0.15f, 0.6f, 0.15f), DarkLeaf);
-        BoxParts.Add(root, "Leaves", new Vec3(0f, 0.05f, 0f), new Vec3(0.9f, 0.1f, 0.9f), DarkLeaf);
-        BoxParts.Add(root, "Head", new Vec3(0f, MuzzleHeight, 0f), new Vec3(0.6f, 0.6f, 0.6f), color);
-        BoxParts.Add(root, "Snout", new Vec3(-0.4f, MuzzleHeight, 0f), new Vec3(0.3f, 0.3f, 0.3f), color);
+        CreatureMount.Plant(root, model);
         var muzzle = new GameObject("Firepoint", root.Transform);
-        muzzle.Transform.LocalPosition = new Vec3(-0.6f, MuzzleHeight, 0f);
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Shooter(name, shotTimes));
+        muzzle.Transform.LocalPosition = new Vec3(-MuzzleReach, MuzzleHeight, 0f);
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Shooter(root, shotTimes));
         root.AddComponent<T>(s =>
         {
             s.Firepoint = muzzle;

@@ -4,7 +4,7 @@ namespace Blockyard.Game;
 /// A pea flying along its lane toward −x. It hurts the first monster it touches and breaks on the
 /// ground; passing through fire turns it into a fire pea that hurts half as much again.
 /// </summary>
-public sealed class Bullet : Component
+public sealed class Bullet : PooledBullet
 {
     public float BulletSpeed;
     public int Damage;
@@ -16,16 +16,20 @@ public sealed class Bullet : Component
     public Material? firepea;
     public MeshRenderer? mr;
 
+    // The pea's own look, put back when a fire pea is fired again.
+    private Material? _plainLook;
+
     protected override void OnCreate()
     {
         mr = GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         rb = GetComponent<PhysicsBody>();
+        _plainLook = mr?.SharedMaterial;
     }
 
     protected override void OnPhysicsStep()
     {
         if (Transform.Position.X < StraightShooter.LawnStartX)
-            Destroy(GameObject);
+            Retire();
         BulletFlight.Fly(rb, BulletSpeed);
     }
 
@@ -34,7 +38,7 @@ public sealed class Bullet : Component
         var target = other.GameObject;
         if (target.Layer == BulletFlight.MonsterLayer)
         {
-            Destroy(GameObject);
+            Retire();
             var enemy = target.GetComponent<Enemy>();
             if (IsFire && enemy != null && !enemy.AntiFire)
             {
@@ -50,7 +54,7 @@ public sealed class Bullet : Component
         else if (target.Layer == BulletFlight.GroundLayer)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
-            Destroy(GameObject);
+            Retire();
         }
     }
 
@@ -61,6 +65,14 @@ public sealed class Bullet : Component
         fire?.SetActive(true);
         if (mr != null && firepea != null)
             mr.SharedMaterial = firepea;
+    }
+
+    protected override void ResetFlight()
+    {
+        IsFire = false;
+        fire?.SetActive(false);
+        if (mr != null && _plainLook != null)
+            mr.SharedMaterial = _plainLook;
     }
 
     /// <summary>The damage a fire pea deals: half as much again, truncated toward zero.</summary>

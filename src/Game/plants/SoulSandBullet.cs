@@ -1,7 +1,7 @@
 namespace Blockyard.Game;
 
 /// <summary>A soul-sand pea: it slows the monster it hits before it hurts it.</summary>
-public sealed class SoulSandBullet : Component
+public sealed class SoulSandBullet : PooledBullet
 {
     public float BulletSpeed;
     public int Damage;
@@ -17,7 +17,7 @@ public sealed class SoulSandBullet : Component
     protected override void OnPhysicsStep()
     {
         if (Transform.Position.X < StraightShooter.LawnStartX)
-            Destroy(GameObject);
+            Retire();
         BulletFlight.Fly(rb, BulletSpeed);
     }
 
@@ -28,14 +28,14 @@ public sealed class SoulSandBullet : Component
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             CreatureSounds.PlayRandom(HitSound2, Random);
-            Destroy(GameObject);
+            Retire();
             var enemy = target.GetComponent<Enemy>();
             enemy?.GotSoulDam();
             enemy?.Hurt(Damage);
         }
         else if (target.Layer == BulletFlight.GroundLayer)
         {
-            Destroy(GameObject);
+            Retire();
             CreatureSounds.PlayRandom(HitSound2, Random);
         }
     }

@@ -17,6 +17,13 @@ public abstract class StraightShooter : Component
     public GameObject? Firepoint;
     public GameObject? Bullet;
 
+    private BulletPool? _pool;
+
+    protected override void OnCreate()
+    {
+        _pool = new BulletPool();
+    }
+
     protected override void OnStart()
     {
         animator = GetComponent<Animator>();
@@ -37,8 +44,34 @@ public abstract class StraightShooter : Component
     {
         if (Bullet == null || Firepoint == null)
             return;
-        Spawn(Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
+        Fire(Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
         if (audioClips.Length > 0)
             CreatureSounds.Play(audioClips[0]);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_pool == null)
+            return;
+        _pool.Close();
+        while (_pool.Take() is { } pea)
+            Destroy(pea);
+    }
+
+    /// <summary>A spent pea from the pool when there is one, else a new copy of the template.</summary>
+    private void Fire(GameObject template, Vec3 at, Quaternion rotation)
+    {
+        _pool ??= new BulletPool();
+        var pea = _pool.Take();
+        if (pea != null)
+        {
+            pea.Transform.Position = at;
+            pea.Transform.Rotation = rotation;
+            pea.GetComponent<PooledBullet>()?.Rearm(_pool);
+            pea.SetActive(true);
+            return;
+        }
+        pea = Spawn(template, at, rotation);
+        pea.GetComponent<PooledBullet>()?.Rearm(_pool);
     }
 }

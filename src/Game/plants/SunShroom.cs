@@ -23,6 +23,10 @@ public sealed class SunShroom : Component
     public SkinnedMeshRenderer? _meshRenderer;
     public bool IsAtalas;
 
+    // The look shown now (-1 before the first): the material is swapped only when it changes, so the
+    // plant base's own copy, which carries the hurt flash and the wither grey, survives between swaps.
+    private int _look = -1;
+
     protected override void OnStart()
     {
         var scenes = Engine.Scenes;
@@ -75,7 +79,9 @@ public sealed class SunShroom : Component
 
     private void ShowLook(int index)
     {
-        if (_meshRenderer != null && index < _materials.Length)
-            _meshRenderer.SharedMaterial = _materials[index];
+        if (_meshRenderer == null || index >= _materials.Length || index == _look)
+            return;
+        _meshRenderer.SharedMaterial = _materials[index];
+        _look = index;
     }
 }

@@ -31,7 +31,7 @@ public sealed class WalkerTests
             lawn.World.Step();
             if (plant.Health != last)
             {
-                Assert.Equal(last - 20, plant.Health);
+                Assert.Equal(last - zombie.GetComponent<Enemy_Zombie>()!.Damage, plant.Health);
                 bites.Add(lawn.World.Now);
                 last = plant.Health;
             }

@@ -17,6 +17,9 @@ public static class ModelCatalog
         ("Sunflower", PlantModels.Sunflower),
         ("SunMushroom/Small", PlantModels.SunMushroomSmall),
         ("SunMushroom/Grown", PlantModels.SunMushroomGrown),
+        // The creatures' own variants: the burning blood zombie and the double shooter.
+        ("FireBloodZombie", EmberZombieModel.Instantiate),
+        ("DoubleShooter", DoubleShooterModel.Instantiate),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

@@ -1,0 +1,61 @@
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Creatures;
+
+/// <summary>The creatures' textured models: turned the way they look, and every renderer flashing when hit.</summary>
+public sealed class CreatureModelTests
+{
+    public static TheoryData<string> PlantNames => [.. Blockyard.Content.CreatureTemplates.PlantBuilders.Keys];
+
+    public static TheoryData<string> MonsterNames => [.. Blockyard.Content.CreatureTemplates.MonsterBuilders.Keys];
+
+    [Theory]
+    [MemberData(nameof(MonsterNames))]
+    public void AMonsterHitFlashesEveryRendererOfItsModelAndLooksTowardPlusX(string name)
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        var monster = lawn.Spawn(name, new Vec3(2f, 5f, 8f));
+        var model = monster.Transform.Find("Model")!;
+        Assert.True(Vec3.Dot(model.Forward, Vec3.UnitX) > 0.99f, $"{name} looks along {model.Forward}");
+        lawn.World.Step();
+        monster.GetComponent<Enemy>()!.Hurt(1);
+        var renderers = monster.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal(new Color(2f, 0f, 0f, 1f), r.Material!.Color));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlantNames))]
+    public void APlantHitFlashesEveryRendererOfItsModelAndLooksTowardMinusX(string name)
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        var plant = lawn.Spawn(name, new Vec3(24f, 5f, 8f));
+        var body = plant.GetComponent<Plants>()!;
+        var part = plant.Transform.Children[0];
+        Assert.True(Vec3.Dot(part.Forward, -Vec3.UnitX) > 0.99f, $"{name} looks along {part.Forward}");
+        lawn.World.Step();
+        body.Hurt(1);
+        lawn.World.Step();
+        var renderers = plant.GetComponentsInChildren<SkinnedMeshRenderer>();
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal(new Color(2f, 0.8f, 0.8f, 1f), r.Material!.Color));
+    }
+
+    // The mushroom swaps its awake and asleep looks; swapping every frame threw away the flash.
+    [Fact]
+    public void AnAwakeSunMushroomKeepsItsHurtFlashAndItsMaterialCopy()
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        var shroom = lawn.Spawn("Plants/SunShroom", new Vec3(24f, 5f, 8f));
+        lawn.World.Step(2);
+        var renderer = shroom.GetComponent<SunShroom>()!._meshRenderer!;
+        var own = renderer.Material;
+        shroom.GetComponent<Plants>()!.Hurt(1);
+        lawn.World.Step();
+        Assert.Same(own, renderer.Material);
+        Assert.Equal(new Color(2f, 0.8f, 0.8f, 1f), renderer.Material!.Color);
+    }
+}
