@@ -9,14 +9,14 @@ namespace Blockyard.Bench;
 /// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
 /// the whole measurement. The zombies queue up in their lanes, one to a spot, and a wall behind the
 /// player's side keeps the crowd from shoving one across the line, which would end the battle and stop
-/// the clock. The warm-up lasts until the last zombie has joined its queue and every shooter has its
-/// peas in circulation. Prints frames per second and managed bytes allocated per frame, and checks the
+/// the clock. The warm-up (100 s of play) lasts until the crowd has settled against the front plants,
+/// every contact between its bodies found, and every shooter has its peas in circulation. Prints frames per second and managed bytes allocated per frame, and checks the
 /// battle was still on at the end.
 /// </summary>
 public static class CreatureBench
 {
     private const int Walkers = 150;
-    private const int WarmupFrames = 1200;
+    private const int WarmupFrames = 6000;
     private const int PerLane = Walkers / 5;
     private const int MeasuredFrames = 1000;
 

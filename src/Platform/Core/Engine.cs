@@ -25,6 +25,7 @@ public sealed class Engine
     private readonly List<Component> _componentDestroyQueue = [];
     private readonly List<(GameObject Target, double Due)> _delayedDestroys = [];
     private readonly List<GameObject> _treeBuffer = [];
+    private readonly List<GameObject> _destroyBuffer = [];
     private double _physicsClock;
     private bool _needsCompaction;
 
@@ -456,7 +457,9 @@ public sealed class Engine
     {
         if (root.IsDestroyed)
             return;
-        var tree = new List<GameObject>();
+        // Destroy hooks never destroy a tree directly (destroying is queued), so one buffer serves every call.
+        var tree = _destroyBuffer;
+        tree.Clear();
         CollectTree(root, tree);
         foreach (var obj in tree)
         {

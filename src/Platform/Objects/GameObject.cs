@@ -52,7 +52,7 @@ public sealed class GameObject
 
     internal bool DestroyRequested { get; set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components => new(_components);
 
     public bool CompareTag(string tag) => Tag == tag;
 
