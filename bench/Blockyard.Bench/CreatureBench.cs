@@ -10,8 +10,8 @@ namespace Blockyard.Bench;
 /// the whole measurement. The zombies queue up in their lanes, one to a spot, and a wall behind the
 /// player's side keeps the crowd from shoving one across the line, which would end the battle and stop
 /// the clock. The warm-up (100 s of play) lasts until the crowd has settled against the front plants,
-/// every contact between its bodies found, and every shooter has its peas in circulation. Prints frames per second and managed bytes allocated per frame, and checks the
-/// battle was still on at the end.
+/// every contact between its bodies found, and every shooter has its peas in circulation. Prints frames
+/// per second and managed bytes allocated per frame, and checks the battle was still on at the end.
 /// </summary>
 public static class CreatureBench
 {
