@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -7,6 +8,8 @@ internal static class BattleDialogue
 {
     public const float EnterTime = 1f;
     public const float LeaveTime = 1.2f;
+
+    public const string SpeakerName = "邻居";
 
     // A line without a voice clip of its own stays silent.
     private static readonly AudioClip Silence = new("DaveSilence", new float[16]);
@@ -36,10 +39,13 @@ internal static class BattleDialogue
 
         var canvas = BattleKit.Child(dave, "TalkCanvas");
         canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
-        var bubble = BattleKit.Panel(canvas, "Talk", new Vec2(0.5f, 0f), new Vec2(0f, 200f), new Vec2(1100f, 220f), new Color(1f, 1f, 0.95f, 0.95f));
-        var line = BattleKit.Label(bubble, "Line", "", Vec2.Zero, new Vec2(1040f, 180f), 38f);
-        line.Color = new Color(0.15f, 0.1f, 0.05f);
-        BattleKit.Label(bubble, "Hint", "点击继续", new Vec2(420f, -85f), new Vec2(200f, 30f), 22f).Color = new Color(0.4f, 0.3f, 0.2f);
+        // The speaker's box: a framed stone panel with a name tag, and clean dark lettering on it.
+        var bubble = BattleKit.Framed(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0.5f, 0f), new Vec2(0f, 190f), new Vec2(1120f, 230f),
+            catchesPointer: true).GameObject;
+        var tag = BattleKit.Framed(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(0f, 1f), new Vec2(150f, 0f), new Vec2(240f, 64f), 3f);
+        BattleKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
+        var line = BattleKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
+        BattleKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f).Color = new Color(0.35f, 0.35f, 0.35f);
         bubble.SetActive(false);
 
         var animator = body.AddComponent<Animator>(a => a.Controller = DaveController());

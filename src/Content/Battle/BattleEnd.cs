@@ -1,28 +1,57 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The win object: the reward item in the middle of the screen, the white flash and the win panel.</summary>
+/// <summary>
+/// The win object: the reward card floating in front of the camera (the art kit's glowing seed card
+/// with the unlocked plant's picture), the white flash and the win panel, which describes the reward.
+/// </summary>
 internal static class BattleEnd
 {
     public const float AppearTime = 1.2f;
     public const float PickedTime = 1f;
+    public const float FlashTime = 0.4f;
 
-    public static GameObject WinObject(Engine engine, LevelData level, GameObject canvas, GameObject? reward)
+    /// <summary>Where the reward floats in the camera's own space: a little below the middle of the view.</summary>
+    public static readonly Vec3 RewardInView = new(0f, -0.15f, 5f);
+
+    // The layer the reward's pointer collider sits on: none of the battle's ray casts look at it.
+    private const int RewardLayer = 5;
+
+    private static readonly Vec2 CardAt = new(-270f, 40f);
+    private static readonly Vec2 CardSize = new(140f, 182f);
+    private static readonly Vec2 HubButtonAt = new(-160f, -200f);
+
+    // The description sits right of the card, above the hub button it is spawned under.
+    private static readonly Vec2 DescriptionAt = new Vec2(110f, 50f) - HubButtonAt;
+
+    /// <summary>The win object; <see cref="BattleScene"/> hangs it under the main camera, so the reward stays in view.</summary>
+    public static GameObject WinObject(Engine engine, LevelData level, GameObject? reward)
     {
-        var win = BattleKit.Group(canvas, "WinObject", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f));
-        var white = BattleKit.Panel(win, "White", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f), new Color(1f, 1f, 1f, 0.85f));
+        var win = new GameObject("WinObject");
+        var canvas = BattleKit.Child(win, "WinCanvas");
+        canvas.AddComponent<Canvas>(c => c.SortingOrder = 5);
+        RectTransform.EnsureOn(canvas);
+        var white = BattleKit.Panel(canvas, "White", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f), new Color(1f, 1f, 1f, 0.85f));
         white.GetComponent<Image>()!.RaycastTarget = false;
+        // A flash: the white goes out again by itself.
+        white.AddComponent<Animator>(a => a.Controller = new AnimatorController("Flash")
+            .State("Flash", new AnimationClip("Flash", FlashTime).Active("", (0f, true), (FlashTime, false))));
         white.SetActive(false);
+        // Dims the battle behind the panel and keeps the pointer off the lawn.
+        var backdrop = BattleKit.Panel(canvas, "Backdrop", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f), new Color(0f, 0f, 0f, 0.45f));
+        backdrop.SetActive(false);
 
-        var panel = Panel(engine, level, win, reward, out var buttons);
+        var panel = Panel(engine, level, canvas, reward, out var buttons);
 
         var data = reward?.GetComponent<Plants>()?.Atalasdata;
-        var item = BattleKit.Panel(win, "WinItem", BattleInterface.Middle, new Vec2(0f, 0f), new Vec2(110f, 140f),
-            new Color(0.93f, 0.88f, 0.7f), BattleKit.Sprite(engine, "Sprite/EmptyCard"));
-        BattleKit.Panel(item, "Picture", BattleInterface.Middle, new Vec2(0f, 12f), new Vec2(80f, 80f), Color.White, data?.CardSprite)
-            .GetComponent<Image>()!.RaycastTarget = false;
-        BattleKit.Label(item, "Cost", data?.Consume ?? "", new Vec2(0f, -52f), new Vec2(100f, 28f), 24f);
+        var item = BattleKit.Child(win, "WinItem", RewardInView);
+        item.Layer = RewardLayer;
+        item.Transform.LocalRotation = Rotations.AngleAxis(180f, Vec3.UnitY);
+        var card = PropModels.RewardCard(data?.CardSprite);
+        card.Transform.SetParent(item.Transform, worldPositionStays: false);
+        item.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.8f, 1.05f, 0.2f));
         item.AddComponent<Animator>(a => a.Controller = ItemController());
         item.AddComponent<WinItem>(w =>
         {
@@ -30,7 +59,7 @@ internal static class BattleEnd
             w.music = null;
             w.white = white;
             w.BUTTONS = buttons;
-            w.Stuff = [panel];
+            w.Stuff = [backdrop, panel];
         });
         win.SetActive(false);
         return win;
@@ -38,13 +67,18 @@ internal static class BattleEnd
 
     private static AnimatorController ItemController()
     {
+        // The card grows in turning once round, then bobs and sways until it is clicked; collected, it
+        // flies toward the camera.
         var appear = new AnimationClip("RewardAppear", AppearTime)
             .Scale("", (0f, new Vec3(0.2f)), (AppearTime, Vec3.One))
+            .Rotation("RewardCard", (0f, new Vec3(0f, -180f, 0f)), (AppearTime * 0.5f, new Vec3(0f, -90f, 0f)), (AppearTime, Vec3.Zero))
             .Event(AppearTime, nameof(WinItem.SetPick));
-        var wait = new AnimationClip("RewardWait", 1f, loop: true)
-            .Scale("", (0f, Vec3.One), (0.5f, new Vec3(1.08f)), (1f, Vec3.One));
+        var wait = new AnimationClip("RewardWait", 2f, loop: true)
+            .Scale("", (0f, Vec3.One), (1f, new Vec3(1.06f)), (2f, Vec3.One))
+            .Rotation("RewardCard", (0f, new Vec3(0f, -12f, 0f)), (1f, new Vec3(0f, 12f, 0f)), (2f, new Vec3(0f, -12f, 0f)));
         var picked = new AnimationClip("RewardPicked", PickedTime)
             .Scale("", (0f, Vec3.One), (PickedTime, new Vec3(2.2f)))
+            .Rotation("RewardCard", (0f, Vec3.Zero), (PickedTime, Vec3.Zero))
             .Event(PickedTime, nameof(WinItem.SetButtona));
         return new AnimatorController("Reward")
             .Bool("IsPick")
@@ -56,16 +90,18 @@ internal static class BattleEnd
             .Transition("Appear", "Picked", AnimatorCondition.If("IsPick"));
     }
 
-    private static GameObject Panel(Engine engine, LevelData level, GameObject win, GameObject? reward, out GameObject[] buttons)
+    private static GameObject Panel(Engine engine, LevelData level, GameObject canvas, GameObject? reward, out GameObject[] buttons)
     {
-        var panel = BattleKit.Panel(win, "WinPanel", BattleInterface.Middle, new Vec2(0f, 0f), new Vec2(760f, 560f), new Color(0.4f, 0.27f, 0.15f, 0.97f));
-        BattleKit.Label(panel, "Title", "胜利！", new Vec2(0f, 230f), new Vec2(600f, 60f), 44f);
+        var panel = BattleKit.Framed(canvas, "WinPanel", InterfaceSprites.ShovelSlot, BattleInterface.Middle, Vec2.Zero, new Vec2(860f, 560f),
+            catchesPointer: true).GameObject;
+        var ribbon = BattleKit.Framed(panel, "Title", InterfaceSprites.BannerGood, BattleInterface.Middle, new Vec2(0f, 274f), new Vec2(460f, 96f), 4f);
         // The panel's second child is the frame the reward card sits in.
-        var frame = BattleKit.Panel(panel, "CardFrame", BattleInterface.Middle, new Vec2(-230f, 60f), new Vec2(150f, 190f), new Color(0.93f, 0.88f, 0.7f));
-        frame.GetComponent<Image>()!.RaycastTarget = false;
-        var card = BattleKit.Group(panel, "Card", BattleInterface.Middle, new Vec2(-230f, 60f), new Vec2(150f, 190f));
-        BattleKit.Panel(card, "Image", BattleInterface.Middle, new Vec2(0f, 15f), new Vec2(110f, 110f), Color.White).GetComponent<Image>()!.RaycastTarget = false;
-        BattleKit.Label(card, "Cost", "", new Vec2(0f, -70f), new Vec2(140f, 30f), 26f);
+        BattleKit.Framed(panel, "CardFrame", InterfaceSprites.EmptyCard, BattleInterface.Middle, CardAt, CardSize, 3.5f);
+        var card = BattleKit.Group(panel, "Card", BattleInterface.Middle, CardAt, CardSize);
+        BattleInterface.CardFace(card, CardSize, "Cost", out var picture, out _);
+        picture.GameObject.Name = "Image";
+        BattleKit.Label(ribbon.GameObject, "Text (Legacy)", "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
+        BattleKit.Label(panel, "Unlocked", "获得新植物", new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
         var name = BattleKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
         var description = BattleKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
         name.Enabled = false;
@@ -78,8 +114,10 @@ internal static class BattleEnd
             u.DescriptionText = description;
         });
         // The hub button is "NextLevel": the reward's description goes above its caption.
-        var hub = BattleKit.Button(panel, "NextLevel", UIWinManager.BackToHubCaption, BattleInterface.Middle, new Vec2(-150f, -210f), new Vec2(300f, 64f), manager.LoadNextLevel);
-        var title = BattleKit.Button(panel, "TitleButton", "返回标题", BattleInterface.Middle, new Vec2(200f, -210f), new Vec2(260f, 64f), manager.BackToMainTitle);
+        var hub = BattleKit.Button(panel, "NextLevel", UIWinManager.BackToHubCaption, BattleInterface.Middle, HubButtonAt, new Vec2(340f, 84f),
+            manager.LoadNextLevel);
+        var title = BattleKit.Button(panel, "TitleButton", "返回标题", BattleInterface.Middle, new Vec2(200f, HubButtonAt.Y), new Vec2(280f, 84f),
+            manager.BackToMainTitle);
         hub.GameObject.SetActive(false);
         title.GameObject.SetActive(false);
         buttons = [hub.GameObject, title.GameObject];
@@ -94,9 +132,9 @@ internal static class BattleEnd
         if (engine.Resources.Contains("Describe"))
             return;
         var describe = new GameObject("Describe");
-        BattleKit.Rect(describe, BattleInterface.Middle, new Vec2(150f, 330f), new Vec2(420f, 200f));
-        BattleKit.Label(describe, "Name", "", new Vec2(0f, 50f), new Vec2(420f, 50f), 36f);
-        BattleKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(420f, 90f), 26f);
+        BattleKit.Rect(describe, BattleInterface.Middle, DescriptionAt, new Vec2(460f, 240f));
+        BattleKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), 44f);
+        BattleKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), 28f);
         engine.Resources.Register("Describe", describe);
     }
 }

@@ -1,19 +1,30 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>
-/// The battle's screen: the seed bank, the card selection panel, the sun counter, the shovel, the
-/// progress bar with its flags, the banners and the win object.
+/// The battle's screen: the seed bank with its sun counter and card slots, the shovel, the progress bar
+/// with its flags, the banners, the conveyor belt and the win object; card selection is
+/// <see cref="BattleSelection"/>. Every frame and slot is the art kit's pixel art, drawn at
+/// <see cref="BattleKit.PixelScale"/> (cards at 2) so its edges stay crisp.
 /// </summary>
 internal static class BattleInterface
 {
     public static readonly Vec2 TopLeft = new(0f, 1f);
     public static readonly Vec2 Middle = new(0.5f, 0.5f);
-    public const int EntriesPerRow = 8;
+    public const int SeedSlots = 7;
+    public static readonly Vec2 CardSize = new(80f, 104f);
+    public const float CardSpacing = 8f;
 
-    private static readonly Color Wood = new(0.45f, 0.3f, 0.16f, 0.95f);
-    private static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    /// <summary>Empty slots: the light slot picture darkened to the wood's brown.</summary>
+    public static readonly Color EmptySlot = new(0.62f, 0.5f, 0.38f);
+
+    /// <summary>The slot picture darkened further: the inset plate the sun count sits on.</summary>
+    public static readonly Color Plate = new(0.42f, 0.33f, 0.25f);
+
+    private const float BankHeight = 136f;
+    private const float SunWidth = 118f;
 
     public sealed class Parts
     {
@@ -33,15 +44,7 @@ internal static class BattleInterface
         canvas.AddComponent<Canvas>();
         RectTransform.EnsureOn(canvas);
 
-        var bank = BattleKit.Panel(canvas, "SeedBank", TopLeft, new Vec2(470f, -70f), new Vec2(820f, 130f), Wood);
-        var cards = BattleKit.Group(bank, "Cards", new Vec2(0f, 0.5f), new Vec2(430f, 0f), new Vec2(680f, 110f));
-        cards.AddComponent<HorizontalLayoutGroup>(h => h.Spacing = 8f);
-        cards.AddComponent<SeedBankLayout>();
-        cards.AddComponent<NumOrder>(n => n.type = NumOrder.Type.card);
-        var sunBox = BattleKit.Panel(bank, "SunBox", new Vec2(0f, 0.5f), new Vec2(60f, 0f), new Vec2(100f, 110f), new Color(0.35f, 0.22f, 0.1f));
-        var sunText = BattleKit.Label(sunBox, "SunCount", level.SunCount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(0f, -32f), new Vec2(96f, 40f), 30f);
-        sunText.GameObject.Tag = "SunText";
-
+        var cards = SeedBank(canvas, level);
         var inGame = new List<GameObject>
         {
             Shovel(engine, canvas),
@@ -51,12 +54,12 @@ internal static class BattleInterface
         if (level.HasConveyor)
             inGame.Add(Conveyor(engine, level, canvas));
 
-        CardSelection(engine, level, canvas, cards.Transform, offered, level.HasConveyor || level.NoAppear);
+        BattleSelection.Build(engine, canvas, cards.Transform, offered, level.HasConveyor || level.NoAppear);
 
-        var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", new Color(1f, 0.3f, 0.2f), withWave: false);
-        var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", new Color(1f, 0.25f, 0.2f), withWave: true);
-        var last = Banner(engine, canvas, "LastWave", "最后一波！", new Color(1f, 0.2f, 0.2f), withWave: true);
-        var win = BattleEnd.WinObject(engine, level, canvas, reward);
+        var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", InterfaceSprites.BannerGood, withWave: false);
+        var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);
+        var last = Banner(engine, canvas, "LastWave", "最后一波！", InterfaceSprites.BannerWarning, withWave: true);
+        var win = BattleEnd.WinObject(engine, level, reward);
 
         engine.Add(canvas);
         return new Parts
@@ -76,23 +79,17 @@ internal static class BattleInterface
     public static GameObject CardTemplate(Engine engine, bool useOnlyOnce)
     {
         var card = new GameObject("Card");
-        BattleKit.Rect(card, Middle, Vec2.Zero, new Vec2(80f, 108f));
+        BattleKit.Rect(card, Middle, Vec2.Zero, CardSize);
         card.AddComponent<Image>(i =>
         {
-            i.Sprite = BattleKit.Sprite(engine, "Sprite/EmptyCard");
-            i.Color = new Color(0.93f, 0.88f, 0.7f);
+            i.Sprite = InterfaceSprites.Get(InterfaceSprites.EmptyCard);
+            i.ImageType = ImageType.Sliced;
+            i.BorderScale = 2f;
         });
-        BattleKit.Panel(card, "Picture", Middle, new Vec2(0f, 10f), new Vec2(64f, 64f), Color.White).GetComponent<Image>()!.RaycastTarget = false;
-        BattleKit.Label(card, "SunConsume", "0", new Vec2(0f, -40f), new Vec2(76f, 26f), 22f);
-        var black = BattleKit.Panel(card, "Black", Middle, Vec2.Zero, new Vec2(80f, 108f), new Color(0f, 0f, 0f, 0.6f)).GetComponent<Image>()!;
-        black.RaycastTarget = false;
-        black.FillMethod = FillMethod.Vertical;
+        CardFace(card, CardSize, "SunConsume", out _, out _);
+        var black = Veil(card, "Black", 0.6f);
         black.FillOrigin = FillOrigin.Top;
-        black.ImageType = ImageType.Filled;
-        var black2 = BattleKit.Panel(card, "Black2", Middle, Vec2.Zero, new Vec2(80f, 108f), new Color(0f, 0f, 0f, 0.4f)).GetComponent<Image>()!;
-        black2.RaycastTarget = false;
-        black2.FillMethod = FillMethod.Vertical;
-        black2.ImageType = ImageType.Filled;
+        Veil(card, "Black2", 0.4f);
         card.AddComponent<Card>(c =>
         {
             c.UseOnlyOnce = useOnlyOnce;
@@ -103,85 +100,88 @@ internal static class BattleInterface
         return card;
     }
 
-    private static void CardSelection(Engine engine, LevelData level, GameObject canvas, Transform seedBank, GameObject[] offered, bool skipped)
+    /// <summary>
+    /// The plant's picture in the card's window and its cost on the strip below, placed by the card
+    /// art's own proportions (40 x 52 texels: window from 5 to 35, cost strip from 38 to 47, from the top).
+    /// </summary>
+    public static void CardFace(GameObject card, Vec2 size, string costName, out Image picture, out Text cost)
     {
-        var panel = BattleKit.Panel(canvas, "CardSelect", Middle, new Vec2(-200f, -60f), new Vec2(900f, 640f), Wood);
-        panel.AddComponent<CardManager>(m => m.CardGroup = seedBank);
-        panel.AddComponent<Animator>(a => a.Controller = PanelController());
-        BattleKit.Label(panel, "Title", "选择你的植物", new Vec2(0f, 280f), new Vec2(600f, 50f), 36f);
-        var list = BattleKit.Group(panel, "CardList", Middle, new Vec2(0f, 40f), new Vec2(860f, 420f));
-        list.AddComponent<NumOrder>(n => n.type = NumOrder.Type.cardready);
-        var template = CardTemplate(engine, useOnlyOnce: false);
-        var picks = BattleKit.Sounds(engine, "Sound/UI/CardPick", "Sound/UI/CardPut");
-        for (var i = 0; i < offered.Length; i++)
-        {
-            var column = i % EntriesPerRow;
-            var row = i / EntriesPerRow;
-            var entry = BattleKit.Panel(list, "CardReady" + i, new Vec2(0f, 1f), new Vec2(55f + 107f * column, -60f - 125f * row), new Vec2(96f, 118f),
-                new Color(0.93f, 0.88f, 0.7f), BattleKit.Sprite(engine, "Sprite/EmptyCard"));
-            var picture = BattleKit.Panel(entry, "Picture", Middle, new Vec2(0f, 10f), new Vec2(70f, 70f), Color.White).GetComponent<Image>()!;
-            picture.RaycastTarget = false;
-            var cost = BattleKit.Label(entry, "Cost", "", new Vec2(0f, -44f), new Vec2(90f, 26f), 22f);
-            var dark = BattleKit.Panel(entry, "Black", Middle, Vec2.Zero, new Vec2(96f, 118f), new Color(0f, 0f, 0f, 0.6f));
-            dark.GetComponent<Image>()!.RaycastTarget = false;
-            var plant = offered[i];
-            entry.AddComponent<CardReady>(c =>
-            {
-                c.PlantPrefab = plant;
-                c.CardPick = picks;
-                c.text = cost;
-                c.image = picture;
-                c.black = dark;
-                c.Card = template;
-                c.CardParent = seedBank;
-            });
-        }
-        var start = BattleKit.Panel(panel, "StartButton", Middle, new Vec2(0f, -270f), new Vec2(260f, 70f), new Color(0.85f, 0.55f, 0.15f));
-        BattleKit.Label(start, "Text (Legacy)", "开始战斗！", Vec2.Zero, new Vec2(260f, 70f), 32f);
-        var startButton = start.AddComponent<StartButton>(s =>
-        {
-            s._csanimator = panel.GetComponent<Animator>();
-            s.GraveButton = BattleKit.Sound(engine, "Sound/UI/Start");
-        });
-        start.AddComponent<Button>().OnClick.AddListener(startButton.ButtonDown);
-        var saved = BattleKit.Group(panel, "Selection", Middle, Vec2.Zero, Vec2.One);
-        panel.AddComponent<CardSaveSystem>(c => c.Childd = saved);
-        if (skipped)
-            panel.SetActive(false);
+        var texel = new Vec2(size.X / 40f, size.Y / 52f);
+        var side = MathF.Floor(30f * MathF.Min(texel.X, texel.Y) / 16f) * 16f;
+        picture = BattleKit.Panel(card, "Picture", Middle, new Vec2(0f, (26f - 20f) * texel.Y), new Vec2(side), Color.White).GetComponent<Image>()!;
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        // The card's component paints its cost white, so the figure carries an outline to stand out on the paper.
+        cost = BattleKit.Label(card, costName, "", new Vec2(0f, (26f - 42.5f) * texel.Y), new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
     }
 
-    private static AnimatorController PanelController()
+    private static Image Veil(GameObject card, string name, float darkness)
     {
-        var shown = new AnimationClip("PanelShown", 1f, loop: true).Position("", (0f, Vec3.Zero), (1f, Vec3.Zero));
-        var outClip = new AnimationClip("PanelOut", 0.5f)
-            .Position("", (0f, Vec3.Zero), (0.5f, new Vec3(0f, -1200f, 0f)))
-            .Active("", (0f, true), (0.5f, false));
-        return new AnimatorController("CardPanel")
-            .Bool("IsOut")
-            .State("Shown", shown)
-            .State("Out", outClip)
-            .Transition("Shown", "Out", AnimatorCondition.If("IsOut"));
+        var veil = BattleKit.Panel(card, name, Middle, Vec2.Zero, CardSize, new Color(0f, 0f, 0f, darkness)).GetComponent<Image>()!;
+        veil.RaycastTarget = false;
+        veil.FillMethod = FillMethod.Vertical;
+        veil.ImageType = ImageType.Filled;
+        return veil;
+    }
+
+    // The seed bank along the top left: the sun counter, then seven slots the chosen cards fill from the left.
+    private static GameObject SeedBank(GameObject canvas, LevelData level)
+    {
+        var slotsWidth = SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing;
+        var width = SunWidth + slotsWidth + 36f;
+        var bank = BattleKit.Framed(canvas, "SeedBank", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(16f + width * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(width, BankHeight), catchesPointer: true).GameObject;
+
+        var sun = BattleKit.Group(bank, "SunBox", new Vec2(0f, 0.5f), new Vec2(14f + SunWidth * 0.5f, 0f), new Vec2(SunWidth, BankHeight - 24f));
+        BattleKit.Icon(sun, "SunIcon", InterfaceSprites.Sun, Middle, new Vec2(0f, 20f), new Vec2(64f));
+        BattleKit.Framed(sun, "Plate", InterfaceSprites.Slot, Middle, new Vec2(0f, -36f), new Vec2(SunWidth - 14f, 38f), 2f, Plate);
+        var count = BattleKit.Label(sun, "SunCount", level.SunCount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(0f, -35f),
+            new Vec2(SunWidth - 18f, 34f), 28f);
+        count.GameObject.Tag = "SunText";
+
+        var left = 14f + SunWidth + 10f;
+        var slots = BattleKit.Group(bank, "Slots", new Vec2(0f, 0.5f), new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y));
+        for (var i = 0; i < SeedSlots; i++)
+        {
+            BattleKit.Framed(slots, "Slot" + i, InterfaceSprites.Slot, new Vec2(0f, 0.5f),
+                new Vec2(CardSize.X * 0.5f + i * (CardSize.X + CardSpacing), 0f), CardSize + new Vec2(4f), 2f, EmptySlot);
+        }
+        var cards = BattleKit.Group(bank, "Cards", new Vec2(0f, 0.5f), new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y));
+        cards.AddComponent<HorizontalLayoutGroup>(h => h.Spacing = CardSpacing);
+        cards.AddComponent<SeedBankLayout>();
+        cards.AddComponent<NumOrder>(n => n.type = NumOrder.Type.card);
+        return cards;
     }
 
     private static GameObject Shovel(Engine engine, GameObject canvas)
     {
-        var obj = BattleKit.Panel(canvas, "ShovelButton", TopLeft, new Vec2(950f, -70f), new Vec2(110f, 110f), Wood, BattleKit.Sprite(engine, "Sprite/Shovel"));
-        BattleKit.Label(obj, "Text (Legacy)", "铲子", new Vec2(0f, -40f), new Vec2(100f, 30f), 24f);
-        var black = BattleKit.Panel(obj, "Black", Middle, Vec2.Zero, new Vec2(110f, 110f), new Color(0f, 0f, 0f, 0.5f));
+        const float side = 112f;
+        var left = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
+        var obj = BattleKit.Framed(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(side, BankHeight), catchesPointer: true).GameObject;
+        BattleKit.Icon(obj, "Icon", InterfaceSprites.Shovel, Middle, new Vec2(0f, 12f), new Vec2(80f));
+        BattleKit.Label(obj, "Text (Legacy)", "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
+        var black = BattleKit.Panel(obj, "Black", Middle, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f));
         black.GetComponent<Image>()!.RaycastTarget = false;
         var shovel = obj.AddComponent<Shovel>(s =>
         {
             s.Black = black;
             s.shovelsound = BattleKit.Sounds(engine, "Sound/UI/Shovel", "Sound/UI/Dig");
         });
-        obj.AddComponent<Button>().OnClick.AddListener(shovel.ButtonDown);
+        obj.AddComponent<Button>(b => b.HighlightedColor = new Color(1.2f, 1.2f, 1.2f)).OnClick.AddListener(shovel.ButtonDown);
         return obj;
     }
 
+    // The wave progress along the bottom right: the level's name, the bar filling from the left and a flag
+    // where the big wave and the last wave come.
     private static Image ProgressBar(GameObject canvas, LevelData level, out GameObject barObject)
     {
-        barObject = BattleKit.Panel(canvas, "Progress", new Vec2(1f, 0f), new Vec2(-260f, 50f), new Vec2(420f, 36f), new Color(0.2f, 0.15f, 0.1f, 0.9f));
-        var fill = BattleKit.Panel(barObject, "Bar", Middle, Vec2.Zero, new Vec2(404f, 24f), new Color(0.4f, 0.85f, 0.25f)).GetComponent<Image>()!;
+        const float scale = 3f;
+        var size = new Vec2(100f, 14f) * scale;
+        barObject = BattleKit.Framed(canvas, "Progress", InterfaceSprites.ProgressBack, new Vec2(1f, 0f), new Vec2(-24f - size.X * 0.5f, 40f), size, scale)
+            .GameObject;
+        var fill = BattleKit.Panel(barObject, "Bar", Middle, Vec2.Zero, new Vec2(92f, 6f) * scale, Color.White,
+            InterfaceSprites.Get(InterfaceSprites.ProgressFill)).GetComponent<Image>()!;
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -189,22 +189,23 @@ internal static class BattleInterface
         fill.RaycastTarget = false;
         if (!level.IsBossFight && level.BigWaveLast > 0)
         {
-            Flag(barObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast);
-            Flag(barObject, "LastWaveFlag", 1f);
+            Flag(fill.GameObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast, scale);
+            Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
-        BattleKit.Label(barObject, "Name", level.Name, new Vec2(0f, 34f), new Vec2(420f, 30f), 24f);
+        BattleKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
         return fill;
     }
 
-    private static void Flag(GameObject bar, string name, float at)
+    private static void Flag(GameObject fill, string name, float at, float scale)
     {
-        var flag = BattleKit.Panel(bar, name, new Vec2(at, 0.5f), new Vec2(-6f, 14f), new Vec2(12f, 30f), new Color(0.85f, 0.1f, 0.1f));
-        flag.GetComponent<Image>()!.RaycastTarget = false;
+        var flag = BattleKit.Icon(fill, name, InterfaceSprites.ProgressFlag, new Vec2(at, 0.5f), new Vec2(10f * scale * 0.35f, 6f * scale), new Vec2(10f, 12f) * scale);
+        flag.GetComponent<RectTransform>()!.Pivot = new Vec2(0.5f, 0.5f);
     }
 
     private static GameObject Conveyor(Engine engine, LevelData level, GameObject canvas)
     {
-        var belt = BattleKit.Panel(canvas, "Conveyor", TopLeft, new Vec2(480f, -200f), new Vec2(900f, 120f), new Color(0.25f, 0.25f, 0.28f, 0.95f));
+        var belt = BattleKit.Framed(canvas, "Conveyor", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(480f, -212f), new Vec2(900f, 128f),
+            catchesPointer: true, tint: new Color(0.75f, 0.75f, 0.8f)).GameObject;
         var parent = BattleKit.Group(belt, "Cards", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(0f, 0f));
         belt.AddComponent<TransPortCard>(t =>
         {
@@ -215,11 +216,12 @@ internal static class BattleInterface
         return belt;
     }
 
-    private static GameObject Banner(Engine engine, GameObject canvas, string name, string caption, Color color, bool withWave)
+    // A ribbon across the middle of the screen with its words in white.
+    private static GameObject Banner(Engine engine, GameObject canvas, string name, string caption, string ribbon, bool withWave)
     {
-        var banner = BattleKit.Group(canvas, name, Middle, new Vec2(0f, 80f), new Vec2(1200f, 140f));
-        var text = BattleKit.Label(banner, "Text (Legacy)", caption, Vec2.Zero, new Vec2(1200f, 140f), 72f);
-        text.Color = color;
+        var banner = BattleKit.Group(canvas, name, Middle, new Vec2(0f, 80f), new Vec2(1200f, 150f));
+        BattleKit.Framed(banner, "Ribbon", ribbon, Middle, Vec2.Zero, new Vec2(1200f, 140f), 5f);
+        BattleKit.Label(banner, "Text (Legacy)", caption, new Vec2(0f, 4f), new Vec2(1100f, 120f), 64f);
         if (withWave)
         {
             var clip = new AnimationClip(name + "Show", 3f)

@@ -1,43 +1,74 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The lawn of cells, the house at high x, the lane cars and the spawner blocks.</summary>
+/// <summary>The lawn of textured cells, the lane cars and the spawner blocks; the ground around it is <see cref="BattleGrounds"/>.</summary>
 internal static class BattleLawn
 {
     public const int GroundLayer = 7;
     public const float CellHeight = 4.5f;
 
-    private static readonly Color Grass = new(0.36f, 0.66f, 0.27f);
-    private static readonly Color GrassDark = new(0.3f, 0.58f, 0.22f);
-    private static readonly Color Netherrack = new(0.45f, 0.16f, 0.15f);
+    /// <summary>The checkerboard's two shades: every other cell a little darker and cooler.</summary>
+    public static readonly Color EvenShade = new(1.06f, 1.08f, 1.02f);
+    public static readonly Color OddShade = new(0.8f, 0.88f, 0.76f);
+
+    // The art kit's cart is about 1.1 units across; a lane is 2.
+    private const float CartScale = 1.35f;
+
+    private static readonly Lazy<Mesh> SpawnerMesh = new(() => BlockModels.Cube("Block/Spawner", 1f, Vec3.Zero));
+
+    // A cage of dark stone with a faint glow from the monster turning inside it.
+    private static readonly Lazy<Material> SpawnerLook = new(() =>
+    {
+        var look = BlockLooks.Material(BlockKind.Cobblestone).Copy();
+        look.Name = "Block/Spawner";
+        look.Color = new Color(0.45f, 0.5f, 0.6f);
+        look.EmissionEnabled = true;
+        look.EmissionColor = new Color(0.05f, 0.08f, 0.16f);
+        return look;
+    });
 
     public static Vec3 CellPosition(int lane, int column) => new(8f + 2f * column, CellHeight, 8f + 2f * lane);
 
-    public static GameObject CellTemplate(Engine engine, Grid.BlockType type, Color color)
+    /// <summary>The art kit's block of each kind of cell.</summary>
+    public static BlockKind KindOf(Grid.BlockType type) => type switch
     {
-        var cell = new GameObject("Grid") { Tag = "Grid", Layer = GroundLayer };
-        BattleKit.Box(cell, new Vec3(2f, 1f, 2f), color);
+        Grid.BlockType.Soul_Sand => BlockKind.SoulSand,
+        Grid.BlockType.Soul_soil => BlockKind.SoulSoil,
+        Grid.BlockType.magma => BlockKind.Magma,
+        Grid.BlockType.nether_brick => BlockKind.NetherBrick,
+        _ => BlockKind.Grass,
+    };
+
+    public static GameObject CellTemplate(Engine engine, Grid.BlockType type)
+    {
+        var cell = BlockModels.LawnCell(KindOf(type));
+        cell.Tag = "Grid";
+        cell.Layer = GroundLayer;
         cell.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 1f, 2f));
-        var marker = BattleKit.Child(cell, "Marker", new Vec3(0f, 0.52f, 0f));
-        var green = marker.AddComponent<SpriteRenderer>(s =>
-        {
-            s.Sprite = BattleKit.Sprite(engine, "Sprite/GridGreen");
-            s.Color = new Color(0.3f, 1f, 0.3f, 0.6f);
-        });
-        var highlight = BattleKit.Child(cell, "Highlight", new Vec3(0f, 0.53f, 0f));
-        var red = highlight.AddComponent<SpriteRenderer>(s =>
-        {
-            s.Sprite = BattleKit.Sprite(engine, "Sprite/GridRed");
-            s.Color = new Color(1f, 0.2f, 0.2f, 0.6f);
-        });
+        var green = Overlay(engine, cell, "Marker", "Sprite/GridGreen", 0.52f);
+        var red = Overlay(engine, cell, "Highlight", "Sprite/GridRed", 0.53f);
         cell.AddComponent<Grid>(g =>
         {
             g.type = type;
             g.spriterender = green;
             g.highlight_red = red;
         });
+        cell.AddComponent<CellShade>(c =>
+        {
+            c.Even = EvenShade;
+            c.Odd = OddShade;
+        });
         return cell;
+    }
+
+    // A marker lying flat just above the cell's top, facing the sky.
+    private static SpriteRenderer Overlay(Engine engine, GameObject cell, string name, string sprite, float height)
+    {
+        var overlay = BattleKit.Child(cell, name, new Vec3(0f, height, 0f));
+        overlay.Transform.LocalRotation = Rotations.LookRotation(Vec3.UnitY, Vec3.UnitZ);
+        return overlay.AddComponent<SpriteRenderer>(s => s.Sprite = BattleKit.Sprite(engine, sprite));
     }
 
     public static void Build(Engine engine, LevelData level)
@@ -45,13 +76,13 @@ internal static class BattleLawn
         var lawn = new GameObject("CreateGrid");
         lawn.AddComponent<CreateGrid>(g =>
         {
-            g.Grid = CellTemplate(engine, Grid.BlockType.Normal, Grass);
+            g.Grid = CellTemplate(engine, Grid.BlockType.Normal);
             g.IsNether = level.IsNether || level.Cells.Length > 0;
         });
         engine.Add(lawn);
         if (level.Cells.Length > 0)
             PlaceCells(engine, level, lawn);
-        Ground(engine, level);
+        BattleGrounds.Build(engine, level);
         if (level.Cars)
             Cars(engine, level);
         foreach (var spawner in level.Spawners)
@@ -64,48 +95,33 @@ internal static class BattleLawn
         {
             for (var column = 0; column < level.Cells[lane].Length; column++)
             {
-                var type = level.Cells[lane][column];
-                var color = level.IsNether ? Netherrack : (lane + column) % 2 == 0 ? Grass : GrassDark;
-                var template = CellTemplate(engine, type, color);
+                var template = CellTemplate(engine, level.Cells[lane][column]);
                 engine.Spawn(template, CellPosition(lane, column), Quaternion.Identity, lawn.Transform);
             }
         }
     }
 
-    // The walkable ground around the lawn: the monsters' entry at low x and the house side at high x.
-    private static void Ground(Engine engine, LevelData level)
-    {
-        var lanes = level.Cells.Length > 0 ? level.Cells.Length : 5;
-        var depth = 2f * lanes;
-        var middle = 7f + lanes;
-        var entry = new GameObject("OnGrass") { Layer = 9 };
-        entry.Transform.LocalPosition = new Vec3(-2.5f, CellHeight, middle);
-        BattleKit.Box(entry, new Vec3(19f, 1f, depth + 4f), level.IsNether ? Netherrack : GrassDark);
-        entry.AddComponent<BoxCollider>(b => b.Size = new Vec3(19f, 1f, depth + 4f));
-        engine.Add(entry);
+    /// <summary>The number of lanes: the level's own cell rows, or the overworld's five.</summary>
+    public static int Lanes(LevelData level) => level.Cells.Length > 0 ? level.Cells.Length : 5;
 
-        var house = new GameObject("House");
-        house.Transform.LocalPosition = new Vec3(30f, CellHeight + 3f, middle);
-        BattleKit.Box(house, new Vec3(4f, 6f, depth + 2f), new Color(0.75f, 0.6f, 0.42f));
-        BattleKit.Box(BattleKit.Child(house, "Roof", new Vec3(0f, 3.5f, 0f)), new Vec3(5f, 1f, depth + 3f), new Color(0.55f, 0.2f, 0.15f));
-        engine.Add(house);
-    }
-
+    // A cart at the house end of each lane, turned to drive toward the monsters' side.
     private static void Cars(Engine engine, LevelData level)
     {
-        var lanes = level.Cells.Length > 0 ? level.Cells.Length : 5;
-        for (var lane = 0; lane < lanes; lane++)
+        for (var lane = 0; lane < Lanes(level); lane++)
         {
             var car = new GameObject("Car" + lane);
-            car.Transform.LocalPosition = new Vec3(26f, 5.3f, 8f + 2f * lane);
-            BattleKit.Box(car, new Vec3(1.6f, 0.7f, 1.2f), new Color(0.8f, 0.15f, 0.12f));
-            BattleKit.Box(BattleKit.Child(car, "Cabin", new Vec3(0.2f, 0.55f, 0f)), new Vec3(0.8f, 0.4f, 1f), new Color(0.7f, 0.85f, 0.95f));
+            car.Transform.LocalPosition = new Vec3(26f, CellHeight + BlockModels.CellTop, 8f + 2f * lane);
+            var cart = PropModels.LaneCart();
+            cart.Transform.SetParent(car.Transform, worldPositionStays: false);
+            cart.Transform.LocalRotation = Rotations.AngleAxis(90f, Vec3.UnitY);
+            cart.Transform.LocalScale = new Vec3(CartScale);
             car.AddComponent<BoxCollider>(b =>
             {
                 b.Size = new Vec3(1.6f, 1f, 1.4f);
+                b.Center = new Vec3(0f, 0.5f, 0f);
                 b.IsTrigger = true;
             });
-            var sensor = BattleKit.Child(car, "RayOrigin", new Vec3(-0.85f, 0.2f, 0f));
+            var sensor = BattleKit.Child(car, "RayOrigin", new Vec3(-0.85f, 0.5f, 0f));
             car.AddComponent<Car>(c => c.RayOrigin = sensor.Transform);
             engine.Add(car);
         }
@@ -115,7 +131,7 @@ internal static class BattleLawn
     {
         var block = new GameObject("MobSpawner") { Tag = "Block", Layer = 10 };
         block.Transform.LocalPosition = new Vec3(data.X, CellHeight + 1f, data.Z);
-        BattleKit.Box(block, Vec3.One, new Color(0.15f, 0.2f, 0.28f));
+        block.AddComponent(new MeshRenderer { Mesh = SpawnerMesh.Value, SharedMaterial = SpawnerLook.Value });
         block.AddComponent<BoxCollider>(b => b.Size = Vec3.One);
         var burst = BattleKit.Child(block, "Burst");
         burst.AddComponent<ParticleEffect>();

@@ -38,7 +38,7 @@ public static class BattleScene
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
-        var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame);
+        var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame, screen.WinObject);
         InventoryScene.Build(engine);
 
         var boss = level.IsBossFight ? Boss(engine, level) : null;
@@ -95,24 +95,8 @@ public static class BattleScene
     }
 
     /// <summary>A sun token as the sky and the sun producers drop it.</summary>
-    public static GameObject SunToken(Engine engine, bool small)
-    {
-        var token = new GameObject(small ? "SmallSun" : "Sun");
-        var size = small ? 0.5f : 0.8f;
-        BattleKit.Box(token, new Vec3(size), new Color(1f, 0.85f, 0.2f));
-        BattleKit.Box(BattleKit.Child(token, "Glow"), new Vec3(size * 0.6f, size * 1.3f, size * 0.6f), new Color(1.2f, 1f, 0.4f));
-        token.AddComponent<SphereCollider>(c =>
-        {
-            c.Radius = size;
-            c.IsTrigger = true;
-        });
-        token.AddComponent<Sun>(s =>
-        {
-            s.IsSmall = small;
-            s.PickSound = BattleKit.Sound(engine, "Sound/points");
-        });
-        return token;
-    }
+    public static GameObject SunToken(Engine engine, bool small) =>
+        small ? SunTemplates.Small(engine.Resources) : SunTemplates.Normal(engine.Resources);
 
     private static void Light(Engine engine, LevelData level)
     {
@@ -151,7 +135,7 @@ public static class BattleScene
                 continue;
             for (var copy = 0; copy < 2; copy++, k++)
             {
-                var position = new Vec3(-4f + 2.5f * (k % 3), level.IsNether ? 6f : 5f, 8.5f + 2.2f * (k % 5));
+                var position = BattleCamera.PreviewSpot(k, level.IsNether ? 6f : 5f);
                 var preview = engine.Spawn(PreviewOf(template), position, template.Transform.LocalRotation);
                 preview.Name = template.Name + "Preview";
             }

@@ -1,33 +1,38 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>
-/// The suns the producers make. The battle's own sun templates are used when registered ("Sun",
-/// "SunSmall"); otherwise a plain glowing block stands in.
+/// The sun tokens: the sky's and the sunflower's large sun, and the young sun mushroom's small one.
+/// Each is the art kit's glowing sun model with a trigger the player walks into and the pick sound.
 /// </summary>
 public static class SunTemplates
 {
-    public const string NormalResource = "Sun";
-    public const string SmallResource = "SunSmall";
+    public const string PickSound = "Sound/points";
 
-    public static GameObject Normal(ResourceRegistry registry) =>
-        registry.Load<GameObject>(NormalResource) ?? Build("Sun", small: false);
+    /// <summary>The trigger's radius: a little wider than the model, so walking past it collects it.</summary>
+    public const float LargeRadius = 0.8f;
+    public const float SmallRadius = 0.5f;
 
-    public static GameObject Small(ResourceRegistry registry) =>
-        registry.Load<GameObject>(SmallResource) ?? Build("SunSmall", small: true);
+    public static GameObject Normal(ResourceRegistry registry) => Build(registry, small: false);
 
-    private static GameObject Build(string name, bool small)
+    public static GameObject Small(ResourceRegistry registry) => Build(registry, small: true);
+
+    private static GameObject Build(ResourceRegistry registry, bool small)
     {
-        var sun = new GameObject(name);
-        var size = small ? 0.45f : 0.7f;
-        sun.AddComponent<MeshRenderer>(r =>
+        var sun = small ? PropModels.SunSmall() : PropModels.SunLarge();
+        sun.Name = small ? "SmallSun" : "Sun";
+        sun.AddComponent<SphereCollider>(c =>
         {
-            r.Mesh = new Mesh(name, [new MeshBox { Size = new Vec3(size, size, size), Tint = new Color(1f, 0.9f, 0.2f) }]);
-            r.SharedMaterial = new Material(name);
-            r.SharedMaterial.EnableEmission(0.14f, 0.9f, 1.2f);
+            c.Radius = small ? SmallRadius : LargeRadius;
+            c.IsTrigger = true;
         });
-        sun.AddComponent<Sun>(s => s.IsSmall = small);
+        sun.AddComponent<Sun>(s =>
+        {
+            s.IsSmall = small;
+            s.PickSound = registry.Load<AudioClip>(PickSound);
+        });
         return sun;
     }
 }

@@ -56,6 +56,21 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         });
     }
 
+    /// <summary>Clicks the reward card where the camera shows it, once its animation lets it be taken.</summary>
+    public void CollectReward()
+    {
+        var reward = WinItem.Instance ?? throw new InvalidOperationException("no reward to collect");
+        if (engine.MainCamera is not { } camera)
+            return;
+        var screen = camera.WorldToScreenPoint(reward.Transform.Position);
+        input.Pointer = new Vec2(screen.X, screen.Y);
+        Until("the reward", 60 * 5, () =>
+        {
+            input.Click();
+            return reward.Collected;
+        });
+    }
+
     public void UntilLost()
     {
         Until("the loss", 60 * 10, () =>

@@ -4,7 +4,7 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
-/// card selection, a battle in progress, the open bag with the exchanger, the win panel and the loss panel in the battles.
+/// card selection, a battle in progress, the open bag with the exchanger, the reward, the win panel and the loss panel in the battles.
 /// </summary>
 public static class SmokeViews
 {
@@ -44,7 +44,10 @@ public static class SmokeViews
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
         };
         if (wins)
+        {
             views.Add(new("win", (engine, input) => new BattleScript(engine, input).UntilWon(), 90));
+            views.Add(new("win-panel", (engine, input) => new BattleScript(engine, input).CollectReward(), 90));
+        }
         else
         {
             views.Add(new("loss", (engine, input) => new BattleScript(engine, input).UntilLost(), 60));

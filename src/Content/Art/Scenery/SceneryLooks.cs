@@ -1,0 +1,40 @@
+namespace Blockyard.Content.Art;
+
+/// <summary>
+/// Tinted copies of the block looks that scenery needs beyond the plain blocks: the duller grass around
+/// the lawn, a hedge's leaves, and the nether's crimson trees and portal glow. Made once and
+/// shared, so every block of one look lands in the same merged chunk.
+/// </summary>
+public static class SceneryLooks
+{
+    private static readonly Lazy<Material> MeadowLook = new(() => Tinted(BlockKind.Grass, "Meadow", new Color(0.7f, 0.8f, 0.55f)));
+    private static readonly Lazy<Material> HedgeLook = new(() => Tinted(BlockKind.Leaves, "Hedge", new Color(0.8f, 0.95f, 0.8f)));
+    private static readonly Lazy<Material> CrimsonStemLook = new(() => Tinted(BlockKind.Log, "CrimsonStem", new Color(0.95f, 0.45f, 0.55f)));
+    private static readonly Lazy<Material> CrimsonCapLook = new(() => Tinted(BlockKind.Leaves, "CrimsonCap", new Color(2.1f, 0.42f, 0.38f)));
+    private static readonly Lazy<Material> PortalLook = new(() => new Material("Scenery/Portal")
+    {
+        EmissionEnabled = true,
+        EmissionColor = new Color(0.45f, 0.1f, 0.75f),
+    });
+
+    /// <summary>The duller grass beyond the lawn, so the field stands out from the ground around it.</summary>
+    public static Material Meadow => MeadowLook.Value;
+
+    /// <summary>A hedge's leaves, a touch paler than a tree's.</summary>
+    public static Material Hedge => HedgeLook.Value;
+
+    public static Material CrimsonStem => CrimsonStemLook.Value;
+
+    public static Material CrimsonCap => CrimsonCapLook.Value;
+
+    /// <summary>An untextured look that glows violet: the inside of a portal frame.</summary>
+    public static Material Portal => PortalLook.Value;
+
+    private static Material Tinted(BlockKind kind, string name, Color tint)
+    {
+        var look = BlockLooks.Material(kind).Copy();
+        look.Name = $"Scenery/{name}";
+        look.Color = tint;
+        return look;
+    }
+}

@@ -1,0 +1,151 @@
+using Blockyard.Content.Art;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The world around the lawn, so the field sits in a landscape instead of floating in the sky: ground
+/// blocks out to the horizon, a worn path where the monsters come in at low x (a brick road in the nether), a stone strip under the
+/// lane cars, the fence and the cottage on the house side at high x, trees behind the field and hedges
+/// in front of it; in the nether, netherrack, soul soil, crimson fungi, a portal and a brick keep. All of
+/// it is static blocks the desktop merges into chunks. The walkable ground keeps its colliders: the
+/// monsters' entry, a margin round the lawn, and hedges and the fence that keep the player on the field.
+/// </summary>
+internal static class BattleGrounds
+{
+    public const int WalkableLayer = 9;
+
+    public const float Top = BattleLawn.CellHeight + BlockModels.CellTop;
+    public const float FenceX = 27.6f;
+    public const float Margin = 3f;
+
+    // How far the ground runs from the lawn: to the fog at the back, past the screen's edges at the sides.
+    private const float MinX = -28f;
+    private const float MaxX = 42f;
+    private const float MinZ = -2f;
+    private const float Beyond = 14f;
+    private const float HedgeFrom = -12f;
+    private const float NearHedge = 7f - Margin - 0.5f;
+
+    public static void Build(Engine engine, LevelData level)
+    {
+        var lanes = BattleLawn.Lanes(level);
+        var near = 7f;
+        var far = 7f + 2f * lanes;
+        var pile = new BlockPile();
+        Ground(pile, level.IsNether, near, far);
+        if (level.IsNether)
+            NetherScenery(pile, far);
+        else
+            OverworldScenery(pile, far);
+        engine.Add(pile.Build("Scenery"));
+        Walkable(engine, level.IsNether, near, far);
+    }
+
+    private static void Ground(BlockPile pile, bool nether, float near, float far)
+    {
+        for (var x = MinX; x <= MaxX; x += 2f)
+        {
+            for (var z = MinZ; z <= far + Beyond; z += 2f)
+            {
+                var inLanes = z > near && z < far;
+                if (inLanes && x >= 8f && x <= 24f)
+                    continue;
+                pile.Ground(GroundLook(nether, x, z, inLanes), x, z, Top);
+            }
+        }
+    }
+
+    private static Material GroundLook(bool nether, float x, float z, bool inLanes)
+    {
+        var speck = Speck(x, z);
+        if (inLanes && x < 8f)
+            return BlockLooks.Material(nether ? BlockKind.NetherBrick : speck < 0.18f ? BlockKind.Cobblestone : BlockKind.Dirt);
+        if (inLanes && x > 24f && x < FenceX)
+            return BlockLooks.Material(nether ? BlockKind.Obsidian : BlockKind.Cobblestone);
+        if (!nether)
+            return SceneryLooks.Meadow;
+        return BlockLooks.Material(speck < 0.025f ? BlockKind.Magma : speck < 0.12f ? BlockKind.SoulSand : BlockKind.Netherrack);
+    }
+
+    private static void OverworldScenery(BlockPile pile, float far)
+    {
+        SceneryModels.FenceAlongZ(pile, FenceX, 5f, 9f, Top);
+        SceneryModels.FenceAlongZ(pile, FenceX, 11f, far + 2f, Top);
+        SceneryModels.Cottage(pile, new Vec3(34.5f, Top, (far + 7f) * 0.5f), 8f, far - 5f, 4f);
+        foreach (var (x, z, trunk) in new[]
+        {
+            (-16f, 6f, 4), (-9f, far + 7f, 5), (-1f, far + 5f, 4), (6f, far + 9f, 5), (13f, far + 6f, 4),
+            (20f, far + 10f, 5), (27f, far + 6f, 4), (33f, far + 4f, 5), (41f, 4f, 4), (-20f, far + 3f, 5),
+            (2f, far + 12f, 6), (17f, far + 13f, 5), (-12f, far + 12f, 6), (31f, far + 12f, 5),
+        })
+        {
+            SceneryModels.Tree(pile, new Vec3(x, Top, z), trunk);
+        }
+        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, NearHedge, Top);
+        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, FarHedge(far), Top);
+        foreach (var (x, z, width) in new[] { (-18f, 1f, 3), (36f, 2f, 2), (-20f, far + 6f, 2), (40f, far + 2f, 3) })
+            SceneryModels.Bush(pile, new Vec3(x, Top, z), width);
+    }
+
+    private static void NetherScenery(BlockPile pile, float far)
+    {
+        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, 5f, 9f, Top, 2);
+        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, 11f, far + 2f, Top, 2);
+        SceneryModels.BrickKeep(pile, new Vec3(35f, Top, (far + 7f) * 0.5f), 8f, far - 5f, 6f);
+        SceneryModels.Portal(pile, new Vec3(-6f, Top, far + 7f));
+        foreach (var (x, z, stem) in new[]
+        {
+            (-16f, 6f, 3), (-14f, far + 5f, 4), (3f, far + 6f, 3), (11f, far + 9f, 4), (19f, far + 5f, 3),
+            (26f, far + 8f, 4), (41f, 4f, 3), (8f, far + 12f, 5), (-3f, far + 11f, 4), (30f, far + 12f, 5),
+        })
+        {
+            SceneryModels.CrimsonFungus(pile, new Vec3(x, Top, z), stem);
+        }
+        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, NearHedge, Top, BlockLooks.Material(BlockKind.NetherBrick));
+        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, FarHedge(far), Top, SceneryLooks.CrimsonCap);
+    }
+
+    // The lawn's own cells are the battle ground; round them lies a margin the player may walk on, closed
+    // by the hedges in front and behind and the fence on the house side.
+    private static void Walkable(Engine engine, bool nether, float near, float far)
+    {
+        var middle = (near + far) * 0.5f;
+        var depth = far - near;
+        var root = new GameObject("Grounds");
+        // The monsters' entry keeps its name for the footsteps on it.
+        Slab(root, "OnGrass", new Vec3(-12f, Top - 1f, middle - depth * 0.5f - 2f), new Vec3(7f, Top, middle + depth * 0.5f + 2f));
+        var surface = nether ? "OnStone" : "OnGrass";
+        Slab(root, surface, new Vec3(HedgeFrom, Top - 1f, near - Margin), new Vec3(FenceX, Top, near));
+        Slab(root, surface, new Vec3(HedgeFrom, Top - 1f, far), new Vec3(FenceX, Top, far + Margin));
+        Slab(root, surface, new Vec3(25f, Top - 1f, near), new Vec3(FenceX, Top, far));
+        Wall(root, "FrontHedge", new Vec3(HedgeFrom, Top, NearHedge - 0.5f), new Vec3(FenceX, Top + 2f, NearHedge + 0.5f));
+        Wall(root, "BackHedge", new Vec3(HedgeFrom, Top, FarHedge(far) - 0.5f), new Vec3(FenceX, Top + 2f, FarHedge(far) + 0.5f));
+        Wall(root, "Fence", new Vec3(FenceX - 0.2f, Top, near - Margin), new Vec3(FenceX + 0.2f, Top + 2f, far + Margin));
+        engine.Add(root);
+    }
+
+    private static float FarHedge(float far) => far + Margin + 0.5f;
+
+    private static void Slab(GameObject root, string name, Vec3 min, Vec3 max)
+    {
+        var slab = BattleKit.Child(root, name, (min + max) * 0.5f);
+        slab.Layer = WalkableLayer;
+        slab.AddComponent<BoxCollider>(b => b.Size = max - min);
+    }
+
+    private static void Wall(GameObject root, string name, Vec3 min, Vec3 max)
+    {
+        var wall = BattleKit.Child(root, name, (min + max) * 0.5f);
+        wall.AddComponent<BoxCollider>(b => b.Size = max - min);
+    }
+
+    // A steady pseudo-random number in [0, 1) for a ground block, so the same level always looks the same.
+    private static float Speck(float x, float z)
+    {
+        var h = (uint)((int)x * 73856093 ^ (int)z * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xffff) / 65536f;
+    }
+}
