@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -34,8 +35,8 @@ public static class PersistentRoot
         // The two body models the skin screen switches the characters between.
         var mainSystem = root.AddComponent<MainSystem>(m =>
         {
-            m.MeshData = CharacterBody.Layers(slim: false);
-            m.SlimMeshData = CharacterBody.Layers(slim: true);
+            m.MeshData = PlayerModel.MeshData;
+            m.SlimMeshData = PlayerModel.SlimMeshData;
         });
         var lose = root.AddComponent<LoseUI>();
         var volume = root.AddComponent<PostProcessVolume>();
