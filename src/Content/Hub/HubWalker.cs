@@ -1,21 +1,17 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>
 /// The hub walker: a physics body with a box collider whose pivot is at its feet, the two probe
-/// points for step climbing, the two skin layers of the body model and its running bob.
+/// points for step climbing, the art kit's body with its two skin layers, and its stand and stride.
 /// </summary>
 internal static class HubWalker
 {
     public const float Height = 1.8f;
     public const float Width = 0.6f;
-
-    private static readonly Color Skin = new(0.85f, 0.65f, 0.5f);
-    private static readonly Color Hair = new(0.3f, 0.2f, 0.1f);
-    private static readonly Color Shirt = new(0.2f, 0.65f, 0.7f);
-    private static readonly Color Trousers = new(0.25f, 0.25f, 0.6f);
-    private static readonly Color Shoes = new(0.35f, 0.35f, 0.35f);
+    public const string ModelName = "SimplePlayer";
 
     public static GameObject Build(Engine engine, Vec3 position, float facingDegrees)
     {
@@ -28,10 +24,7 @@ internal static class HubWalker
             b.Center = new Vec3(0f, Height * 0.5f, 0f);
         });
         walker.AddComponent<PhysicsBody>(p => p.UseGravity = false);
-        var model = HubKit.Child(walker, "SimplePlayer");
-        var body = HubKit.Child(model, "Body");
-        Layer(body, "Layer1", inner: true);
-        Layer(body, "Layer2", inner: false);
+        Body(walker);
         walker.AddComponent<Animator>(a => a.Controller = Controller());
         var up = HubKit.Child(walker, "RayUP", new Vec3(0f, 1.25f, 0f));
         var down = HubKit.Child(walker, "RayDOWN", new Vec3(0f, 0.15f, 0f));
@@ -47,40 +40,37 @@ internal static class HubWalker
         return walker;
     }
 
-    // The model faces +z: the walker's forward.
-    private static void Layer(GameObject body, string name, bool inner)
+    /// <summary>
+    /// The art kit's body as "SimplePlayer" (facing +z, the walker's forward), its two skin layers moved
+    /// under its "Body" bone as "Layer1" and "Layer2", where the walker looks for them. A skinned layer
+    /// draws on its bones wherever it hangs, so the move changes nothing else.
+    /// </summary>
+    private static void Body(GameObject walker)
     {
-        var obj = HubKit.Child(body, name);
-        var grow = inner ? 0f : 0.06f;
-        var boxes = inner
-            ? new[]
-            {
-                HubKit.Box(new Vec3(0f, 1.55f, 0f), new Vec3(0.5f), Skin),
-                HubKit.Box(new Vec3(0f, 1.05f, 0f), new Vec3(0.5f, 0.75f, 0.26f), Shirt),
-                HubKit.Box(new Vec3(-0.37f, 1.05f, 0f), new Vec3(0.24f, 0.75f, 0.24f), Skin),
-                HubKit.Box(new Vec3(0.37f, 1.05f, 0f), new Vec3(0.24f, 0.75f, 0.24f), Skin),
-                HubKit.Box(new Vec3(-0.13f, 0.34f, 0f), new Vec3(0.24f, 0.68f, 0.24f), Trousers),
-                HubKit.Box(new Vec3(0.13f, 0.34f, 0f), new Vec3(0.24f, 0.68f, 0.24f), Trousers),
-                HubKit.Box(new Vec3(-0.13f, 0.04f, 0.02f), new Vec3(0.25f, 0.08f, 0.28f), Shoes),
-                HubKit.Box(new Vec3(0.13f, 0.04f, 0.02f), new Vec3(0.25f, 0.08f, 0.28f), Shoes),
-                HubKit.Box(new Vec3(-0.12f, 1.6f, 0.251f), new Vec3(0.08f, 0.06f, 0.01f), Color.White),
-                HubKit.Box(new Vec3(0.12f, 1.6f, 0.251f), new Vec3(0.08f, 0.06f, 0.01f), Color.White),
-            }
-            : [HubKit.Box(new Vec3(0f, 1.77f, -0.02f), new Vec3(0.5f + grow, 0.12f, 0.5f + grow), Hair)];
-        obj.AddComponent<SkinnedMeshRenderer>(r =>
-        {
-            r.Mesh = new Mesh("Steve/" + name, boxes);
-            r.SharedMaterial = new Material("Steve/" + name);
-            r.CastsBlobShadow = inner;
-        });
+        var model = PlayerModel.Instantiate(slim: false, ModelName);
+        model.Transform.SetParent(walker.Transform, worldPositionStays: false);
+        var body = Part(model, Humanoid.BodyBone);
+        MoveLayer(model, PlayerModel.Layer1, body, "Layer1");
+        MoveLayer(model, PlayerModel.Layer2, body, "Layer2");
     }
 
+    private static void MoveLayer(GameObject model, string from, Transform body, string name)
+    {
+        var layer = Part(model, from);
+        layer.SetParent(body, worldPositionStays: false);
+        layer.GameObject.Name = name;
+    }
+
+    private static Transform Part(GameObject model, string path) =>
+        model.Transform.Find(path) ?? throw new InvalidOperationException($"The body model has no part '{path}'.");
+
+    // The battle character's stand and stride on the body's limbs, and a bob of the whole body while running.
     private static AnimatorController Controller()
     {
-        var idle = new AnimationClip("Idle", 1f, loop: true)
-            .Position("SimplePlayer", (0f, Vec3.Zero), (1f, Vec3.Zero));
-        var run = new AnimationClip("Run", 0.4f, loop: true)
-            .Position("SimplePlayer", (0f, Vec3.Zero), (0.1f, new Vec3(0f, 0.08f, 0f)), (0.2f, Vec3.Zero), (0.3f, new Vec3(0f, 0.08f, 0f)), (0.4f, Vec3.Zero));
+        var idle = CharacterAnimations.Idle(ModelName + "/")
+            .Position(ModelName, (0f, Vec3.Zero), (1f, Vec3.Zero));
+        var run = CharacterAnimations.Running(ModelName + "/")
+            .Position(ModelName, (0f, Vec3.Zero), (0.15f, new Vec3(0f, 0.06f, 0f)), (0.3f, Vec3.Zero), (0.45f, new Vec3(0f, 0.06f, 0f)), (0.6f, Vec3.Zero));
         return new AnimatorController("HubWalker")
             .Bool("Run")
             .State("Idle", idle)

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -5,13 +6,26 @@ namespace Blockyard.Content;
 /// <summary>
 /// The dropped-item template of every item kind, registered as "Item/" + the kind's name
 /// ("Item/Zombie_meat"), plus the names code loads them by ("Item/golden_helmet Variant",
-/// "Empty_bottle Variant"). Each is a small coloured box that falls, on the dropped-items layer,
-/// carrying its record in <see cref="Stuff"/>.
+/// "Empty_bottle Variant"). Each is the item's icon as a small spinning solid that falls, on the
+/// dropped-items layer, carrying its record in <see cref="Stuff"/>.
 /// </summary>
 public static class ItemTemplates
 {
     public const float BoxSize = 0.35f;
     public const string EmptyBottle = "Empty_bottle Variant";
+    public const string ModelName = "Model";
+
+    // A 16-pixel icon stands about half a unit tall on the lawn and turns once in two seconds.
+    private const float ModelScale = 0.6f;
+    private const float SpinLength = 2f;
+
+    private static readonly Lazy<AnimatorController> Spin = new(() =>
+    {
+        var turn = new AnimationClip("DroppedItem/spin", SpinLength, loop: true)
+            .Rotation(ModelName, (0f, Vec3.Zero), (SpinLength / 3f, new Vec3(0f, 120f, 0f)), (SpinLength * 2f / 3f, new Vec3(0f, 240f, 0f)), (SpinLength, new Vec3(0f, 360f, 0f)))
+            .Position(ModelName, (0f, new Vec3(0f, 0.1f, 0f)), (SpinLength / 2f, new Vec3(0f, 0.2f, 0f)), (SpinLength, new Vec3(0f, 0.1f, 0f)));
+        return new AnimatorController("DroppedItem").State("Spin", turn);
+    });
 
     /// <summary>The other names some templates are loaded by.</summary>
     public static readonly IReadOnlyDictionary<string, Stuff.Type> Aliases = new Dictionary<string, Stuff.Type>
@@ -68,14 +82,13 @@ public static class ItemTemplates
     public static GameObject Build(ResourceRegistry registry, ItemRecord record, int amount = 1)
     {
         var root = new GameObject(record.Name) { Layer = Stuff.DroppedItemLayer };
-        var mesh = new Mesh(record.Name, [new MeshBox { Size = new Vec3(BoxSize), Tint = Color.White }]);
-        root.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = new Material(record.Name) { Color = record.Colour };
-        });
+        // The item's own icon, extruded into a little solid that turns and bobs above where it lies.
+        var model = new GameObject(ModelName, root.Transform);
+        model.Transform.LocalScale = new Vec3(ModelScale);
+        model.AddComponent(new MeshRenderer { Mesh = HeldItem.MeshOf(record.Id), SharedMaterial = HeldItem.Material, CastsBlobShadow = true });
         root.AddComponent<BoxCollider>(c => c.Size = new Vec3(BoxSize));
         root.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
+        root.AddComponent<Animator>(a => a.Controller = Spin.Value);
         root.AddComponent<Stuff>(s => s.Iteminfo = Record(registry, record, amount));
         return root;
     }

@@ -1,10 +1,12 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>
-/// The creeper in its two kinds: a green four-legged walker whose swelling ends in its blast volume.
-/// The normal blast hurts what is near; the fire creeper's blast sets the cells around it alight.
+/// The creeper in its two kinds, on the art kit's creeper models: a four-footed walker whose swelling
+/// and blinking end in its blast volume. The normal blast hurts what is near; the fire creeper's
+/// blast sets the cells around it alight.
 /// </summary>
 public static class CreeperTemplates
 {
@@ -13,10 +15,6 @@ public static class CreeperTemplates
     public const string Voice = "Creeper";
     public const int BlastPlantDamage = 300;
     public const float FuseLength = 1.5f;
-
-    private static readonly Color Green = new(0.35f, 0.75f, 0.3f);
-    private static readonly Color FireRed = new(0.85f, 0.35f, 0.15f);
-    private static readonly Color Face = new(0.08f, 0.1f, 0.08f);
 
     public static void Register(ResourceRegistry registry)
     {
@@ -28,19 +26,16 @@ public static class CreeperTemplates
     {
         var fire = type == Enemy_Creeper.CreeperType.Fire;
         var name = fire ? "FireCreeper" : "Creeper";
-        var skin = fire ? FireRed : Green;
-        var root = new GameObject(name) { Tag = MonsterTemplates.EnemyTag, Layer = MonsterTemplates.MonstersLayer };
-        BoxParts.Add(root, "LegL", new Vec3(0.15f, 0.4f, 0.15f), new Vec3(0f, -0.2f, 0f), new Vec3(0.25f, 0.4f, 0.25f), skin);
-        BoxParts.Add(root, "LegR", new Vec3(0.15f, 0.4f, -0.15f), new Vec3(0f, -0.2f, 0f), new Vec3(0.25f, 0.4f, 0.25f), skin);
-        BoxParts.Add(root, "LegBL", new Vec3(-0.15f, 0.4f, 0.15f), new Vec3(0f, -0.2f, 0f), new Vec3(0.25f, 0.4f, 0.25f), skin);
-        BoxParts.Add(root, "LegBR", new Vec3(-0.15f, 0.4f, -0.15f), new Vec3(0f, -0.2f, 0f), new Vec3(0.25f, 0.4f, 0.25f), skin);
-        BoxParts.Add(root, "Body", new Vec3(0f, 0.4f, 0f), new Vec3(0f, 0.4f, 0f), new Vec3(0.3f, 0.8f, 0.5f), skin);
-        BoxParts.Add(root, "Head", new Vec3(0f, 1.2f, 0f), new Vec3(0f, 0.25f, 0f), new Vec3(0.5f, 0.5f, 0.5f), skin);
-        BoxParts.Add(root, "Face", new Vec3(0.26f, 1.4f, 0f), new Vec3(0.02f, 0.25f, 0.3f), Face);
+        // The art kit's model faces +z; monsters walk toward +x, so the template stands turned that way.
+        var root = fire ? CreeperModels.FireCreeper() : CreeperModels.Creeper();
+        root.Name = name;
+        root.Tag = MonsterTemplates.EnemyTag;
+        root.Layer = MonsterTemplates.MonstersLayer;
+        root.Transform.LocalRotation = Rotations.LookRotation(Vec3.UnitX);
         MonsterTemplates.AddBase(root, registry, Voice, Record(fire), health: 200, height: 1.7f, radius: 0.35f, antiFire: fire);
 
         var rayOrigin = new GameObject("RayOrigin", root.Transform);
-        rayOrigin.Transform.LocalPosition = new Vec3(0.3f, 0.8f, 0f);
+        rayOrigin.Transform.LocalPosition = new Vec3(0f, 0.8f, 0.3f);
         var blast = BlastVolume(fire);
         blast.Transform.SetParent(root.Transform, worldPositionStays: false);
 
@@ -81,28 +76,33 @@ public static class CreeperTemplates
         return blast;
     }
 
-    /// <summary>"IsRun" walks, "IsBoom" swells; the swelling's events hiss, bang and blow.</summary>
+    /// <summary>
+    /// "IsRun" walks, "IsBoom" swells; the swelling's events hiss, bang and blow. The swelling pulses
+    /// bigger and bigger while the white flash blinks faster, so a creeper about to go reads from afar.
+    /// Every clip sets the body's size and the flash, so a creeper that stops swelling shrinks back.
+    /// </summary>
     public static AnimatorController Controller(string name)
     {
-        var walk = new AnimationClip(name + "/walk", 0.8f, loop: true)
-            .Rotation("LegL", (0f, Vec3.Zero), (0.2f, new Vec3(0f, 0f, 25f)), (0.6f, new Vec3(0f, 0f, -25f)), (0.8f, Vec3.Zero))
-            .Rotation("LegBR", (0f, Vec3.Zero), (0.2f, new Vec3(0f, 0f, 25f)), (0.6f, new Vec3(0f, 0f, -25f)), (0.8f, Vec3.Zero))
-            .Rotation("LegR", (0f, Vec3.Zero), (0.2f, new Vec3(0f, 0f, -25f)), (0.6f, new Vec3(0f, 0f, 25f)), (0.8f, Vec3.Zero))
-            .Rotation("LegBL", (0f, Vec3.Zero), (0.2f, new Vec3(0f, 0f, -25f)), (0.6f, new Vec3(0f, 0f, 25f)), (0.8f, Vec3.Zero));
-        var swell = new AnimationClip(name + "/boom", FuseLength, loop: true)
-            .Scale("Body", (0f, Vec3.One), (FuseLength, new Vec3(1.3f)))
-            .Scale("Head", (0f, Vec3.One), (FuseLength, new Vec3(1.3f)))
+        var walk = Rest(new AnimationClip(name + "/walk", 0.8f, loop: true), legs: false)
+            .Rotation("RightLeg1", Step(25f))
+            .Rotation("LeftLeg2", Step(25f))
+            .Rotation("LeftLeg1", Step(-25f))
+            .Rotation("RightLeg2", Step(-25f));
+        var swell = Rest(new AnimationClip(name + "/boom", FuseLength, loop: true), swelling: false)
+            .Scale(CreeperModels.BodyBone, (0f, Vec3.One), (0.3f, new Vec3(1.08f)), (0.5f, new Vec3(1.02f)), (0.8f, new Vec3(1.15f)),
+                (1f, new Vec3(1.08f)), (1.25f, new Vec3(1.25f)), (1.35f, new Vec3(1.2f)), (FuseLength, new Vec3(1.35f)))
+            .Active(FlashPath, (0f, false), (0.3f, true), (0.45f, false), (0.8f, true), (0.92f, false), (1.1f, true), (1.2f, false),
+                (1.3f, true), (1.36f, false), (1.4f, true))
             .Event(0.05f, nameof(Enemy_Creeper.SoundReadyBoom))
             .Event(FuseLength - 0.1f, nameof(Enemy_Creeper.SoundBoom))
             .Event(FuseLength - 0.05f, nameof(Enemy_Creeper.EnableBox));
-        var hurt = new AnimationClip(name + "/hurt", 0.2f)
-            .Rotation("Body", (0f, Vec3.Zero), (0.1f, new Vec3(0f, 0f, 10f)), (0.2f, Vec3.Zero));
-        var die = new AnimationClip(name + "/die", 1f)
-            .Rotation("Body", (0f, Vec3.Zero), (0.6f, new Vec3(90f, 0f, 0f)))
-            .Rotation("Head", (0f, Vec3.Zero), (0.6f, new Vec3(90f, 0f, 0f)));
+        var hurt = Rest(new AnimationClip(name + "/hurt", 0.2f), body: false)
+            .Rotation(CreeperModels.BodyBone, (0f, Vec3.Zero), (0.1f, new Vec3(0f, 0f, 10f)), (0.2f, Vec3.Zero));
+        var die = Rest(new AnimationClip(name + "/die", 1f), body: false)
+            .Rotation(CreeperModels.BodyBone, (0f, Vec3.Zero), (0.6f, new Vec3(90f, 0f, 0f)));
         return new AnimatorController(name)
             .Bool("IsRun").Bool("IsBoom").Bool("IsHurt").Int("IsDie")
-            .State("Idle", null)
+            .State("Idle", Rest(new AnimationClip(name + "/idle", 1f, loop: true)))
             .State("Walk", walk)
             .State("Boom", swell)
             .State("Hurt", hurt)
@@ -115,6 +115,29 @@ public static class CreeperTemplates
             .Transition("Walk", "Hurt", AnimatorCondition.If("IsHurt"))
             .TransitionOnEnd("Hurt", "Walk")
             .AnyStateTransition("Die", AnimatorCondition.Greater("IsDie", 0));
+    }
+
+    private const string FlashPath = CreeperModels.BodyBone + "/" + CreeperModels.FlashName;
+
+    private static (float, Vec3)[] Step(float degrees) =>
+        [(0f, Vec3.Zero), (0.2f, new Vec3(degrees, 0f, 0f)), (0.6f, new Vec3(-degrees, 0f, 0f)), (0.8f, Vec3.Zero)];
+
+    /// <summary>Holds the parts a clip does not move at rest: the body upright at its own size, the feet still, the flash off.</summary>
+    private static AnimationClip Rest(AnimationClip clip, bool body = true, bool legs = true, bool swelling = true)
+    {
+        if (body)
+            clip.Rotation(CreeperModels.BodyBone, (0f, Vec3.Zero));
+        if (swelling)
+        {
+            clip.Scale(CreeperModels.BodyBone, (0f, Vec3.One));
+            clip.Active(FlashPath, (0f, false));
+        }
+        if (legs)
+        {
+            foreach (var (foot, _) in CreeperModels.Feet)
+                clip.Rotation(foot, (0f, Vec3.Zero));
+        }
+        return clip;
     }
 
     private static MonsterData Record(bool fire) => new()

@@ -1,16 +1,19 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>
 /// The effects and volumes the character's items make: the axe's hit sparks, the potion aura and
-/// countdown labels, the fire patch, the TNT block and its blast, and the creeper's blast particles.
+/// countdown labels, the fire patch, the TNT block and its blast, and the fire, sparks and smoke of
+/// every explosion.
 /// </summary>
 public static class PlayerEffects
 {
     public const int PlantsLayer = 10;
     public const float FireLifetime = 8f;
     public const float BlastLifetime = 0.25f;
+    public const float ExplosionLifetime = 1.8f;
 
     public static GameObject HitPartical()
     {
@@ -35,6 +38,7 @@ public static class PlayerEffects
         {
             p.Kind = ParticleKind.Smoke;
             p.Rate = 8f;
+            p.Duration = 0f;
             p.Radius = 0.5f;
             p.Speed = 0.6f;
             p.Size = 0.1f;
@@ -101,9 +105,31 @@ public static class PlayerEffects
         fire.AddComponent<ParticleEffect>(p =>
         {
             p.Kind = ParticleKind.Flames;
-            p.Rate = 30f;
-            p.Radius = 0.8f;
-            p.StartColor = new Color(1f, 0.55f, 0.1f);
+            p.Rate = 45f;
+            // Flames for as long as the patch burns.
+            p.Duration = 0f;
+            p.Radius = 0.75f;
+            p.Speed = 1.6f;
+            p.Size = 0.32f;
+            p.Lifetime = 0.7f;
+            p.MaxParticles = 80;
+            p.StartColor = new Color(1.8f, 0.85f, 0.2f);
+            p.EndColor = new Color(0.9f, 0.15f, 0f, 0f);
+        });
+        // A thin grey curl above the flames, so a burning cell shows from across the lawn.
+        var smoke = new GameObject("Smoke", fire.Transform);
+        smoke.Transform.LocalPosition = new Vec3(0f, 0.9f, 0f);
+        smoke.AddComponent<ParticleEffect>(p =>
+        {
+            p.Kind = ParticleKind.Smoke;
+            p.Rate = 6f;
+            p.Duration = 0f;
+            p.Radius = 0.4f;
+            p.Speed = 0.8f;
+            p.Size = 0.25f;
+            p.Lifetime = 1.4f;
+            p.StartColor = new Color(0.35f, 0.33f, 0.32f, 0.7f);
+            p.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
         });
         fire.AddComponent<Fire_1>();
         fire.AddComponent<SelfDestroy>(s => s.DestroyTime = FireLifetime);
@@ -117,18 +143,16 @@ public static class PlayerEffects
     public static GameObject Tnt(ResourceRegistry registry)
     {
         var tnt = new GameObject(Player_Item.TntResource) { Tag = "Block", Layer = PlantsLayer };
+        // The block kit's TNT on a skinned renderer, so the block reddens when monsters bite it like a plant.
         var model = new GameObject("Model", tnt.Transform);
-        model.Transform.LocalPosition = new Vec3(0f, 0.5f, 0f);
         model.AddComponent<SkinnedMeshRenderer>(r =>
         {
-            r.Mesh = new Mesh("TNT",
-            [
-                new MeshBox { Size = new Vec3(1f, 1f, 1f), Tint = new Color(0.85f, 0.15f, 0.1f) },
-                new MeshBox { Size = new Vec3(1.02f, 0.3f, 1.02f), Tint = new Color(0.95f, 0.95f, 0.9f) },
-            ]);
-            r.SharedMaterial = new Material("TNT");
+            r.Mesh = BlockModels.TntMesh;
+            r.SharedMaterial = BlockLooks.Material(BlockKind.Tnt);
             r.CastsBlobShadow = true;
         });
+        var half = BlockModels.TntSize / 2f;
+        FlashShell.Attach(model.Transform, FlashShell.Cube("TNT/Flash", BlockModels.TntSize, new Vec3(0f, half, 0f)));
         tnt.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
         tnt.AddComponent<BoxCollider>(c =>
         {
@@ -140,8 +164,11 @@ public static class PlayerEffects
             p.Atalasdata = new PlantsData { name = "TNT", Health = "100" };
             p.BreakSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PlantBreak1, CreatureSoundPaths.PlantBreak2);
         });
+        // The fuse blinks white, slowly and then faster, while the block swells from its base.
         var lit = new AnimationClip("TNT/lit", 3f)
             .Scale("Model", (0f, Vec3.One), (1f, new Vec3(1.05f)), (2f, Vec3.One), (2.8f, new Vec3(1.15f)), (3f, new Vec3(1.2f)))
+            .Active("Model/Flash", (0f, true), (0.25f, false), (0.75f, true), (1f, false), (1.5f, true), (1.75f, false),
+                (2.1f, true), (2.3f, false), (2.55f, true), (2.7f, false), (2.8f, true))
             .Event(3f, nameof(TNT.Boom));
         var controller = new AnimatorController("TNT")
             .Bool("Boom")
@@ -160,36 +187,82 @@ public static class PlayerEffects
     }
 
     /// <summary>
-    /// The TNT's blast: an explosion volume about three cells across that hurts everything near it hard,
-    /// the character a little, lights the TNT around it and lives only a moment.
+    /// The TNT's blast: the fireball, sparks and smoke of <see cref="Explosion"/>, and inside it the
+    /// explosion volume about three cells across that hurts everything near it hard, the character a
+    /// little, and lights the TNT around it. The volume lives only a moment; the smoke drifts on.
     /// </summary>
     public static GameObject TntBlast()
     {
-        var blast = Blast("TNTBoom", new Vec3(5f, 3f, 5f), new Color(1f, 0.8f, 0.4f));
-        blast.AddComponent<FireBallBoom>(f =>
+        var blast = Explosion("TNTBoom");
+        var volume = Blast("Volume", new Vec3(5f, 3f, 5f), new Color(1f, 0.8f, 0.4f));
+        volume.AddComponent<FireBallBoom>(f =>
         {
             f.PlayerDamage = 8;
             f.PlantsDamage = 60;
             f.EnemyDamage = 150;
             f.GhastDamage = 150;
         });
+        volume.Transform.SetParent(blast.Transform, worldPositionStays: false);
         return blast;
     }
 
     /// <summary>The creeper's blast particles.</summary>
-    public static GameObject CreeperSmoke()
+    public static GameObject CreeperSmoke() => Explosion("CreeperSmoke");
+
+    /// <summary>
+    /// What a blast looks like: a ball of fire bursting out, hot sparks falling, and grey smoke that
+    /// swells and rises for a second and a half after.
+    /// </summary>
+    public static GameObject Explosion(string name)
     {
-        var smoke = new GameObject("CreeperSmoke");
-        smoke.AddComponent<ParticleEffect>(p =>
+        var explosion = new GameObject(name);
+        // Flames glow whatever the light: the ball of fire is a quick rush of them.
+        explosion.AddComponent<ParticleEffect>(p =>
+        {
+            p.Kind = ParticleKind.Flames;
+            p.BurstCount = 50;
+            p.Rate = 150f;
+            p.Duration = 0.15f;
+            p.MaxParticles = 80;
+            p.Speed = 4.5f;
+            p.Radius = 0.6f;
+            p.Size = 0.5f;
+            p.Lifetime = 0.6f;
+            p.StartColor = new Color(2f, 1.6f, 0.6f);
+            p.EndColor = new Color(1.2f, 0.3f, 0.05f, 0f);
+        });
+        var sparks = new GameObject("Sparks", explosion.Transform);
+        sparks.AddComponent<ParticleEffect>(p =>
         {
             p.Kind = ParticleKind.Burst;
             p.BurstCount = 40;
-            p.Speed = 5f;
-            p.Size = 0.35f;
-            p.StartColor = new Color(0.9f, 0.9f, 0.85f);
+            p.MaxParticles = 40;
+            p.Speed = 9f;
+            p.Size = 0.12f;
+            p.Gravity = 12f;
+            p.Lifetime = 0.9f;
+            p.StartColor = new Color(2f, 1.7f, 0.9f);
+            p.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        smoke.AddComponent<SelfDestroy>(s => s.DestroyTime = 1.5f);
-        return smoke;
+        // The smoke comes after the fire: a few puffs at once, then more as the fireball fades.
+        var smoke = new GameObject("Smoke", explosion.Transform);
+        smoke.Transform.LocalPosition = new Vec3(0f, 0.5f, 0f);
+        smoke.AddComponent<ParticleEffect>(p =>
+        {
+            p.Kind = ParticleKind.Smoke;
+            p.BurstCount = 8;
+            p.Rate = 60f;
+            p.Duration = 0.6f;
+            p.MaxParticles = 64;
+            p.Speed = 1.8f;
+            p.Radius = 1f;
+            p.Size = 0.45f;
+            p.Lifetime = 1.2f;
+            p.StartColor = new Color(0.72f, 0.7f, 0.68f);
+            p.EndColor = new Color(0.45f, 0.45f, 0.45f, 0.35f);
+        });
+        explosion.AddComponent<SelfDestroy>(s => s.DestroyTime = ExplosionLifetime);
+        return explosion;
     }
 
     /// <summary>A short-lived trigger volume with a body of its own and a flash of particles.</summary>

@@ -33,8 +33,8 @@ public static class PersistentRoot
         // The two body models the skin screen switches the characters between.
         var mainSystem = root.AddComponent<MainSystem>(m =>
         {
-            m.MeshData = CharacterBody.Layers(slim: false);
-            m.SlimMeshData = CharacterBody.Layers(slim: true);
+            m.MeshData = PlayerModel.MeshData;
+            m.SlimMeshData = PlayerModel.SlimMeshData;
         });
         var lose = root.AddComponent<LoseUI>();
         var volume = root.AddComponent<PostProcessVolume>();

@@ -40,6 +40,7 @@ public static class SmokeViews
         {
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+            ExplosionView.View(),
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
         };

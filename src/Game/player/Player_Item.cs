@@ -22,6 +22,9 @@ public sealed class Player_Item : Component
     public const string TntPlaceSound = "Sound/TessarockSound/dig/grass2";
     public const string DrinkSound = "Sound/Player/drink";
 
+    /// <summary>The animation parameter that says the held item is eaten or drunk rather than swung.</summary>
+    public const string EatParameter = "IsEat";
+
     /// <summary>The punch sounds "…/attack/strong1" to "…/attack/strong6".</summary>
     public static string PunchSound(int n) => $"Sound/TessarockSound/mob/player/attack/strong{n}";
 
@@ -99,9 +102,10 @@ public sealed class Player_Item : Component
     {
         var dt = Time.FrameTime;
         Recover(dt);
-        IsGoldArm = GoldCount.Sum() > 0;
+        IsGoldArm = GoldCount[0] + GoldCount[1] + GoldCount[2] + GoldCount[3] > 0;
         for (var i = 0; i < items.Length; i++)
             items[i].SetActiveIfThere(i == ItemID);
+        _anim?.SetBool(EatParameter, IsEatenOrDrunk((Stuff.Type)ItemID));
         Use();
     }
 
@@ -543,6 +547,9 @@ public sealed class Player_Item : Component
         if (clips.Length > 0)
             OneShots.Play(clips[Random.Range(0, clips.Length)]);
     }
+
+    private static bool IsEatenOrDrunk(Stuff.Type held) =>
+        held is Stuff.Type.rawPorkChop or Stuff.Type.PorkChop or Stuff.Type.yaoshui_anti or Stuff.Type.yaoshui_power;
 
     private static bool UseHeld() => InputCenter.instance is { MouseR: true };
 

@@ -26,6 +26,9 @@ public sealed class Player_Steve : Component, ISkinWearer
     public const string EmptyBottleResource = "Empty_bottle Variant";
     public const string PopSoundResource = "Sound/pop";
 
+    /// <summary>The animation parameter that holds while a hit's red flash lasts (the body flinches).</summary>
+    public const string HurtParameter = "IsHurt";
+
     private static readonly Color HurtTint = new(2f, 0f, 0f, 1f);
     private static readonly Color WitherTint = new(0.3f, 0.3f, 0.3f, 1f);
     private static readonly Color CountdownWhite = new(1f, 1f, 1f, 1f);
@@ -385,6 +388,7 @@ public sealed class Player_Steve : Component, ISkinWearer
     {
         if (HurtTimer > 0f)
             HurtTimer -= dt;
+        _anim?.SetBool(HurtParameter, HurtTimer > 0.7f);
         if (HurtTimer > 0.7f)
             Tint(HurtTint);
         else if (HurtTimer < 0.7f)

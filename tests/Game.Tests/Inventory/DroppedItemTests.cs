@@ -1,4 +1,5 @@
 using Blockyard.Content;
+using Blockyard.Content.Art;
 
 namespace Blockyard.Game.Tests.Inventory;
 
@@ -111,6 +112,26 @@ public sealed class DroppedItemTests
         Assert.False(item.IsDestroyed);
         world.Host.StepSeconds(1f);
         Assert.True(item.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Stuff.Type.bone)]
+    [InlineData(Stuff.Type.iron_sword)]
+    [InlineData(Stuff.Type.gold_helmet)]
+    public void ADroppedItemShowsItsOwnIconAsASolidThatTurns(Stuff.Type type)
+    {
+        using var world = new InventoryWorld(extra: Lawn);
+        var item = Drop(world, type, new Vec3(-3f, ItemTemplates.BoxSize / 2f, 3f));
+        var model = item.Transform.Find(ItemTemplates.ModelName)!;
+        var renderer = model.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(HeldItem.MeshOf((int)type), renderer.Mesh);
+        Assert.NotEmpty(renderer.Mesh!.Boxes);
+        Assert.Same(ItemIcons.Texture, renderer.SharedMaterial!.MainTexture);
+
+        world.Step(2);
+        var before = model.LocalRotation;
+        world.Step(20);
+        Assert.True(MathF.Abs(Quaternion.Dot(before, model.LocalRotation)) < 0.999f, "the dropped item does not turn");
     }
 
     [Fact]

@@ -4,8 +4,12 @@ namespace Blockyard.Game.Tests.Player;
 
 public sealed class CreeperTests
 {
-    private static GameObject SpawnCreeper(PlayerWorld world, string template) =>
-        world.Engine.Spawn(world.Engine.Resources.Require<GameObject>(template), new Vec3(9.5f, 5.05f, 12f), Quaternion.Identity);
+    // As the wave spawner does: in the template's own turn, which faces the creeper down the lane.
+    private static GameObject SpawnCreeper(PlayerWorld world, string path)
+    {
+        var template = world.Engine.Resources.Require<GameObject>(path);
+        return world.Engine.Spawn(template, new Vec3(9.5f, 5.05f, 12f), template.Transform.LocalRotation);
+    }
 
     private static Plants AddPlant(PlayerWorld world, Vec3 at, int health, bool antiBoom = false)
     {
@@ -56,6 +60,21 @@ public sealed class CreeperTests
         var animator = creeper.GetComponent<Animator>()!;
         Assert.True(world.World.Host.StepUntil(() => animator.GetBool("IsBoom"), 64 * 6));
         var stoppedAt = creeper.Transform.Position.X;
+        Assert.True(Vec3.Dot(creeper.Transform.Forward, Vec3.UnitX) > 0.99f, "the creeper faces down its lane");
+
+        // The fuse shows: the body swells and the white shell blinks.
+        var body = creeper.Transform.Find("Body")!;
+        var flash = creeper.Transform.Find("Body/Flash")!.GameObject;
+        var blinked = false;
+        var largest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Step();
+            blinked |= flash.ActiveSelf;
+            largest = MathF.Max(largest, body.LocalScale.X);
+        }
+        Assert.True(blinked, "the flash never showed during the fuse");
+        Assert.True(largest > 1.1f, $"the body only swelled to {largest}");
 
         world.Destroy(plant.GameObject);
         world.StepSeconds(1f);
@@ -63,6 +82,8 @@ public sealed class CreeperTests
         Assert.False(creeper.IsDestroyed);
         Assert.True(creeper.Transform.Position.X > stoppedAt + 0.3f);
         Assert.Equal(400, plant.Health);
+        Assert.Equal(Vec3.One, body.LocalScale);
+        Assert.False(flash.ActiveSelf);
     }
 
     [Fact]

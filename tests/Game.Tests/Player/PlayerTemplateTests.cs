@@ -1,4 +1,5 @@
 using Blockyard.Content;
+using Blockyard.Content.Art;
 
 namespace Blockyard.Game.Tests.Player;
 
@@ -53,6 +54,69 @@ public sealed class PlayerTemplateTests
     }
 
     [Theory]
+    [InlineData(PlayerTemplates.Character)]
+    [InlineData(PlayerTemplates.SlimCharacter)]
+    public void EveryItemButTheBareHandHasAModelInTheRightHand(string path)
+    {
+        using var world = new PlayerWorld();
+        var body = world.Engine.Spawn(world.Engine.Resources.Require<GameObject>(path), new Vec3(2f, 20f, 2f), Quaternion.Identity);
+        var items = body.GetComponent<Player_Item>()!;
+        var hand = body.Transform.Find($"{Humanoid.RightArmBone}/{Humanoid.RightHandBone}");
+        Assert.NotNull(hand);
+        Assert.Same(hand, items.ItemGroup!.Parent);
+        var group = items.ItemGroup.Children;
+        Assert.Equal(Enum.GetValues<Stuff.Type>().Length, group.Count);
+        for (var id = 0; id < group.Count; id++)
+        {
+            var renderers = group[id].GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            if (id == (int)Stuff.Type.empty)
+            {
+                Assert.Empty(renderers);
+                continue;
+            }
+            var model = Assert.Single(renderers);
+            Assert.True(model.Mesh!.Boxes.Count > 0, $"the hand model of {(Stuff.Type)id} has no boxes");
+            Assert.NotNull(model.SharedMaterial!.MainTexture);
+        }
+    }
+
+    [Fact]
+    public void EveryStateOfTheCharacterPosesEveryLimb()
+    {
+        var controller = CharacterAnimations.Controller();
+        Assert.NotEmpty(controller.States);
+        foreach (var state in controller.States)
+        {
+            var driven = state.Clip!.Curves.Select(c => c.Path).ToHashSet();
+            Assert.All(CharacterAnimations.Limbs, limb => Assert.Contains(limb, driven));
+        }
+    }
+
+    [Fact]
+    public void TheBodyFlinchesWhileTheHitFlashLastsAndEatsRatherThanSwingsFood()
+    {
+        using var world = new PlayerWorld();
+        world.Steve.Health = 30;
+        var animator = world.Body.GetComponent<Animator>()!;
+        world.Steve.Hurt(2);
+        world.Step(2);
+        Assert.Equal("Hurt", animator.CurrentStateName);
+        world.StepSeconds(0.5f);
+        Assert.Equal("Idle", animator.CurrentStateName);
+
+        world.Steve.Health = 10;
+        world.Hold(Stuff.Type.PorkChop, amount: 3);
+        world.HoldUse();
+        world.Step(3);
+        Assert.Equal("Eat", animator.CurrentStateName);
+        world.ReleaseUse();
+        world.Hold(Stuff.Type.iron_sword);
+        world.HoldUse();
+        world.Step(3);
+        Assert.Equal("Wave", animator.CurrentStateName);
+    }
+
+    [Theory]
     [InlineData(0, new[] { 0 })]
     [InlineData(1, new[] { 1, 2, 3, 4 })]
     [InlineData(2, new[] { 5, 6 })]
@@ -81,11 +145,36 @@ public sealed class PlayerTemplateTests
     }
 
     [Fact]
+    public void AWornChestplateShowsOnTheBodyBonesUntilItWearsOut()
+    {
+        using var world = new PlayerWorld();
+        world.Steve.Health = 100;
+        var slot = world.Armour[(int)ArmorSlot.ArmorType.Armor];
+        var piece = new ItemInformation { ItemID = (int)Stuff.Type.gold_armour, ItemAmount = 1, ItemDurable = 1, ItemMaxDurable = 80 };
+        slot.PutOnArmorOnStart(1, 5, PlayerArmor.Material, PlayerArmor.LeggingsMaterial, piece);
+
+        string[] bones = [Humanoid.BodyBone, Humanoid.RightArmBone, Humanoid.LeftArmBone, Humanoid.BodyBone];
+        for (var part = 1; part <= 4; part++)
+        {
+            var shown = world.Items.Armor[part]!;
+            Assert.True(shown.ActiveSelf);
+            Assert.Equal(bones[part - 1], shown.Transform.Parent!.GameObject.Name);
+            Assert.NotEmpty(shown.GetComponent<MeshRenderer>()!.Mesh!.Boxes);
+        }
+        Assert.Same(PlayerArmor.LeggingsMaterial, world.Items.Armor[4]!.GetComponent<MeshRenderer>()!.SharedMaterial);
+
+        world.Steve.Hurt(2);
+        world.Step(2);
+        Assert.All(world.Items.Armor, part => Assert.False(part!.ActiveSelf));
+        Assert.Equal(0, world.Items.ArmValue[1]);
+    }
+
+    [Fact]
     public void ChangingTheBodyModelSwapsBothLayersOfTheCharacter()
     {
         using var world = new PlayerWorld();
-        var classic = CharacterBody.Layers(slim: false);
-        var slim = CharacterBody.Layers(slim: true);
+        var classic = PlayerModel.MeshData;
+        var slim = PlayerModel.SlimMeshData;
         var system = world.Engine.Add(new GameObject("MainSystem")).AddComponent<MainSystem>(m =>
         {
             m.MeshData = classic;
@@ -98,6 +187,46 @@ public sealed class PlayerTemplateTests
         Assert.Same(slim[1], world.Steve.Mat[1]!.Mesh);
         system.ChangeMesh();
         Assert.Same(classic[0], world.Steve.Mat[0]!.Mesh);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheBattleCharacterAndTheHubWalkerStayWholeInEitherBodyModel(bool hubWalker, bool slim)
+    {
+        using var world = new PlayerWorld();
+        var renderers = hubWalker ? HubLayers(world) : world.Steve.Mat;
+        var system = world.Engine.Add(new GameObject("MainSystem")).AddComponent<MainSystem>(m =>
+        {
+            m.MeshData = PlayerModel.MeshData;
+            m.SlimMeshData = PlayerModel.SlimMeshData;
+            m.IsSlimerPlayer = slim;
+        });
+        world.Step();
+        system.ChangePlayerSlim(renderers);
+
+        Assert.Equal(2, renderers.Length);
+        var meshes = slim ? PlayerModel.SlimMeshData : PlayerModel.MeshData;
+        for (var layer = 0; layer < 2; layer++)
+        {
+            var renderer = renderers[layer]!;
+            Assert.Same(meshes[layer], renderer.Mesh);
+            // Every box follows a real bone; one that does not is drawn at the feet.
+            Assert.All(renderer.Mesh!.Boxes, box => Assert.InRange(box.Bone, 0, renderer.Bones.Length - 1));
+            Assert.All(renderer.Bones, bone => Assert.False(bone.GameObject.IsDestroyed));
+        }
+    }
+
+    private static SkinnedMeshRenderer?[] HubLayers(PlayerWorld world)
+    {
+        var walker = world.Engine.Add(HubWalker.Build(world.Engine, new Vec3(2f, 20f, 2f), 0f));
+        return
+        [
+            walker.Transform.Find(OverWorld_STEVE.Layer1Path)?.GameObject.GetComponent<SkinnedMeshRenderer>(),
+            walker.Transform.Find(OverWorld_STEVE.Layer2Path)?.GameObject.GetComponent<SkinnedMeshRenderer>(),
+        ];
     }
 
     [Theory]

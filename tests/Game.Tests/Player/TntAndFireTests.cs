@@ -119,6 +119,51 @@ public sealed class TntAndFireTests
     }
 
     [Fact]
+    public void ALitTntBlinksAndItsBlastHurtsOnlyInItsFirstMomentWhileTheSmokeLingers()
+    {
+        using var world = new PlayerWorld();
+        var tnt = world.Engine.Spawn(world.Engine.Resources.Require<GameObject>(Player_Item.TntResource), new Vec3(12f, 5f, 12f), Quaternion.Identity);
+        world.StepSeconds(0.3f);
+        var flash = tnt.Transform.Find("Model/Flash")!.GameObject;
+        Assert.False(flash.ActiveSelf);
+        tnt.GetComponent<TNT>()!.Ingnite();
+        var blinks = 0;
+        var wasOn = false;
+        while (!tnt.IsDestroyed && world.Now < 10f)
+        {
+            world.Step();
+            if (!tnt.IsDestroyed && flash.ActiveSelf && !wasOn)
+                blinks++;
+            wasOn = !tnt.IsDestroyed && flash.ActiveSelf;
+        }
+        Assert.True(blinks >= 4, $"the fuse blinked {blinks} times");
+
+        var blast = Assert.Single(world.Engine.FindComponents<FireBallBoom>()).Transform.Parent!.GameObject;
+        world.StepSeconds(0.4f);
+        Assert.Empty(world.Engine.FindComponents<FireBallBoom>());
+        var late = world.Lawn.StillMonster(new Vec3(12f, 5f, 12.5f), health: 500);
+        world.StepSeconds(0.3f);
+        Assert.Equal(500, late.Health);
+        Assert.False(blast.IsDestroyed);
+        Assert.NotEmpty(blast.GetComponentsInChildren<ParticleEffect>());
+        world.StepSeconds(1.5f);
+        Assert.True(blast.IsDestroyed);
+    }
+
+    [Fact]
+    public void AFirePatchAndABurningCharacterKeepFlamingUntilTheFireIsOut()
+    {
+        using var world = new PlayerWorld();
+        var fire = world.Engine.Spawn(world.Engine.Resources.Require<GameObject>(Player_Item.FireResource), new Vec3(20f, 5f, 12f), Quaternion.Identity);
+        world.Steve.GotFireDam();
+        world.StepSeconds(3f);
+
+        Assert.All(fire.GetComponentsInChildren<ParticleEffect>(), p => Assert.True(p.IsPlaying && p.AliveCount > 0, p.GameObject.Name));
+        var flames = world.Steve.fire!.GetComponent<ParticleEffect>()!;
+        Assert.True(flames.IsPlaying && flames.AliveCount > 0, "the burning character's flames went out early");
+    }
+
+    [Fact]
     public void AFirePatchStrikesEveryFourTenthsAndBurnsDropsAndPeas()
     {
         using var world = new PlayerWorld();

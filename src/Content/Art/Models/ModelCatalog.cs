@@ -12,6 +12,8 @@ public static class ModelCatalog
         ("Spider", MonsterModels.Spider),
         ("WitherSkeleton", MonsterModels.WitherSkeleton),
         ("Piglin", MonsterModels.Piglin),
+        ("Creeper", CreeperModels.Creeper),
+        ("FireCreeper", CreeperModels.FireCreeper),
         ("PeaShooter", PlantModels.PeaShooter),
         ("SoulSandShooter", PlantModels.SoulSandShooter),
         ("Sunflower", PlantModels.Sunflower),
