@@ -7,7 +7,8 @@ internal static class ParticleWriter
     {
         var alive = effect.Alive;
         var flames = effect.Kind == ParticleKind.Flames;
-        var flags = flames ? VertexFlags.Unlit : VertexFlags.None;
+        // Particles are drawn unlit: a translucent puff with a shaded side shows its dark faces through its lit ones.
+        var flags = VertexFlags.Unlit;
         foreach (ref readonly var particle in alive)
         {
             var size = Math.Max(particle.Size, 0.001f);
