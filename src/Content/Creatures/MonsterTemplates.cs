@@ -159,7 +159,7 @@ public static class MonsterTemplates
         });
         var flame = new GameObject("Fire", root.Transform);
         flame.Transform.LocalPosition = new Vec3(0f, height / 2f, 0f);
-        flame.AddComponent<ParticleEffect>(p => p.Kind = ParticleKind.Flames);
+        CreatureEffects.AddBodyFlames(flame, radius);
         flame.SetActive(false);
         root.AddComponent<Enemy>(e =>
         {

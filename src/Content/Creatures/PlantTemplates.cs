@@ -83,7 +83,7 @@ public static class PlantTemplates
     {
         var pea = BulletRoot("Pea", new Color(0.5f, 0.95f, 0.3f));
         var flame = new GameObject("Fire", pea.Transform);
-        flame.AddComponent<ParticleEffect>(p => p.Kind = ParticleKind.Flames);
+        CreatureEffects.AddBodyFlames(flame, radius: 0.1f);
         flame.SetActive(false);
         pea.AddComponent<Bullet>(b =>
         {

@@ -58,4 +58,31 @@ public sealed class CreatureModelTests
         Assert.Same(own, renderer.Material);
         Assert.Equal(new Color(2f, 0.8f, 0.8f, 1f), renderer.Material!.Color);
     }
+
+    // A flame effect stops emitting after its duration unless told to burn on: a burning body must keep burning.
+    [Theory]
+    [MemberData(nameof(MonsterNames))]
+    public void ABurningMonsterKeepsItsFlamesWhileItBurns(string name)
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        var monster = lawn.Spawn(name, new Vec3(2f, 5f, 8f)).GetComponent<Enemy>()!;
+        if (monster.AntiFire)
+            return;
+        lawn.World.Step();
+        monster.GotFireDam();
+        lawn.World.StepSeconds(2f);
+        var flames = monster.Fire!.GetComponent<ParticleEffect>()!;
+        Assert.True(monster.IsOnFire);
+        Assert.True(flames.IsPlaying && flames.AliveCount > 0, $"{name}'s flames went out while it burns");
+    }
+
+    [Fact]
+    public void APlantsFlameBurnsOnUntilItIsPutOut()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var flame = host.Engine.Add(Blockyard.Content.CreatureEffects.Flame()).GetComponent<ParticleEffect>()!;
+        host.StepSeconds(2f);
+        Assert.True(flame.IsPlaying && flame.AliveCount > 0, "the plant's flame went out on its own");
+    }
 }
