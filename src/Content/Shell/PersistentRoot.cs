@@ -35,6 +35,8 @@ public static class PersistentRoot
         {
             m.MeshData = PlayerModel.MeshData;
             m.SlimMeshData = PlayerModel.SlimMeshData;
+            m.LegacyMeshData = PlayerModel.MeshesForSkin(slim: false, 64, 32);
+            m.LegacySlimMeshData = PlayerModel.MeshesForSkin(slim: true, 64, 32);
         });
         var lose = root.AddComponent<LoseUI>();
         var volume = root.AddComponent<PostProcessVolume>();

@@ -30,6 +30,12 @@ public sealed class MainSystem : Component
     public Text? PathText;
     private string SaveKey = "MainSystem";
 
+    // A 64 x 32 skin of the older layout has no left limbs or outer layer of its own: it needs meshes
+    // that draw the left limbs from the right ones and leave the outer layer bare (scene).
+    public Mesh[] LegacySlimMeshData = [];
+    public Mesh[] LegacyMeshData = [];
+    private bool _legacySkin;
+
     protected override void OnCreate()
     {
         if (instance.IsMissing())
@@ -72,11 +78,13 @@ public sealed class MainSystem : Component
     public void LoadPlayerSkin(SkinnedMeshRenderer?[] renderers)
     {
         SkinPath = SkinFilePath;
+        _legacySkin = false;
         if (!File.Exists(SkinPath))
             return;
         var decoded = PngDecoder.DecodeFile(SkinPath, SkinLimits);
         if (!decoded.IsOk)
             return;
+        _legacySkin = decoded.Image.Height == decoded.Image.Width / 2;
         var skin = new Texture("steve", decoded.Image);
         foreach (var renderer in renderers)
         {
@@ -90,10 +98,13 @@ public sealed class MainSystem : Component
         }
     }
 
-    /// <summary>Gives the two body layers the meshes of the chosen model.</summary>
+    /// <summary>Gives the two body layers the meshes of the chosen model, laid out for the skin last loaded.</summary>
     public void ChangePlayerSlim(SkinnedMeshRenderer?[] renderers)
     {
         var meshes = IsSlimerPlayer ? SlimMeshData : MeshData;
+        var legacy = IsSlimerPlayer ? LegacySlimMeshData : LegacyMeshData;
+        if (_legacySkin && legacy.Length > 0)
+            meshes = legacy;
         for (var i = 0; i < 2 && i < renderers.Length && i < meshes.Length; i++)
         {
             if (!renderers[i].IsMissing())

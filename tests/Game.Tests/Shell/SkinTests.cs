@@ -115,6 +115,33 @@ public sealed class SkinTests
         Assert.Equal("""{"IsSlimPlayer":false}""", world.Store.GetString("MainSystem"));
     }
 
+    // A character asks for its skin and then its meshes: a skin of the older 64 x 32 layout gets the
+    // meshes laid out for it, a 64 x 64 skin (or none) the usual ones.
+    [Theory]
+    [InlineData(64, 64, false, "classic1")]
+    [InlineData(64, 32, false, "legacy1")]
+    [InlineData(64, 32, true, "legacySlim1")]
+    [InlineData(0, 0, true, "slim1")]
+    public void TheMeshesFollowTheLayoutOfTheSkinLoaded(int width, int height, bool slim, string expected)
+    {
+        using var world = new ShellWorld();
+        var main = MainSystem.instance!;
+        main.MeshData = [new Mesh("classic1"), new Mesh("classic2")];
+        main.SlimMeshData = [new Mesh("slim1"), new Mesh("slim2")];
+        main.LegacyMeshData = [new Mesh("legacy1"), new Mesh("legacy2")];
+        main.LegacySlimMeshData = [new Mesh("legacySlim1"), new Mesh("legacySlim2")];
+        main.IsSlimerPlayer = slim;
+        if (width > 0)
+            WriteSkin(world, SkinPng.Gradient(width, height));
+        var renderers = Body(world);
+
+        main.LoadPlayerSkin(renderers);
+        main.ChangePlayerSlim(renderers);
+
+        Assert.Equal(expected, renderers[0].Mesh!.Name);
+        Assert.Equal(expected[..^1] + "2", renderers[1].Mesh!.Name);
+    }
+
     [Theory]
     [InlineData("""{"IsSlimPlayer":true}""", true)]
     [InlineData("""{"IsSlimPlayer":false}""", false)]
