@@ -33,14 +33,15 @@ internal static class BattleDialogue
     private static void Talk(Engine engine, LevelData level, GameObject dave)
     {
         var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, 10f));
-        BattleKit.Box(body, new Vec3(0.9f, 1.8f, 0.6f), new Color(0.45f, 0.3f, 0.6f), new Vec3(0f, 0.9f, 0f));
-        BattleKit.Box(BattleKit.Child(body, "Head", new Vec3(0f, 2.15f, 0f)), new Vec3(0.8f, 0.8f, 0.8f), new Color(0.95f, 0.78f, 0.62f));
-        BattleKit.Box(BattleKit.Child(body, "Pot", new Vec3(0f, 2.65f, 0f)), new Vec3(0.9f, 0.3f, 0.9f), new Color(0.6f, 0.6f, 0.65f));
+        // The animations move and rock the holder; the model under it stays turned toward the camera and the lawn.
+        var model = NeighbourModel.Instantiate();
+        model.Transform.SetParent(body.Transform, worldPositionStays: false);
+        model.Transform.LocalRotation = Rotations.FromEuler(0f, 200f, 0f);
 
         var canvas = BattleKit.Child(dave, "TalkCanvas");
         canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
         // The speaker's box: a framed stone panel with a name tag, and clean dark lettering on it.
-        var bubble = BattleKit.Framed(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0.5f, 0f), new Vec2(0f, 190f), new Vec2(1120f, 230f),
+        var bubble = BattleKit.Framed(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(1120f, 230f),
             catchesPointer: true).GameObject;
         var tag = BattleKit.Framed(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(0f, 1f), new Vec2(150f, 0f), new Vec2(240f, 64f), 3f);
         BattleKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);

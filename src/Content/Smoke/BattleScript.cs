@@ -11,6 +11,15 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
 {
     private const float FrameTime = 1f / 60f;
 
+    /// <summary>Waits for the neighbour's first line; a level without lines goes straight on.</summary>
+    public void UntilTalking()
+    {
+        if (engine.FindComponent<TalkManager>() == null)
+            return;
+        StepUntil(60 * 10, () => engine.FindComponent<DAVE2>() is { talk.ActiveSelf: true });
+        Step(40);
+    }
+
     public void UntilSelection()
     {
         var frames = 0;

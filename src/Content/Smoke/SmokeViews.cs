@@ -38,6 +38,7 @@ public static class SmokeViews
     {
         var views = new List<SmokeView>
         {
+            new("dialogue", (engine, input) => new BattleScript(engine, input).UntilTalking(), 1),
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
             ExplosionView.View(),

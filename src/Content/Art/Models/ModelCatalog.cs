@@ -36,5 +36,6 @@ public static class ModelCatalog
         // The crack overlay of a placed 1-unit block, spawned at the block's own origin (its base).
         ("BlockBreak", () => BlockModels.CrackOverlay(BlockModels.TntSize, new Vec3(0, BlockModels.TntSize / 2f, 0))),
         ("ItemGroup", HeldItem.Group),
+        ("Neighbour", NeighbourModel.Instantiate),
     ];
 }
