@@ -16,7 +16,7 @@ public sealed class BattleLookTests
     {
         var level = LevelLoader.Load(file);
         var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f,
-            setup: e => CreatureTemplates.Register(e.Resources));
+            setup: e => LevelContent.Register(e.Resources));
         var root = new GameObject("Always") { Tag = "Always" };
         var source = root.AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s => s.audioSource = source);
@@ -62,7 +62,7 @@ public sealed class BattleLookTests
               "sunCount": 100, "firstZombieAppearTime": 100, "speedUp": 0.2, "waves": [1], "bigWave": 1, "bigWaveLast": 1,
               "monsters": [{ "template": "Monsters/Zombie", "value": 1, "appearWave": 0 }], "cards": ["Plants/PeaShooter"] }
             """);
-        using var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f, setup: e => CreatureTemplates.Register(e.Resources));
+        using var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
         host.LoadScene(11);
         host.Step(2);
         Assert.Equal(54, host.Engine.FindComponents<Grid>().Count);

@@ -15,7 +15,7 @@ public sealed class BattleSceneMonsterTests
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         var host = new HeadlessHost(seed: 5, buildList: [BattleScene.Entry(level)], frameTime: Frame,
-            setup: e => CreatureTemplates.Register(e.Resources));
+            setup: e => LevelContent.Register(e.Resources));
         var root = new GameObject("Always") { Tag = "Always" };
         var source = root.AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s =>

@@ -13,7 +13,7 @@ public sealed class JourneyEndToEndTests
 
     private static HeadlessHost NewHost(string dataFolder) =>
         new(seed: 5, buildList: GameBuildList.Create(), dataFolder: dataFolder, frameTime: Frame,
-            setup: e => CreatureTemplates.Register(e.Resources));
+            setup: e => LevelContent.Register(e.Resources));
 
     // Points at the start object, then clicks it.
     private static void StartFromTitle(HeadlessHost host)

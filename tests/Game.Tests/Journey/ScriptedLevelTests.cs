@@ -14,7 +14,7 @@ public sealed class ScriptedLevelTests
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame,
-            setup: e => CreatureTemplates.Register(e.Resources));
+            setup: e => LevelContent.Register(e.Resources));
         var root = new GameObject("Always") { Tag = "Always" };
         var source = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s =>
