@@ -68,7 +68,7 @@ internal static class BattleEnd
     private static AnimatorController ItemController()
     {
         // The card grows in turning once round, then bobs and sways until it is clicked; collected, it
-        // flies toward the camera.
+        // flies toward the camera and is gone when the panel opens.
         var appear = new AnimationClip("RewardAppear", AppearTime)
             .Scale("", (0f, new Vec3(0.2f)), (AppearTime, Vec3.One))
             .Rotation("RewardCard", (0f, new Vec3(0f, -180f, 0f)), (AppearTime * 0.5f, new Vec3(0f, -90f, 0f)), (AppearTime, Vec3.Zero))
@@ -79,6 +79,8 @@ internal static class BattleEnd
         var picked = new AnimationClip("RewardPicked", PickedTime)
             .Scale("", (0f, Vec3.One), (PickedTime, new Vec3(2.2f)))
             .Rotation("RewardCard", (0f, Vec3.Zero), (PickedTime, Vec3.Zero))
+            // Under the white flash the card gives way to the panel that shows it.
+            .Active("RewardCard", (0f, true), (PickedTime, false))
             .Event(PickedTime, nameof(WinItem.SetButtona));
         return new AnimatorController("Reward")
             .Bool("IsPick")
