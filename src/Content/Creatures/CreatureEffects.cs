@@ -2,7 +2,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The flame a burning plant shows and the smoke a dead monster leaves.</summary>
+/// <summary>The flames of a burning plant, monster or character, and the smoke a dead monster leaves.</summary>
 public static class CreatureEffects
 {
     public static GameObject Flame()

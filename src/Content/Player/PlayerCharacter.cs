@@ -44,15 +44,7 @@ public static class PlayerCharacter
         shootPoint.Transform.LocalPosition = new Vec3(0f, 1.3f, 0.6f);
         var flames = new GameObject("Fire", root.Transform);
         flames.Transform.LocalPosition = new Vec3(0f, 1f, 0f);
-        flames.AddComponent<ParticleEffect>(p =>
-        {
-            p.Kind = ParticleKind.Flames;
-            p.Rate = 25f;
-            // Burning lasts as long as the character burns, not one short puff.
-            p.Duration = 0f;
-            p.Radius = 0.35f;
-            p.StartColor = new Color(1f, 0.55f, 0.1f);
-        });
+        CreatureEffects.AddBodyFlames(flames, radius: 0.35f);
         flames.SetActive(false);
 
         root.AddComponent<Animator>(a => a.Controller = CharacterAnimations.Controller());
