@@ -14,7 +14,8 @@ namespace Blockyard.Bench;
 public static class BattleRenderBench
 {
     private const int Walkers = 60;
-    private const int WarmupFrames = 300;
+    // Long enough for the fight to settle and the vertex buffers to reach their size.
+    private const int WarmupFrames = 1500;
     private const int MeasuredFrames = 600;
 
     public static int Run(string[] args)
