@@ -128,9 +128,18 @@ internal static class HubKit
         return obj;
     }
 
+    /// <summary>A panel drawn with one of the interface's framed sprites, tinted.</summary>
+    public static GameObject Framed(GameObject parent, string name, string sprite, Vec2 position, Vec2 size, Color tint, float borderScale = 3f)
+    {
+        var obj = Panel(parent, name, position, size, tint);
+        InterfaceSprites.Framed(obj.GetComponent<Image>()!, sprite, borderScale);
+        return obj;
+    }
+
+    /// <summary>A stone button tinted <paramref name="color"/>, its caption outlined.</summary>
     public static Button Button(GameObject parent, string name, string caption, Vec2 position, Vec2 size, Color color, Action onClick)
     {
-        var obj = Panel(parent, name, position, size, color);
+        var obj = Framed(parent, name, InterfaceSprites.Button, position, size, color);
         Label(obj, "Text", caption, Vec2.Zero, size, 30f);
         var button = obj.AddComponent<Button>();
         button.OnClick.AddListener(onClick);

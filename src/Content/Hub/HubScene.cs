@@ -164,7 +164,7 @@ public static class HubScene
         rect.AnchoredPosition = new Vec2(260f, -70f);
         rect.SizeDelta = new Vec2(480f, 120f);
         HubKit.Label(corner, "Hint", "WASD 行走 · 走近小树选择关卡", new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
-        HubKit.Button(corner, "ResetButton", "回到起点", new Vec2(-120f, -30f), new Vec2(200f, 50f), new Color(0.35f, 0.35f, 0.4f), reset.ResetP);
+        HubKit.Button(corner, "ResetButton", "回到起点", new Vec2(-120f, -30f), new Vec2(200f, 50f), Color.White, reset.ResetP);
         return canvas;
     }
 }

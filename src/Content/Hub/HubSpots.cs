@@ -16,7 +16,6 @@ internal static class HubSpots
     public const float OpenTime = 0.25f;
     public const float CloseTime = 0.2f;
 
-    private static readonly Color PanelColor = new(0.16f, 0.12f, 0.08f, 0.92f);
     private static readonly Color EasyColor = new(0.3f, 0.62f, 0.3f);
     private static readonly Color HardColor = new(0.72f, 0.22f, 0.18f);
     private static readonly Color StartColor = new(0.85f, 0.6f, 0.15f);
@@ -100,7 +99,7 @@ internal static class HubSpots
         var rect = RectTransform.EnsureOn(canvasObj);
         rect.SizeDelta = new Vec2(460f, 330f);
 
-        var body = HubKit.Panel(canvasObj, "Panel", new Vec2(0f, 40f), new Vec2(460f, 250f), PanelColor);
+        var body = HubKit.Framed(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), Color.White);
         HubKit.Label(body, "Title", $"第{text.Level}关  {name}", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor);
         describe = HubKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
 
@@ -110,9 +109,9 @@ internal static class HubSpots
             f.Pop = pop;
             f.Father = canvasObj;
         });
-        var easyMark = HubKit.Panel(body, "EasySelect", new Vec2(-100f, -70f), new Vec2(172f, 66f), MarkColor);
+        var easyMark = HubKit.Framed(body, "EasySelect", InterfaceSprites.Slot, new Vec2(-100f, -70f), new Vec2(174f, 68f), MarkColor, 2f);
         HubKit.Button(body, "EasyButton", ShellTexts.Easy, new Vec2(-100f, -70f), new Vec2(160f, 54f), EasyColor, face.SelectEasy);
-        var hardMark = HubKit.Panel(body, "HardSelect", new Vec2(100f, -70f), new Vec2(172f, 66f), MarkColor);
+        var hardMark = HubKit.Framed(body, "HardSelect", InterfaceSprites.Slot, new Vec2(100f, -70f), new Vec2(174f, 68f), MarkColor, 2f);
         HubKit.Button(body, "HardButton", ShellTexts.Hard, new Vec2(100f, -70f), new Vec2(160f, 54f), HardColor, face.SelectHard);
         face.EasySelect = easyMark;
         face.HardSelect = hardMark;
