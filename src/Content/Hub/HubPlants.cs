@@ -12,6 +12,7 @@ internal static class HubPlants
         var model = kind switch
         {
             "sunflower" => PlantModels.Sunflower(),
+            "double" => DoubleShooterModel.Instantiate(),
             "shroom" => PlantModels.SunMushroomGrown(),
             _ => PlantModels.PeaShooter(),
         };
