@@ -136,10 +136,21 @@ public static class BattleScene
             for (var copy = 0; copy < 2; copy++, k++)
             {
                 var position = BattleCamera.PreviewSpot(k, level.IsNether ? 6f : 5f);
-                var preview = engine.Spawn(PreviewOf(template), position, template.Transform.LocalRotation);
+                var preview = engine.Spawn(PreviewOf(template), position, TowardTheCamera(position) * template.Transform.LocalRotation);
                 preview.Name = template.Name + "Preview";
             }
         }
+    }
+
+    // Monsters look down their lane (+x); on show they turn most of the way toward the selection camera.
+    private static Quaternion TowardTheCamera(Vec3 position)
+    {
+        var toCamera = BattleCamera.PreviewView - position;
+        toCamera.Y = 0f;
+        if (toCamera.LengthSquared() < 1e-6f)
+            return Quaternion.Identity;
+        var facing = Vec3.Normalize(Vec3.Lerp(Vec3.Normalize(toCamera), Vec3.UnitX, 0.3f));
+        return Rotations.LookRotation(facing) * Quaternion.Conjugate(Rotations.LookRotation(Vec3.UnitX));
     }
 
     /// <summary>
