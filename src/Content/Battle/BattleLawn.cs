@@ -16,18 +16,21 @@ internal static class BattleLawn
     // The art kit's cart is about 1.1 units across; a lane is 2.
     private const float CartScale = 1.35f;
 
-    private static readonly Lazy<Mesh> SpawnerMesh = new(() => BlockModels.Cube("Block/Spawner", 1f, Vec3.Zero));
-
-    // A cage of dark stone with a faint glow from the monster turning inside it.
-    private static readonly Lazy<Material> SpawnerLook = new(() =>
+    // A cage of dark iron bars, open between them, the same on every face.
+    private static readonly Lazy<Mesh> SpawnerMesh = new(() =>
     {
-        var look = BlockLooks.Material(BlockKind.Cobblestone).Copy();
-        look.Name = "Block/Spawner";
-        look.Color = new Color(0.45f, 0.5f, 0.6f);
-        look.EmissionEnabled = true;
-        look.EmissionColor = new Color(0.05f, 0.08f, 0.16f);
-        return look;
+        var cage = new MeshBox { Size = Vec3.One };
+        var face = new UvRect(0, 0, SpawnerTextures.Size, SpawnerTextures.Size);
+        for (var i = 0; i < 6; i++)
+            cage.WithFace((BoxFace)i, face);
+        return new Mesh("Block/Spawner", [cage]);
     });
+
+    private static readonly Lazy<Material> SpawnerLook = new(() =>
+        new Material("Block/Spawner") { MainTexture = new Texture("Block/Spawner", SpawnerTextures.Cage()), Cutout = true });
+
+    // The monster the cage brings forth turns slowly inside it, small.
+    private const float CagedScale = 0.28f;
 
     public static Vec3 CellPosition(int lane, int column) => new(8f + 2f * column, CellHeight, 8f + 2f * lane);
 
@@ -127,6 +130,20 @@ internal static class BattleLawn
         }
     }
 
+    private static void Caged(GameObject block, GameObject enemy)
+    {
+        if (enemy.Transform.Find("Model") is not { } model)
+            return;
+        var turning = BattleKit.Child(block, "Caged", new Vec3(0f, -0.35f, 0f));
+        var copy = TemplateCopier.Copy(model.GameObject);
+        copy.Transform.SetParent(turning.Transform, worldPositionStays: false);
+        copy.Transform.LocalPosition = Vec3.Zero;
+        copy.Transform.LocalScale = new Vec3(CagedScale);
+        var spin = new AnimationClip("CagedTurn", 6f, loop: true)
+            .Rotation("", (0f, Vec3.Zero), (3f, new Vec3(0f, 180f, 0f)), (6f, new Vec3(0f, 360f, 0f)));
+        turning.AddComponent<Animator>(a => a.Controller = new AnimatorController("Caged").State("Turn", spin));
+    }
+
     private static void Spawner(Engine engine, LevelData level, LevelSpawner data)
     {
         var block = new GameObject("MobSpawner") { Tag = "Block", Layer = 10 };
@@ -135,9 +152,11 @@ internal static class BattleLawn
         block.AddComponent<BoxCollider>(b => b.Size = Vec3.One);
         var burst = BattleKit.Child(block, "Burst");
         burst.AddComponent<ParticleEffect>();
+        var enemy = BattleTemplates.Require(engine, level, "spawners", data.Template);
+        Caged(block, enemy);
         block.AddComponent<MobSpawner>(m =>
         {
-            m.enemy = BattleTemplates.Require(engine, level, "spawners", data.Template);
+            m.enemy = enemy;
             m.BurstParticalOBJ = burst;
         });
         engine.Add(block);
