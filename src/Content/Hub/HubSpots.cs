@@ -51,12 +51,12 @@ internal static class HubSpots
         var treeRoot = HubKit.Child(spot, "SmallTree", new Vec3(0f, Shot.PlantHeight, 0f));
         var side = place.X < 0 ? -1f : 1f;
         Tree(treeRoot, new Vec3(side * 1.8f, 0f, -1.2f), text.Level);
+        // A sapling in a patch of tilled earth marks the spot until its level is won.
         var sapling = HubKit.Child(treeRoot, "ShotPlant");
-        HubKit.Model(sapling,
-            HubKit.Box(new Vec3(0f, 0.25f, 0f), new Vec3(0.08f, 0.5f, 0.08f), HubKit.Wood),
-            HubKit.Box(new Vec3(0.12f, 0.45f, 0f), new Vec3(0.22f, 0.08f, 0.16f), HubKit.LeavesLight),
-            HubKit.Box(new Vec3(-0.1f, 0.35f, 0f), new Vec3(0.18f, 0.08f, 0.14f), HubKit.LeavesLight),
-            HubKit.Box(new Vec3(0f, 0.02f, 0f), new Vec3(0.7f, 0.04f, 0.7f), HubKit.Dirt));
+        HubKit.Model(sapling, HubKit.Box(new Vec3(0f, 0.02f, 0f), new Vec3(0.7f, 0.04f, 0.7f), HubKit.Dirt));
+        var young = BlockTree.Build(3, "Sapling");
+        young.Transform.SetParent(sapling.Transform, worldPositionStays: false);
+        young.Transform.LocalScale = new Vec3(0.16f);
 
         var tree = treeRoot.AddComponent<smallTree>(t => t.Distance = OpenDistance);
         var panel = Panel(treeRoot, text, name, tree, pop, out var describe, out var animator);
