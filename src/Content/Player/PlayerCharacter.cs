@@ -55,6 +55,9 @@ public static class PlayerCharacter
             p.HurtClip = CreatureSoundPaths.Load(registry, PlayerSoundPaths.Hurt1, PlayerSoundPaths.Hurt2);
             p.Attack_clip = CreatureSoundPaths.Load(registry, PlayerSoundPaths.Swing1, PlayerSoundPaths.Swing2);
             p.fire = flames;
+            p.Sleeves = [.. PlayerArmor.SleeveParts.Select(i => armour[i].GetComponent<MeshRenderer>())];
+            p.SleeveMeshes = PlayerArmor.SleeveMeshes(slim: false);
+            p.SlimSleeveMeshes = PlayerArmor.SleeveMeshes(slim: true);
         });
         root.AddComponent<Player_Item>(p =>
         {

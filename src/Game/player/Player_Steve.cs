@@ -80,6 +80,12 @@ public sealed class Player_Steve : Component, ISkinWearer
     private Text?[] PotionTexts = [];
     private bool FirstFrieDam;
 
+    // The armour sleeves hug the arms, which are narrower on the slim body: they follow the body model
+    // the settings choose, as the two skin layers do (scene).
+    public MeshRenderer?[] Sleeves = [];
+    public Mesh[] SleeveMeshes = [];
+    public Mesh[] SlimSleeveMeshes = [];
+
     /// <summary>Seconds left of each potion (0 resistance, 1 strength).</summary>
     public float PotionTimeLeft(int index) => index >= 0 && index < PotionTimer.Length ? PotionTimer[index] : 0f;
 
@@ -220,6 +226,12 @@ public sealed class Player_Steve : Component, ISkinWearer
             return;
         system.LoadPlayerSkin(Mat);
         system.ChangePlayerSlim(Mat);
+        var sleeves = system.IsSlimerPlayer ? SlimSleeveMeshes : SleeveMeshes;
+        for (var i = 0; i < Sleeves.Length && i < sleeves.Length; i++)
+        {
+            if (!Sleeves[i].IsMissing())
+                Sleeves[i]!.Mesh = sleeves[i];
+        }
     }
 
     /// <summary>Hops when walking into a step lower than 1.6; never up a wall that reaches the upper ray.</summary>

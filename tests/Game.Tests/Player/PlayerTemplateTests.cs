@@ -185,8 +185,17 @@ public sealed class PlayerTemplateTests
         system.ChangeMeshSlim();
         Assert.Same(slim[0], world.Steve.Mat[0]!.Mesh);
         Assert.Same(slim[1], world.Steve.Mat[1]!.Mesh);
+        AssertSleeves(world, PlayerArmor.SleeveMeshes(slim: true));
         system.ChangeMesh();
         Assert.Same(classic[0], world.Steve.Mat[0]!.Mesh);
+        AssertSleeves(world, PlayerArmor.SleeveMeshes(slim: false));
+    }
+
+    // The armour's sleeves are the parts the two bodies do not share.
+    private static void AssertSleeves(PlayerWorld world, Mesh[] expected)
+    {
+        var sleeves = PlayerArmor.SleeveParts.Select(i => world.Items.Armor[i]!.GetComponent<MeshRenderer>()!.Mesh).ToArray();
+        Assert.Equal(expected, sleeves);
     }
 
     [Theory]

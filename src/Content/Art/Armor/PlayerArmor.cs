@@ -35,6 +35,15 @@ public static class PlayerArmor
 
     public static Mesh[] Meshes(bool slim) => slim ? Slim.Value : Classic.Value;
 
+    /// <summary>The parts that differ between the bodies: the right and left sleeve, in that order.</summary>
+    public static readonly int[] SleeveParts = [2, 3];
+
+    public static Mesh[] SleeveMeshes(bool slim)
+    {
+        var meshes = Meshes(slim);
+        return [meshes[SleeveParts[0]], meshes[SleeveParts[1]]];
+    }
+
     /// <summary>Hangs the nine hidden parts on a player body's bones and returns them in order.</summary>
     public static GameObject[] Attach(GameObject body, bool slim = false)
     {
