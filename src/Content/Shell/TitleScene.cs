@@ -94,17 +94,34 @@ public static class TitleScene
     // The player's gardener and a pea shooter keeping watch on a zombie, for a taste of what is to come.
     private static void AddCast(Engine engine)
     {
-        Figure(engine, PlayerModel.Instantiate(slim: false), new Vec3(-2.2f, 0f, 1.5f), facing: 200f);
-        Figure(engine, PlantModels.PeaShooter(), new Vec3(-6.8f, 0f, -1f), facing: 120f);
-        Figure(engine, MonsterModels.Zombie(), new Vec3(6.8f, 0f, -1f), facing: 240f);
+        Figure(engine, PlayerModel.Instantiate(slim: false), new Vec3(-2.2f, 0f, 1.5f), facing: 200f, GardenerIdle());
+        Figure(engine, PlantModels.PeaShooter(), new Vec3(-6.8f, 0f, -1f), facing: 120f, ShooterIdle());
+        Figure(engine, MonsterModels.Zombie(), new Vec3(6.8f, 0f, -1f), facing: 240f, ZombieIdle());
     }
 
-    private static void Figure(Engine engine, GameObject model, Vec3 position, float facing)
+    private static void Figure(Engine engine, GameObject model, Vec3 position, float facing, AnimationClip idle)
     {
         model.Transform.Position = position;
         model.Transform.Rotation = Rotations.FromEuler(0f, facing, 0f);
+        model.AddComponent<Animator>(a => a.Controller = new AnimatorController(idle.Name).State("Idle", idle));
         engine.Add(model);
     }
+
+    // The gardener looks about, arms swinging a little.
+    private static AnimationClip GardenerIdle() => new AnimationClip("TitleGardener", 4f, loop: true)
+        .Rotation(Humanoid.HeadBone, (0f, new Vec3(0f, -18f, 0f)), (2f, new Vec3(5f, 18f, 0f)), (4f, new Vec3(0f, -18f, 0f)))
+        .Rotation(Humanoid.RightArmBone, (0f, new Vec3(4f, 0f, 0f)), (2f, new Vec3(-4f, 0f, 0f)), (4f, new Vec3(4f, 0f, 0f)))
+        .Rotation(Humanoid.LeftArmBone, (0f, new Vec3(-4f, 0f, 0f)), (2f, new Vec3(4f, 0f, 0f)), (4f, new Vec3(-4f, 0f, 0f)));
+
+    // The pea shooter bobs its head, ready to fire.
+    private static AnimationClip ShooterIdle() => new AnimationClip("TitleShooter", 1.4f, loop: true)
+        .Rotation("Stem/Head", (0f, Vec3.Zero), (0.7f, new Vec3(-8f, 0f, 0f)), (1.4f, Vec3.Zero));
+
+    // The zombie sways, arms out and head lolling.
+    private static AnimationClip ZombieIdle() => new AnimationClip("TitleZombie", 2.4f, loop: true)
+        .Rotation(Humanoid.HeadBone, (0f, new Vec3(0f, 0f, -6f)), (1.2f, new Vec3(0f, 0f, 6f)), (2.4f, new Vec3(0f, 0f, -6f)))
+        .Rotation(Humanoid.RightArmBone, (0f, new Vec3(-96f, 0f, 0f)), (1.2f, new Vec3(-84f, 0f, 0f)), (2.4f, new Vec3(-96f, 0f, 0f)))
+        .Rotation(Humanoid.LeftArmBone, (0f, new Vec3(-84f, 0f, 0f)), (1.2f, new Vec3(-96f, 0f, 0f)), (2.4f, new Vec3(-84f, 0f, 0f)));
 
     private static void AddLogo(Engine engine)
     {
