@@ -98,7 +98,16 @@ internal static class HubTerrain
             Wall(terrain, new Vec3(MaxX, Bottom, minZ), new Vec3(MaxX + 1f, top + 2f, maxZ), top);
         }
         Wall(terrain, new Vec3(MinX - 1f, Bottom, FarZ - 1f), new Vec3(MaxX + 1f, TopC + 2f, FarZ), TopC);
-        Wall(terrain, new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f), TopA);
+        NearEdge(terrain);
+    }
+
+    // The edge nearest the camera would fill the bottom of the view as a wall: it shows as one course of
+    // stone with the meadow running on beyond it, and keeps the walker in just as high.
+    private static void NearEdge(GameObject terrain)
+    {
+        HubKit.Ground(terrain, "Stone", new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f));
+        HubKit.Blocks(terrain, "Wall", BlockKind.Cobblestone, new Vec3(MinX - 1f, TopA, NearZ), new Vec3(MaxX + 1f, TopA + 1f, NearZ + 1f), 1f);
+        HubKit.Blocks(terrain, "Meadow", BlockKind.Grass, new Vec3(MinX - 2f, TopA - Block, NearZ + 1f), new Vec3(MaxX + 2f, TopA, NearZ + 13f), Block);
     }
 
     // Solid to its foot; only the courses above the ground beside it are laid in cobblestone.
