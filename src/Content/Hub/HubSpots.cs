@@ -10,6 +10,8 @@ namespace Blockyard.Content;
 internal static class HubSpots
 {
     public const float OpenDistance = 4f;
+    public const string StartCaption = "开始游戏";
+    public const string ComingSoonCaption = "即将开放";
     public const string ShotsName = "Shots";
     public const float PanelHeight = 3.4f;
     public const float PanelScale = 0.01f;
@@ -38,13 +40,13 @@ internal static class HubSpots
         for (var i = 0; i < Places.Length && i < texts.Length; i++)
         {
             var text = texts[i];
-            var name = levels.TryGetValue(text.Level, out var level) ? level.Name : text.Name;
-            Spot(shots, text, name, Places[i], pop);
+            var playable = levels.TryGetValue(text.Level, out var level);
+            Spot(shots, text, playable ? level!.Name : text.Name, playable, Places[i], pop);
         }
         return shots;
     }
 
-    private static void Spot(GameObject shots, HubSpotText text, string name, (float X, float Z, float Top) place, AudioClip pop)
+    private static void Spot(GameObject shots, HubSpotText text, string name, bool playable, (float X, float Z, float Top) place, AudioClip pop)
     {
         // The won plant is placed at the spot's own height + 6.2, so the spot sits that far below the ground.
         var spot = HubKit.Child(shots, "Shot" + text.Level, new Vec3(place.X, place.Top - Shot.PlantHeight, place.Z));
@@ -59,7 +61,7 @@ internal static class HubSpots
         young.Transform.LocalScale = new Vec3(0.16f);
 
         var tree = treeRoot.AddComponent<smallTree>(t => t.Distance = OpenDistance);
-        var panel = Panel(treeRoot, text, name, tree, pop, out var describe, out var animator);
+        var panel = Panel(treeRoot, text, name, playable, tree, pop, out var describe, out var animator);
         tree.UIforSelect = panel;
         tree.UIanimator = animator;
 
@@ -91,7 +93,8 @@ internal static class HubSpots
         });
     }
 
-    private static GameObject Panel(GameObject treeRoot, HubSpotText text, string name, smallTree tree, AudioClip pop, out Text describe, out Animator animator)
+    private static GameObject Panel(GameObject treeRoot, HubSpotText text, string name, bool playable, smallTree tree, AudioClip pop,
+        out Text describe, out Animator animator)
     {
         var canvasObj = HubKit.Child(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f));
         canvasObj.Transform.LocalScale = new Vec3(PanelScale);
@@ -121,7 +124,9 @@ internal static class HubSpots
         var bottomRect = RectTransform.EnsureOn(bottom);
         bottomRect.AnchoredPosition = new Vec2(0f, -125f);
         bottomRect.SizeDelta = new Vec2(300f, 70f);
-        HubKit.Button(bottom, "StartButton", "开始游戏", Vec2.Zero, new Vec2(260f, 64f), StartColor, tree.LoadLevel);
+        // A spot whose level is not in this build yet tells so instead of offering a start that does nothing.
+        var start = HubKit.Button(bottom, "StartButton", playable ? StartCaption : ComingSoonCaption, Vec2.Zero, new Vec2(260f, 64f), StartColor, tree.LoadLevel);
+        start.Interactable = playable;
         bottom.SetActive(false);
 
         animator = canvasObj.AddComponent<Animator>(a => a.Controller = PanelController());

@@ -121,4 +121,18 @@ public sealed class SpotAndPanelTests
         host.Step(3);
         Assert.Equal(starts ? "Level" + spot : HubScene.SceneName, host.Engine.Scenes.ActiveName);
     }
+
+    // The hub has spots for levels this build does not have yet: they say so, and offer no start.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void OnlySpotsWithALevelOfferAStart(int spot, bool playable)
+    {
+        using var host = HubWorld.Start(levelNow: 6);
+        var start = HubWorld.Spot(host, spot).GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "StartButton");
+        var caption = start.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single().Value;
+
+        Assert.Equal(playable, start.Interactable);
+        Assert.Equal(playable ? HubSpots.StartCaption : HubSpots.ComingSoonCaption, caption);
+    }
 }
