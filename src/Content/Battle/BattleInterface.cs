@@ -104,6 +104,8 @@ internal static class BattleInterface
     /// The plant's picture in the card's window and its cost on the strip below, placed by the card
     /// art's own proportions (40 x 52 texels: window from 5 to 35, cost strip from 38 to 47, from the top).
     /// </summary>
+    private static readonly Color CostPlate = new(0.28f, 0.2f, 0.12f, 0.92f);
+
     public static void CardFace(GameObject card, Vec2 size, string costName, out Image picture, out Text cost)
     {
         var texel = new Vec2(size.X / 40f, size.Y / 52f);
@@ -111,8 +113,12 @@ internal static class BattleInterface
         picture = BattleKit.Panel(card, "Picture", Middle, new Vec2(0f, (26f - 20f) * texel.Y), new Vec2(side), Color.White).GetComponent<Image>()!;
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
-        // The card's component paints its cost white, so the figure carries an outline to stand out on the paper.
-        cost = BattleKit.Label(card, costName, "", new Vec2(0f, (26f - 42.5f) * texel.Y), new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
+        // The card's component paints its cost white: it stands on a dark plate over the paper strip.
+        var strip = new Vec2(0f, (26f - 42.5f) * texel.Y);
+        var plate = BattleKit.Panel(card, "CostPlate", Middle, strip, new Vec2(28f * texel.X, 8f * texel.Y), CostPlate).GetComponent<Image>()!;
+        plate.RaycastTarget = false;
+        cost = BattleKit.Label(card, costName, "", strip, new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
+        cost.Outline = false;
     }
 
     private static Image Veil(GameObject card, string name, float darkness)
