@@ -13,7 +13,7 @@ public static class SmokeViews
         if (scene.Index == TitleScene.BuildIndex)
             return Title();
         if (scene.Name == BattleScene.SceneName(scene.Index))
-            return Battle(wins: scene.Index % 2 == 1);
+            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
         return ShowcaseViews.For(scene);
     }
 
@@ -34,17 +34,22 @@ public static class SmokeViews
         select(setting);
     }, 30);
 
-    private static SmokeView[] Battle(bool wins)
+    private static bool HasDialogue(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
+
+    private static SmokeView[] Battle(bool wins, bool talks)
     {
-        var views = new List<SmokeView>
-        {
-            new("dialogue", (engine, input) => new BattleScript(engine, input).UntilTalking(), 1),
+        var views = new List<SmokeView>();
+        if (talks)
+            views.Add(new("dialogue", (engine, input) => new BattleScript(engine, input).UntilTalking(), 1));
+        views.AddRange(
+        [
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
             ExplosionView.View(),
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
-        };
+        ]);
         if (wins)
         {
             views.Add(new("win", (engine, input) => new BattleScript(engine, input).UntilWon(), 90));
