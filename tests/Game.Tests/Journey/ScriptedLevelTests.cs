@@ -1,9 +1,14 @@
 using Blockyard.Content;
+using Xunit.Abstractions;
 
 namespace Blockyard.Game.Tests.Journey;
 
-/// <summary>The first four levels from their data files, with the real plants and monsters, won by the scripted player.</summary>
-public sealed class ScriptedLevelTests
+/// <summary>
+/// The overworld levels from their data files, with the real plants and monsters, won by the scripted
+/// player: the first five in both modes, the later ones in easy mode (in their hard mode this player,
+/// which never uses the character, loses now and then).
+/// </summary>
+public sealed class ScriptedLevelTests(ITestOutputHelper output)
 {
     private const float Frame = 0.05f;
     private const int MaxFrames = 20 * 60 * 12;
@@ -58,9 +63,16 @@ public sealed class ScriptedLevelTests
     [InlineData(3, true, 32)]
     [InlineData(4, false, 41)]
     [InlineData(4, true, 42)]
+    [InlineData(5, false, 51)]
+    [InlineData(5, true, 52)]
+    [InlineData(6, false, 61)]
+    [InlineData(7, false, 71)]
+    [InlineData(8, false, 81)]
+    [InlineData(9, false, 91)]
     public void ScriptedPlayerWinsTheLevel(int level, bool hard, int seed)
     {
         var outcome = Play(level, hard, seed);
+        output.WriteLine(outcome.ToString());
         Assert.True(outcome.Won, $"level {level} {(hard ? "hard" : "easy")}: {outcome}");
         Assert.False(outcome.Lost);
         Assert.True(outcome.Killed > 0);
