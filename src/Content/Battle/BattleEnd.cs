@@ -12,6 +12,8 @@ internal static class BattleEnd
     public const float AppearTime = 1.2f;
     public const float PickedTime = 1f;
     public const float FlashTime = 0.4f;
+    public const string UnlockedCaption = "获得新植物";
+    public const string CompletedCaption = "关卡完成";
 
     /// <summary>Where the reward floats in the camera's own space: a little below the middle of the view.</summary>
     public static readonly Vec3 RewardInView = new(0f, -0.15f, 5f);
@@ -49,7 +51,7 @@ internal static class BattleEnd
         var item = BattleKit.Child(win, "WinItem", RewardInView);
         item.Layer = RewardLayer;
         item.Transform.LocalRotation = Rotations.AngleAxis(180f, Vec3.UnitY);
-        var card = PropModels.RewardCard(data?.CardSprite);
+        var card = PropModels.RewardCard(data?.CardSprite ?? PlantCards.Trophy);
         card.Transform.SetParent(item.Transform, worldPositionStays: false);
         item.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.8f, 1.05f, 0.2f));
         item.AddComponent<Animator>(a => a.Controller = ItemController());
@@ -102,8 +104,14 @@ internal static class BattleEnd
         var card = BattleKit.Group(panel, "Card", BattleInterface.Middle, CardAt, CardSize);
         BattleInterface.CardFace(card, CardSize, "Cost", out var picture, out _);
         picture.GameObject.Name = "Image";
+        // A level that unlocks no plant hands out a cup: the card shows it and has no cost.
+        if (reward == null)
+        {
+            picture.Sprite = PlantCards.Trophy;
+            card.Transform.Find("CostPlate")!.GameObject.SetActive(false);
+        }
         BattleKit.Label(ribbon.GameObject, "Text (Legacy)", "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
-        BattleKit.Label(panel, "Unlocked", "获得新植物", new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
+        BattleKit.Label(panel, "Unlocked", reward != null ? UnlockedCaption : CompletedCaption, new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
         var name = BattleKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
         var description = BattleKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
         name.Enabled = false;

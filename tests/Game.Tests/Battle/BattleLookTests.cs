@@ -178,29 +178,59 @@ public sealed class BattleLookTests
         Assert.True(group.BlocksRaycasts);
     }
 
-    [Fact]
-    public void TheRewardCardFloatsInViewAndAClickOnItCollectsIt()
+    /// <summary>Starts the battle, wins it by skipping to past the last wave and lets the reward card grow in.</summary>
+    private static WinItem Win(HeadlessHost host)
     {
-        using var host = Open("data/levels/level01.json");
         Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
         StartButton.instance!.ButtonDown();
         Assert.True(host.StepUntil(() => CameraMove.Started, 400));
         var level = LevelManager.instance!;
         level.WaveCount = level.BigWaveLast + 1;
         Assert.True(host.StepUntil(() => level.Win, 20));
-
-        var reward = WinItem.Instance!;
         host.StepSeconds(BattleEnd.AppearTime + 0.2f);
+        return WinItem.Instance!;
+    }
+
+    private static void ClickOn(HeadlessHost host, WinItem reward)
+    {
         var seen = host.Engine.MainCamera!.WorldToScreenPoint(reward.Transform.Position);
-        Assert.InRange(seen.X, 860f, 1060f);
-        Assert.InRange(seen.Y, 340f, 740f);
         host.Input.Pointer = new Vec2(seen.X, seen.Y);
         host.Step();
         host.Input.Click();
         host.Step();
-        Assert.True(reward.Collected);
         host.StepSeconds(BattleEnd.PickedTime + 0.2f);
+    }
+
+    [Fact]
+    public void TheRewardCardFloatsInViewAndAClickOnItCollectsIt()
+    {
+        using var host = Open("data/levels/level01.json");
+        var reward = Win(host);
+        var seen = host.Engine.MainCamera!.WorldToScreenPoint(reward.Transform.Position);
+        Assert.InRange(seen.X, 860f, 1060f);
+        Assert.InRange(seen.Y, 340f, 740f);
+        ClickOn(host, reward);
+        Assert.True(reward.Collected);
         Assert.True(host.Require("NextLevel").ActiveInHierarchy);
         Assert.True(host.Require("WinPanel").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("data/levels/level01.json", "获得新植物", "向日葵", "Card/sunflower")]
+    [InlineData("data/levels/level05.json", "关卡完成", "石径之上", "Card/trophy")]
+    public void TheWinPanelNamesWhatTheLevelGave(string file, string caption, string name, string picture)
+    {
+        using var host = Open(file);
+        var reward = Win(host);
+        Assert.Equal(picture, reward.GameObject.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Name);
+        ClickOn(host, reward);
+
+        var panel = host.Require("WinPanel").Transform;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(caption, panel.Find("Unlocked")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(picture, panel.Find("Card/Image")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        var shown = new List<Text>();
+        panel.Find("NextLevel")!.GameObject.GetComponentsInChildren(shown);
+        Assert.Contains(name, shown.Select(t => t.Value));
     }
 }
