@@ -124,11 +124,11 @@ public sealed class SpotAndPanelTests
 
     // The hub has spots for levels this build does not have yet: they say so, and offer no start.
     [Theory]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
     public void OnlySpotsWithALevelOfferAStart(int spot, bool playable)
     {
-        using var host = HubWorld.Start(levelNow: 6);
+        using var host = HubWorld.Start(levelNow: 11);
         var start = HubWorld.Spot(host, spot).GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "StartButton");
         var caption = start.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single().Value;
 
