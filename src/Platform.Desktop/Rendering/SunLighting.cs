@@ -8,8 +8,8 @@ namespace Blockyard.Platform.Desktop;
 internal readonly struct SunLighting
 {
     private static readonly Vec3 Warm = new(1f, 0.55f, 0.3f);
-    private static readonly Vec3 Moon = new(0.16f, 0.22f, 0.42f);
-    private static readonly Vec3 NightAmbient = new(0.16f, 0.19f, 0.32f);
+    private static readonly Vec3 Moon = new(0.3f, 0.37f, 0.6f);
+    private static readonly Vec3 NightAmbient = new(0.3f, 0.34f, 0.5f);
 
     private SunLighting(Vec3 toLight, Vec3 direct, Vec3 ambient, float daylight)
     {
