@@ -1,4 +1,3 @@
-using System.Reflection;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -153,20 +152,11 @@ public static class BattleScene
         return Rotations.LookRotation(facing) * Quaternion.Conjugate(Rotations.LookRotation(Vec3.UnitX));
     }
 
-    /// <summary>
-    /// A display copy of a monster. The base and every behaviour component keep a display flag of
-    /// their own ("IsShow"), and it is the behaviour's flag that stops the walk and removes the model
-    /// when the battle starts, so all of them are set, not only the base's.
-    /// </summary>
+    /// <summary>A display copy of a monster: it stands still until the battle starts, then goes.</summary>
     private static GameObject PreviewOf(GameObject template)
     {
         var preview = TemplateCopier.Copy(template);
-        foreach (var component in preview.GetComponentsInChildren<Component>(includeInactive: true))
-        {
-            var flag = component.GetType().GetField(nameof(Enemy.IsShow), BindingFlags.Public | BindingFlags.Instance);
-            if (flag != null && flag.FieldType == typeof(bool))
-                flag.SetValue(component, true);
-        }
+        ShowFlags.SetOnShow(preview);
         return preview;
     }
 }

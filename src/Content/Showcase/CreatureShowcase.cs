@@ -4,7 +4,7 @@ using Blockyard.Game;
 namespace Blockyard.Content;
 
 /// <summary>
-/// The creatures on show: every plant and monster of the first set, spawned from its registered
+/// The creatures on show: every plant and monster of the first set and the creepers, spawned from its registered
 /// template in display mode, standing on grass blocks in the sun, each with its name on the block
 /// under it. The plants stand in front, turned a little toward their shooting side; the monsters
 /// stand behind on a raised terrace, turned a little toward their walking side. Display mode: the
@@ -56,6 +56,8 @@ public static class CreatureShowcase
         new("Exhibit Spider", "Monsters/Spider"),
         new("Exhibit WitherSkeleton", "Monsters/WitherSkeleton"),
         new("Exhibit PigLin", "Monsters/PigLin"),
+        new("Exhibit Creeper", "Monsters/Creeper"),
+        new("Exhibit FireCreeper", "Monsters/FireCreeper"),
     ];
 
     public static void Build(Engine engine)
@@ -116,28 +118,11 @@ public static class CreatureShowcase
     /// </summary>
     public static void ForShow(GameObject creature, CreatureExhibit exhibit)
     {
+        ShowFlags.SetOnShow(creature);
         foreach (var component in creature.Components)
         {
             switch (component)
             {
-                case Enemy enemy:
-                    enemy.IsShow = true;
-                    break;
-                case Enemy_Zombie zombie:
-                    zombie.IsShow = true;
-                    break;
-                case Enemy_BloodZombie blood:
-                    blood.IsShow = true;
-                    break;
-                case Enemy_Spider spider:
-                    spider.IsShow = true;
-                    break;
-                case Enemy_Wither wither:
-                    wither.IsShow = true;
-                    break;
-                case Enemy_PigLIn piglin:
-                    piglin.IsShow = true;
-                    break;
                 case Sunflower sunflower:
                     sunflower.sun = null;
                     break;

@@ -21,7 +21,7 @@ public sealed class CreatureShowcaseTests
         Assert.NotNull(engine.FindComponent<InputCenter>());
         Assert.NotNull(engine.FindComponent<Light>());
         var exhibits = CreatureShowcase.Plants.Concat(CreatureShowcase.Monsters).ToList();
-        Assert.Equal(12, exhibits.Count);
+        Assert.Equal(14, exhibits.Count);
         var start = exhibits.ToDictionary(e => e.Name, e => host.Require(e.Name).Transform.Position);
 
         host.Step(Frames);
@@ -64,14 +64,15 @@ public sealed class CreatureShowcaseTests
             Assert.Contains(exhibit.Template, CreatureTemplates.PlantBuilders.Keys);
             Assert.Contains(host.Require(exhibit.Name).GetComponent<Plants>()!.Atalasdata.name, texts);
         }
+        string[] monsters = [.. CreatureTemplates.MonsterBuilders.Keys, CreeperTemplates.Normal, CreeperTemplates.Fire];
         foreach (var exhibit in CreatureShowcase.Monsters)
         {
-            Assert.Contains(exhibit.Template, CreatureTemplates.MonsterBuilders.Keys);
+            Assert.Contains(exhibit.Template, monsters);
             Assert.Contains(host.Require(exhibit.Name).GetComponent<Enemy>()!._data.name, texts);
         }
-        // Every template of the first set is on show, the sun mushroom twice.
+        // Every template of the first set and both creepers are on show, the sun mushroom twice.
         Assert.Equal(CreatureTemplates.PlantBuilders.Count + 1, CreatureShowcase.Plants.Count);
-        Assert.Equal(CreatureTemplates.MonsterBuilders.Count, CreatureShowcase.Monsters.Count);
+        Assert.Equal(monsters.Length, CreatureShowcase.Monsters.Count);
     }
 
     [Fact]
