@@ -7,11 +7,10 @@ namespace Blockyard.Bench;
 /// <summary>
 /// A full lawn of 45 pea shooters against 150 zombies, headless: the shooters fire, the peas fly and hit,
 /// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
-/// the whole measurement. The zombies queue up in their lanes, one to a spot, and a wall behind the
-/// player's side keeps the crowd from shoving one across the line, which would end the battle and stop
-/// the clock. The warm-up (100 s of play) lasts until the crowd has settled against the front plants,
-/// every contact between its bodies found, and every shooter has its peas in circulation. Prints frames
-/// per second and managed bytes allocated per frame, and checks the battle was still on at the end.
+/// the whole measurement. The zombies queue up in their lanes and crowd against the front plants, as
+/// they do in a battle. The warm-up (100 s of play) lasts until the crowd has settled there and every
+/// shooter has its peas in circulation. Prints frames per second and managed bytes allocated per
+/// frame, and checks the battle was still on at the end.
 /// </summary>
 public static class CreatureBench
 {
@@ -26,6 +25,7 @@ public static class CreatureBench
         var engine = host.Engine;
         engine.Add(new GameObject("LevelManager")).AddComponent<LevelManager>().BigWaveLast = 99;
         BuildLawn(engine);
+        MonsterTemplates.LetMonstersCrowd(engine.Physics);
         var shooter = engine.Resources.Require<GameObject>("Plants/PeaShooter");
         var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
         for (var lane = 0; lane < 5; lane++)
@@ -53,13 +53,9 @@ public static class CreatureBench
         return 0;
     }
 
-    // The 9 x 5 lawn, the strip the queues stand on, and the wall at the player's side.
+    // The 9 x 5 lawn and the strip the queues stand on.
     private static void BuildLawn(Engine engine)
     {
-        var wall = new GameObject("Wall");
-        wall.Transform.Position = new Vec3(25.5f, 6f, 12f);
-        wall.AddComponent<BoxCollider>(c => c.Size = new Vec3(0.4f, 2f, 12f));
-        engine.Add(wall);
         for (var lane = 0; lane < 5; lane++)
         {
             for (var x = 4f - 2f * (PerLane / 2 + 1); x <= 26f; x += 2f)

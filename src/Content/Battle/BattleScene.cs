@@ -33,6 +33,7 @@ public static class BattleScene
         var reward = level.Reward.Length > 0 ? BattleTemplates.Require(engine, level, "reward.plant", level.Reward) : null;
 
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
+        MonsterTemplates.LetMonstersCrowd(engine.Physics);
         Light(engine, level);
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);

@@ -9,6 +9,12 @@ public static class MonsterTemplates
     public const int MonstersLayer = 8;
     public const string EnemyTag = "Enemy";
 
+    /// <summary>
+    /// Monsters in a lane crowd together instead of shoving: a queue pressing on the one biting a plant
+    /// would otherwise push it through the plant and on toward the house.
+    /// </summary>
+    public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(MonstersLayer, MonstersLayer);
+
     public static GameObject Zombie(ResourceRegistry registry)
     {
         var root = Walker("Zombie", MonsterModels.Zombie());

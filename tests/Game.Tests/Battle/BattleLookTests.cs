@@ -178,6 +178,25 @@ public sealed class BattleLookTests
         Assert.True(group.BlocksRaycasts);
     }
 
+    [Fact]
+    public void MonstersOnTheBattleLawnCrowdInsteadOfShovingThroughAPlant()
+    {
+        using var host = Open("data/levels/level01.json");
+        var engine = host.Engine;
+        var plant = engine.Spawn(engine.Resources.Require<GameObject>("Plants/Sunflower"), new Vec3(16f, 5f, 12f), Quaternion.Identity)
+            .GetComponent<Plants>()!;
+        plant.Invincible = true;
+        var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
+        var queue = Enumerable.Range(0, 10)
+            .Select(i => engine.Spawn(zombie, new Vec3(12f - 0.8f * i, 5f, 12f), Quaternion.Identity).GetComponent<Enemy>()!)
+            .ToList();
+
+        host.StepSeconds(40f);
+
+        Assert.All(queue, z => Assert.True(z.Transform.Position.X < 16f, $"a zombie stands at x {z.Transform.Position.X:0.00}, past the plant"));
+        Assert.Contains(queue, z => z.Transform.Position.X > 14f);
+    }
+
     /// <summary>Starts the battle, wins it by skipping to past the last wave and lets the reward card grow in.</summary>
     private static WinItem Win(HeadlessHost host)
     {

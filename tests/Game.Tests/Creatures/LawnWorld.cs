@@ -13,6 +13,7 @@ internal sealed class LawnWorld : IDisposable
         foreach (var path in CreatureSoundPaths.All())
             Registry.Register(path, CreatureWorld.Clip(path));
         CreatureTemplates.Register(Registry);
+        MonsterTemplates.LetMonstersCrowd(Engine.Physics);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);
         Engine.Add(Level.GameObject);
     }
