@@ -108,7 +108,7 @@ internal static class BattleEnd
         if (reward == null)
         {
             picture.Sprite = PlantCards.Trophy;
-            card.Transform.Find("CostPlate")!.GameObject.SetActive(false);
+            picture.Transform.Find("CostPlate")!.GameObject.SetActive(false);
         }
         BattleKit.Label(ribbon.GameObject, "Text (Legacy)", "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
         BattleKit.Label(panel, "Unlocked", reward != null ? UnlockedCaption : CompletedCaption, new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);

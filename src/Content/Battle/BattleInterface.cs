@@ -110,12 +110,16 @@ internal static class BattleInterface
     {
         var texel = new Vec2(size.X / 40f, size.Y / 52f);
         var side = MathF.Floor(30f * MathF.Min(texel.X, texel.Y) / 16f) * 16f;
-        picture = BattleKit.Panel(card, "Picture", Middle, new Vec2(0f, (26f - 20f) * texel.Y), new Vec2(side), Color.White).GetComponent<Image>()!;
+        var window = new Vec2(0f, (26f - 20f) * texel.Y);
+        picture = BattleKit.Panel(card, "Picture", Middle, window, new Vec2(side), Color.White).GetComponent<Image>()!;
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         // The card's component paints its cost white: it stands on a dark plate over the paper strip.
+        // The plate hangs under the picture so the cost stays the card's second child, where the win
+        // panel looks for it.
         var strip = new Vec2(0f, (26f - 42.5f) * texel.Y);
-        var plate = BattleKit.Panel(card, "CostPlate", Middle, strip, new Vec2(28f * texel.X, 8f * texel.Y), CostPlate).GetComponent<Image>()!;
+        var plate = BattleKit.Panel(picture.GameObject, "CostPlate", Middle, strip - window, new Vec2(28f * texel.X, 8f * texel.Y), CostPlate)
+            .GetComponent<Image>()!;
         plate.RaycastTarget = false;
         cost = BattleKit.Label(card, costName, "", strip, new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
         cost.Outline = false;

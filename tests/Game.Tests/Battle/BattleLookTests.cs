@@ -235,9 +235,9 @@ public sealed class BattleLookTests
     }
 
     [Theory]
-    [InlineData("data/levels/level01.json", "获得新植物", "向日葵", "Card/sunflower")]
-    [InlineData("data/levels/level05.json", "关卡完成", "石径之上", "Card/trophy")]
-    public void TheWinPanelNamesWhatTheLevelGave(string file, string caption, string name, string picture)
+    [InlineData("data/levels/level01.json", "获得新植物", "向日葵", "Card/sunflower", "50")]
+    [InlineData("data/levels/level05.json", "关卡完成", "石径之上", "Card/trophy", "")]
+    public void TheWinPanelNamesWhatTheLevelGave(string file, string caption, string name, string picture, string cost)
     {
         using var host = Open(file);
         var reward = Win(host);
@@ -248,6 +248,7 @@ public sealed class BattleLookTests
         Assert.True(panel.GameObject.ActiveInHierarchy);
         Assert.Equal(caption, panel.Find("Unlocked")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal(picture, panel.Find("Card/Image")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(cost, panel.Find("Card/Cost")!.GameObject.GetComponent<Text>()!.Value);
         var shown = new List<Text>();
         panel.Find("NextLevel")!.GameObject.GetComponentsInChildren(shown);
         Assert.Contains(name, shown.Select(t => t.Value));
