@@ -58,7 +58,6 @@ internal static class BattleEnd
         item.AddComponent<WinItem>(w =>
         {
             w.WinMusic = BattleKit.Sounds(engine, "Sound/Music/Win");
-            w.music = null;
             w.white = white;
             w.BUTTONS = buttons;
             w.Stuff = [backdrop, panel];

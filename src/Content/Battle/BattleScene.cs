@@ -34,10 +34,13 @@ public static class BattleScene
 
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
-        Light(engine, level);
+        var sunLight = Light(engine, level);
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
+        // The selection tune until the start, then the battle's own; collecting the reward silences it.
+        var music = SceneMusic.Add(engine, overWorld: false, SceneMusic.Selection, SceneMusic.BattleTrack(level, SunManager.IsDayLight(sunLight.Transform)));
+        screen.WinObject.GetComponentInChildren<WinItem>(includeInactive: true)!.music = music;
         var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame, screen.WinObject);
         InventoryScene.Build(engine);
 
@@ -98,7 +101,7 @@ public static class BattleScene
     public static GameObject SunToken(Engine engine, bool small) =>
         small ? SunTemplates.Small(engine.Resources) : SunTemplates.Normal(engine.Resources);
 
-    private static void Light(Engine engine, LevelData level)
+    private static GameObject Light(Engine engine, LevelData level)
     {
         var root = new GameObject("LightManager");
         var light = BattleKit.Child(root, "SunLight");
@@ -110,6 +113,7 @@ public static class BattleScene
             l.IsRandomTime = level.LightRandomTime;
         });
         engine.Add(root);
+        return light;
     }
 
     private static Enemy? Boss(Engine engine, LevelData level)

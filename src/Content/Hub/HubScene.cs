@@ -1,3 +1,4 @@
+using Blockyard.Content.Sound;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -43,6 +44,7 @@ public static class HubScene
         var resetPlace = reset.AddComponent<ResetPlace>(r => r.StartPos = StartPosition);
         engine.Add(reset);
         engine.Add(Hud(resetPlace));
+        SceneMusic.Add(engine, overWorld: true, [.. MusicLibrary.Hubs.Members]);
     }
 
     private static void Light(Engine engine)

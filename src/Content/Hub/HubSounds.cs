@@ -8,6 +8,7 @@ internal static class HubSounds
 {
     private const int Rate = 22050;
 
+    /// <summary>The footsteps on "Grass" or "Stone", the sound kit's own names for those grounds.</summary>
     public static AudioClip[] Steps(Engine engine, string ground)
     {
         var clips = new List<AudioClip>();
@@ -18,7 +19,7 @@ internal static class HubSounds
         }
         if (clips.Count > 0)
             return [.. clips];
-        var stone = ground == "stone";
+        var stone = ground == "Stone";
         for (var i = 0; i < 4; i++)
             clips.Add(Noise($"step_{ground}_{i}", seed: (stone ? 100 : 10) + i, length: stone ? 0.08f : 0.12f, smoothing: stone ? 0.35f : 0.08f, volume: stone ? 0.35f : 0.3f));
         return [.. clips];

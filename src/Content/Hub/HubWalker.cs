@@ -34,8 +34,8 @@ internal static class HubWalker
             w.JunpForce = 12;
             w.RayUP = up.Transform;
             w.RayDOWN = down.Transform;
-            w.walksound_grass = HubSounds.Steps(engine, "grass");
-            w.walksound_stone = HubSounds.Steps(engine, "stone");
+            w.walksound_grass = HubSounds.Steps(engine, "Grass");
+            w.walksound_stone = HubSounds.Steps(engine, "Stone");
         });
         return walker;
     }

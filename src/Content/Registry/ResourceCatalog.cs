@@ -71,6 +71,22 @@ public static class ResourceCatalog
             ("Sprite/Shovel", "Sprite/Ui/Shovel"),
             ("Sprite/GridGreen", "Sprite/Ui/CellPlant"),
             ("Sprite/GridRed", "Sprite/Ui/CellAim"),
+            // The battle character, its items, the TNT and the blasts.
+            ("Sound/Player/hurt1", "Sound/Player/Hurt/1"),
+            ("Sound/Player/hurt2", "Sound/Player/Hurt/2"),
+            ("Sound/Player/swing1", "Sound/Sword/Swing/1"),
+            ("Sound/Player/swing2", "Sound/Sword/Swing/2"),
+            ("Sound/Player/step/grass1", "Sound/Step/Grass/1"),
+            ("Sound/Player/step/grass2", "Sound/Step/Grass/2"),
+            ("Sound/Player/step/stone1", "Sound/Step/Stone/1"),
+            ("Sound/Player/step/stone2", "Sound/Step/Stone/2"),
+            ("Sound/Player/step/sand1", "Sound/Step/SoulSand/1"),
+            ("Sound/Player/step/sand2", "Sound/Step/SoulSand/2"),
+            ("Sound/Player/bow", "Sound/Bow/Shoot"),
+            ("Sound/TessarockSound/random/fuse", "Sound/TNT/Fuse"),
+            ("Sound/TessarockSound/random/explode1", "Sound/Explosion/1"),
+            ("Sound/TessarockSound/random/explode2", "Sound/Explosion/2"),
+            ("Sound/Creeper/hiss", "Sound/Creeper/Fuse"),
         };
         // The monsters' voices, and the sound of each one's blow.
         foreach (var (folder, ours, attack) in new[]
@@ -80,6 +96,7 @@ public static class ResourceCatalog
             ("Spider", "Spider", "Sound/Chomp/3"),
             ("WitherSkeleton", "WitherSkeleton", "Sound/Sword/Swing/2"),
             ("PigLin", "Piglin", "Sound/Sword/Hit"),
+            ("Creeper", "Creeper", "Sound/Creeper/Fuse"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));

@@ -4,9 +4,9 @@ using Blockyard.Game;
 namespace Blockyard.Content;
 
 /// <summary>
-/// The creatures on show: every plant and monster of the first set and the creepers, spawned from its registered
-/// template in display mode, standing on grass blocks in the sun, each with its name on the block
-/// under it. The plants stand in front, turned a little toward their shooting side; the monsters
+/// The creatures on show: every plant and monster of the first set and both creepers, each spawned
+/// from its registered template in display mode, standing on grass blocks in the sun, with its name
+/// on the block under it. The plants stand in front, turned a little toward their shooting side; the monsters
 /// stand behind on a raised terrace, turned a little toward their walking side. Display mode: the
 /// monsters do not walk, the sun makers make no suns, one sun mushroom grows at once and the other
 /// never does. Nothing fights: the two rows stand in different lanes and every creature stands at

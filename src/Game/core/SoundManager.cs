@@ -129,8 +129,9 @@ public sealed class SoundManager : Component
         var music = SliderValueForMusic.Value;
         SetVolume(musicManager.MainTitle, music);
         var tracks = musicManager.audioSource;
-        for (var i = 0; i < 2 && i < tracks.Length; i++)
-            SetVolume(tracks[i], music);
+        // Every track, not only the first two: a hub plays any of its four.
+        foreach (var track in tracks)
+            SetVolume(track, music);
     }
 
     private static void SetVolume(AudioSource? source, float volume)

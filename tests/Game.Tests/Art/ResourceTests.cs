@@ -1,4 +1,5 @@
 using Blockyard.Content.Registry;
+using Blockyard.Content;
 
 namespace Blockyard.Game.Tests.Art;
 
@@ -29,6 +30,17 @@ public sealed class ResourceTests
         Assert.IsType<Material>(registry.Load<object>("BlockMaterial/Materials/magama"));
         Assert.IsType<Sprite>(registry.Load<object>("Sprite/HeartSprite/Heart3"));
         Assert.IsType<AudioClip>(registry.Load<object>("Sound/Plants/GB/GB发射"));
+    }
+
+    // Every sound a component or template asks for by path: a missing one would play silence.
+    [Fact]
+    public void EverySoundTheCreaturesAndTheCharacterLoadIsRegistered()
+    {
+        var registry = new ResourceRegistry();
+        GameResources.RegisterAll(registry);
+        var missing = PlayerSoundPaths.All().Concat(CreatureSoundPaths.All())
+            .Where(path => registry.Load<AudioClip>(path) == null).ToList();
+        Assert.True(missing.Count == 0, "not registered: " + string.Join(", ", missing));
     }
 
     [Fact]

@@ -12,11 +12,15 @@ namespace Blockyard.Game.Tests.Battle;
 /// </summary>
 public sealed class BattleLookTests
 {
-    private static HeadlessHost Open(string file, int levelNow = 5)
+    private static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
     {
         var level = LevelLoader.Load(file);
         var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f,
-            setup: e => LevelContent.Register(e.Resources));
+            setup: e =>
+            {
+                LevelContent.Register(e.Resources);
+                more?.Invoke(e.Resources);
+            });
         var root = new GameObject("Always") { Tag = "Always" };
         var source = root.AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s => s.audioSource = source);
@@ -195,6 +199,35 @@ public sealed class BattleLookTests
 
         Assert.All(queue, z => Assert.True(z.Transform.Position.X < 16f, $"a zombie stands at x {z.Transform.Position.X:0.00}, past the plant"));
         Assert.Contains(queue, z => z.Transform.Position.X > 14f);
+    }
+
+    [Theory]
+    [InlineData("data/levels/level01.json", SceneMusic.Day)]
+    [InlineData("data/levels/level04.json", SceneMusic.Night)]
+    public void TheSelectionTunePlaysUntilTheStartThenTheBattlesOwnUntilTheRewardIsCollected(string file, string battleTrack)
+    {
+        using var host = Open(file, more: r =>
+        {
+            foreach (var path in new[] { SceneMusic.Selection, SceneMusic.Day, SceneMusic.Night })
+                r.Register(path, new AudioClip(path, new float[441], 44100));
+        });
+        var music = MusicManager.instance!;
+        Assert.Equal([SceneMusic.Selection, battleTrack], music.audioSource.Select(s => s.Clip!.Name));
+        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
+        Assert.Equal([true, false], music.audioSource.Select(s => s.Enabled));
+
+        StartButton.instance!.ButtonDown();
+        Assert.True(host.StepUntil(() => CameraMove.Started, 400));
+        host.Step();
+        Assert.Equal([false, true], music.audioSource.Select(s => s.Enabled));
+        Assert.True(music.audioSource[1].IsPlaying);
+
+        var level = LevelManager.instance!;
+        level.WaveCount = level.BigWaveLast + 1;
+        Assert.True(host.StepUntil(() => level.Win, 20));
+        host.StepSeconds(BattleEnd.AppearTime + 0.2f);
+        ClickOn(host, WinItem.Instance!);
+        Assert.False(music.GameObject.ActiveSelf);
     }
 
     /// <summary>Starts the battle, wins it by skipping to past the last wave and lets the reward card grow in.</summary>

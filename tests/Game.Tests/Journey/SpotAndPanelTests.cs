@@ -135,4 +135,19 @@ public sealed class SpotAndPanelTests
         Assert.Equal(playable, start.Interactable);
         Assert.Equal(playable ? HubSpots.StartCaption : HubSpots.ComingSoonCaption, caption);
     }
+
+    [Fact]
+    public void TheHubPlaysOneOfItsFourTunesAtTheMusicSlidersVolume()
+    {
+        using var host = HubWorld.Start(levelNow: 3);
+        var slider = new GameObject("MusicSlider").AddComponent<Slider>(s => s.Value = 0.3f);
+        host.Engine.Add(slider.GameObject);
+        SoundManager.Instance!.SliderValueForMusic = slider;
+        host.Step();
+
+        var tracks = MusicManager.instance!.audioSource;
+        Assert.Equal(4, tracks.Length);
+        Assert.Single(tracks, t => t.Enabled);
+        Assert.All(tracks, t => Assert.Equal(0.3f, t.Volume));
+    }
 }

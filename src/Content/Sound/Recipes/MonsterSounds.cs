@@ -108,6 +108,24 @@ public static class MonsterSounds
         .Render(-4f);
 
     /// <summary>The creeper's fuse: a hiss that rises and brightens.</summary>
+    /// <summary>The creeper at rest: a dry rustle of leaves.</summary>
+    public static float[] CreeperIdle(int variant = 0) => new SoundSketch(130 + (uint)variant)
+        .Noise(0, 0.3f, Envelope.Held(0.08f, 0.15f), 0.5f, FilterSweep.Fixed(FilterKind.BandPass, 2400 + variant * 300, 1.5f))
+        .Add(GardenSounds.Crackle(0.05f, 0.25f, 4200, 60, 0.4f, FilterKind.HighPass))
+        .Render(-8f);
+
+    /// <summary>A creeper hurt: a short papery crunch.</summary>
+    public static float[] CreeperHurt(int variant = 0) => new SoundSketch(134 + (uint)variant)
+        .Noise(0, 0.14f, Envelope.Strike(0.002f, 0.1f), 0.9f, new FilterSweep(FilterKind.BandPass, 3200 + variant * 250, 1400, 1.8f))
+        .Add(GardenSounds.Crackle(0, 0.12f, 5000, 140, 0.5f, FilterKind.HighPass))
+        .Render(-5f);
+
+    /// <summary>A creeper falling apart: the crunch, then leaves settling.</summary>
+    public static float[] CreeperDeath() => new SoundSketch(137)
+        .Noise(0, 0.2f, Envelope.Strike(0.003f, 0.15f), 0.9f, new FilterSweep(FilterKind.BandPass, 3000, 900, 1.5f))
+        .Add(GardenSounds.Crackle(0.1f, 0.5f, 3500, 50, 0.45f, FilterKind.HighPass))
+        .Render(-5f);
+
     public static float[] CreeperFuse() => new SoundSketch(110)
         .Noise(0, 0.8f, Envelope.Held(0.35f, 0.12f), 0.8f, new FilterSweep(FilterKind.BandPass, 2800, 7000, 1.2f))
         .Add(GardenSounds.Crackle(0.1f, 0.7f, 6000, 150, 0.35f, FilterKind.HighPass))

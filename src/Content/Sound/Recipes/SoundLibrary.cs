@@ -77,6 +77,9 @@ public static class SoundLibrary
         Variants("Sound/Piglin/Idle", 3, MonsterSounds.PiglinIdle);
         Variants("Sound/Piglin/Hurt", 2, MonsterSounds.PiglinHurt);
         One("Sound/Piglin/Death", MonsterSounds.PiglinDeath);
+        Variants("Sound/Creeper/Idle", 3, MonsterSounds.CreeperIdle);
+        Variants("Sound/Creeper/Hurt", 2, MonsterSounds.CreeperHurt);
+        One("Sound/Creeper/Death", MonsterSounds.CreeperDeath);
         One("Sound/Creeper/Fuse", MonsterSounds.CreeperFuse);
         Variants("Sound/Explosion", 3, MonsterSounds.Explosion);
     }
