@@ -204,11 +204,11 @@ public sealed class DesktopHost : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         if (smokePath != null)
-            return ScreenshotWriter.Capture(smokePath, out var smokeCheck) ? smokeCheck : null;
+            return ScreenshotWriter.Capture(smokePath, check: true, out var smokeCheck) ? smokeCheck : null;
 
         _screenshotWanted = false;
         var path = ScreenshotWriter.NextPath(Engine.Data);
-        var saved = path != null && ScreenshotWriter.Capture(path, out _);
+        var saved = path != null && ScreenshotWriter.Capture(path, check: false, out _);
         _toast.Show(saved ? $"Screenshot saved: {path}" : $"The screenshot could not be saved in {Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
         return null;
     }

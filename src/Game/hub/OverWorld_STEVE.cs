@@ -272,9 +272,9 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
 
     private void Footsteps()
     {
-        if (!Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.5f, 0f), -Vec3.UnitY), out var hit, 5f, GroundMask))
-            return;
         if (!IsMove || Time.TimeSinceStart <= WalkTimer + StepInterval)
+            return;
+        if (!Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.5f, 0f), -Vec3.UnitY), out var hit, 5f, GroundMask))
             return;
         WalkTimer = Time.TimeSinceStart;
         switch (hit.Collider.Name)

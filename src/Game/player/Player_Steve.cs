@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Blockyard.Game;
 
 /// <summary>
@@ -237,14 +235,14 @@ public sealed class Player_Steve : Component, ISkinWearer
     /// <summary>Hops when walking into a step lower than 1.6; never up a wall that reaches the upper ray.</summary>
     public void AutoJump()
     {
-        if (_rigidbody == null)
+        if (_rigidbody == null || !IsMove)
             return;
         var position = Transform.Position;
         var forward = Transform.Forward;
         var physics = Engine.Physics;
         if (physics.Raycast(new Ray(position + new Vec3(0f, 1.6f, 0f), forward), out _, 0.8f, GroundMask))
             return;
-        if (physics.Raycast(new Ray(position + new Vec3(0f, 0.2f, 0f), forward), out _, 0.8f, GroundMask) && IsMove)
+        if (physics.Raycast(new Ray(position + new Vec3(0f, 0.2f, 0f), forward), out _, 0.8f, GroundMask))
         {
             var velocity = _rigidbody.Velocity;
             _rigidbody.Velocity = new Vec3(velocity.X, JumpForce, velocity.Z);
@@ -470,7 +468,7 @@ public sealed class Player_Steve : Component, ISkinWearer
             }
             if (i < PotionTexts.Length && PotionTexts[i] is { IsDestroyed: false } label)
             {
-                label.Value = ((int)PotionTimer[i]).ToString(CultureInfo.InvariantCulture);
+                label.Value = NumberText.Of((int)PotionTimer[i]);
                 label.Color = PotionTimer[i] < 5f ? CountdownRed : CountdownWhite;
             }
         }
@@ -481,12 +479,11 @@ public sealed class Player_Steve : Component, ISkinWearer
     private void StartPotion(int index, float length, string labelText)
     {
         PotionTimer[index] = length;
+        // The last drink's label and aura go, even when it ran out and only its aura was switched off.
         if (!PotionUI[index].IsMissing())
-        {
             Destroy(PotionUI[index]!);
-            if (!Particles[index].IsMissing())
-                Destroy(Particles[index]!);
-        }
+        if (!Particles[index].IsMissing())
+            Destroy(Particles[index]!);
         var resources = Engine.Resources;
         if (resources.Load<GameObject>(PotionParticleResource) is { } particles)
             Particles[index] = Spawn(particles, Transform.Position, particles.Transform.LocalRotation, Transform);

@@ -20,11 +20,12 @@ public sealed class Player_audioManager : Component
 
     protected override void OnUpdate()
     {
-        var origin = Transform.Position + new Vec3(0f, 10f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 20f, WalkableMask))
-            return;
+        // The ground is looked at only when a step is due.
         var now = Time.TimeSinceStart;
         if (now <= WalkTimer + StepInterval || player is not { IsMove: true } || Player_Steve.Instance is not { IsShoot: false } steve)
+            return;
+        var origin = Transform.Position + new Vec3(0f, 10f, 0f);
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 20f, WalkableMask))
             return;
         WalkTimer = now;
         switch (hit.GameObject.Name)

@@ -23,6 +23,8 @@ internal sealed class TextLayout
         var breakAt = -1;
         var breakEnd = 0;
         var breakWidth = 0f;
+        // The line's width up to its last character that is not a space: a break at a space ends there.
+        var trimmedWidth = 0f;
         var previous = '\n';
 
         for (var i = 0; i < text.Length; i++)
@@ -33,6 +35,7 @@ internal sealed class TextLayout
                 Add(lineStart, i, width);
                 lineStart = i + 1;
                 width = 0f;
+                trimmedWidth = 0f;
                 breakAt = -1;
                 previous = c;
                 continue;
@@ -60,15 +63,19 @@ internal sealed class TextLayout
                     lineStart = at;
                     width = 0f;
                 }
+                // The new line holds no trailing spaces: the last break came after any space before it.
+                trimmedWidth = width;
                 breakAt = -1;
             }
             if (c == ' ')
             {
                 breakAt = i + 1;
                 breakEnd = TrimSpaces(text, lineStart, at);
-                breakWidth = Measure(text[lineStart..breakEnd], font, fontSize);
+                breakWidth = trimmedWidth;
             }
             width += advance;
+            if (c != ' ')
+                trimmedWidth = width;
             previous = c;
         }
         Add(lineStart, text.Length, width);

@@ -24,13 +24,17 @@ internal static unsafe class ScreenshotWriter
         return null;
     }
 
-    /// <summary>Reads the screen drawn so far (call before the frame is presented) and writes it; true when written.</summary>
-    public static bool Capture(string path, out ScreenCheck check)
+    /// <summary>
+    /// Reads the screen drawn so far (call before the frame is presented) and writes it; true when
+    /// written. With <paramref name="check"/> the picture is also checked for being blank (the smoke
+    /// run's test, which looks at every pixel); otherwise <paramref name="result"/> is left empty.
+    /// </summary>
+    public static bool Capture(string path, bool check, out ScreenCheck? result)
     {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            check = ScreenCheck.Of(image);
+            result = check ? ScreenCheck.Of(image) : null;
             return Raylib.ExportImage(image, path);
         }
         finally

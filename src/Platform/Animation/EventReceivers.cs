@@ -12,7 +12,7 @@ internal sealed class EventReceivers
 
     public Component[] Components => _components;
 
-    public void Refresh(IReadOnlyList<Component> current)
+    public void Refresh(ReadOnlyItems<Component> current)
     {
         if (Matches(current))
             return;
@@ -22,7 +22,7 @@ internal sealed class EventReceivers
         Version++;
     }
 
-    private bool Matches(IReadOnlyList<Component> current)
+    private bool Matches(ReadOnlyItems<Component> current)
     {
         if (current.Count != _components.Length)
             return false;

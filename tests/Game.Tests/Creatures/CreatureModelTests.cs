@@ -67,11 +67,16 @@ public sealed class CreatureModelTests
         using var lawn = new LawnWorld();
         lawn.Lane(8f);
         var monster = lawn.Spawn(name, new Vec3(2f, 5f, 8f)).GetComponent<Enemy>()!;
-        if (monster.AntiFire)
-            return;
         lawn.World.Step();
         monster.GotFireDam();
         lawn.World.StepSeconds(2f);
+        if (monster.AntiFire)
+        {
+            // A fire-proof monster is never set alight, so it shows no flames either.
+            Assert.False(monster.IsOnFire);
+            Assert.False(monster.Fire is { ActiveInHierarchy: true }, $"{name} shows flames though fire cannot touch it");
+            return;
+        }
         var flames = monster.Fire!.GetComponent<ParticleEffect>()!;
         Assert.True(monster.IsOnFire);
         Assert.True(flames.IsPlaying && flames.AliveCount > 0, $"{name}'s flames went out while it burns");

@@ -230,7 +230,14 @@ public sealed class BowFoodAndPotionTests
 
         world.StepSeconds(5f);
         Assert.Equal(1, world.Steve.ATKMultiplier);
-        Assert.False(world.Steve.PotionParticles(1)!.ActiveSelf);
+        var spentAura = world.Steve.PotionParticles(1)!;
+        Assert.False(spentAura.ActiveSelf);
         Assert.True(world.Steve.PotionLabel(1)!.IsDestroyed);
+
+        // A second drink after the first ran out replaces the switched-off aura instead of leaving it behind.
+        world.Steve.PowerPotion();
+        world.Step();
+        Assert.True(spentAura.IsDestroyed);
+        Assert.True(world.Steve.PotionParticles(1)!.ActiveSelf);
     }
 }
