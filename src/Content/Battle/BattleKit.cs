@@ -17,17 +17,6 @@ internal static class BattleKit
         return obj;
     }
 
-    /// <summary>A plain coloured box model on the object.</summary>
-    public static MeshRenderer Box(GameObject obj, Vec3 size, Color color, Vec3 center = default)
-    {
-        var mesh = new Mesh(obj.Name, [new MeshBox { Center = center, Size = size }]);
-        return obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = new Material(obj.Name) { Color = color };
-        });
-    }
-
     public static RectTransform Rect(GameObject obj, Vec2 anchor, Vec2 position, Vec2 size, Vec2? pivot = null)
     {
         var rect = RectTransform.EnsureOn(obj);

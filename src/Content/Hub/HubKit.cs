@@ -7,17 +7,10 @@ internal static class HubKit
 {
     public const int GroundLayer = 9;
 
-    public static readonly Color Grass = new(0.38f, 0.68f, 0.27f);
-    public static readonly Color GrassDark = new(0.33f, 0.61f, 0.23f);
     public static readonly Color Dirt = new(0.55f, 0.39f, 0.24f);
-    public static readonly Color PathColor = new(0.66f, 0.54f, 0.34f);
-    public static readonly Color StoneColor = new(0.52f, 0.52f, 0.54f);
-    public static readonly Color StoneDark = new(0.42f, 0.42f, 0.45f);
     public static readonly Color Wood = new(0.45f, 0.31f, 0.17f);
     public static readonly Color Leaves = new(0.2f, 0.5f, 0.16f);
-    public static readonly Color LeavesLight = new(0.3f, 0.6f, 0.2f);
     public static readonly Color Water = new(0.2f, 0.4f, 0.85f, 0.75f);
-    public static readonly Color Sand = new(0.86f, 0.8f, 0.56f);
 
     public static GameObject Child(GameObject parent, string name, Vec3 localPosition = default)
     {

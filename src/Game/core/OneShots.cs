@@ -11,7 +11,7 @@ public static class OneShots
     }
 
     /// <summary>A random clip of an array: the element at a random index in [0, length).</summary>
-    public static void PlayRandom(AudioClip[] clips, GameRandom random)
+    public static void PlayRandom(AudioClip?[] clips, GameRandom random)
     {
         if (clips.Length > 0)
             Play(clips[random.Range(0, clips.Length)]);

@@ -39,8 +39,7 @@ public sealed class Portal : Component
         if (Engine.Scenes.LoadAsync(hub) == null)
             return;
         Time.TimeScale = 0f;
-        if (audioclips.Length > 0)
-            OneShots.Play(audioclips[Random.Range(0, audioclips.Length)]);
+        OneShots.PlayRandom(audioclips, Random);
         OverWorld_STEVE.instance?.SaveData();
         if (Setting.Instance is { } setting)
         {

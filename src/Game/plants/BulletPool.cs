@@ -11,8 +11,6 @@ public sealed class BulletPool
 
     public bool IsClosed { get; private set; }
 
-    public int ParkedCount => _parked.Count;
-
     /// <summary>A parked pea, or null when none is left (one destroyed meanwhile by a scene change is passed over).</summary>
     public GameObject? Take()
     {

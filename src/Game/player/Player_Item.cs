@@ -284,7 +284,7 @@ public sealed class Player_Item : Component
         player.AttackTimer = 0.2f;
         var done = HoldUse(out var ticked);
         if (ticked)
-            PlayRandom(EatSound);
+            OneShots.PlayRandom(EatSound, Random);
         if (done)
         {
             // A new meal replaces the recovery still running.
@@ -474,7 +474,7 @@ public sealed class Player_Item : Component
         {
             if (CriticalHit != null)
                 Spawn(CriticalHit, enemy.Transform.Position, CriticalHit.Transform.LocalRotation);
-            PlayRandom(Punchs);
+            OneShots.PlayRandom(Punchs, Random);
             SubDurable();
             AttackTimer = now;
             enemy.Hurt(13 * Multiplier());
@@ -489,7 +489,7 @@ public sealed class Player_Item : Component
             return;
         if (Strike(out var enemy))
         {
-            PlayRandom(Punchs);
+            OneShots.PlayRandom(Punchs, Random);
             AttackTimer = now;
             enemy.Hurt(Random.Range(1, 3) * Multiplier());
             MobHate(enemy);
@@ -540,12 +540,6 @@ public sealed class Player_Item : Component
     {
         var cell = SelectSquare.Instance?.SelectCount ?? 0;
         return cell >= 0 && cell < slots.Length ? slots[cell]?.iteminfo : null;
-    }
-
-    private void PlayRandom(AudioClip?[] clips)
-    {
-        if (clips.Length > 0)
-            OneShots.Play(clips[Random.Range(0, clips.Length)]);
     }
 
     private static bool IsEatenOrDrunk(Stuff.Type held) =>
