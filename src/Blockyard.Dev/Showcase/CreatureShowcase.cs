@@ -1,7 +1,7 @@
 using Blockyard.Content.Art;
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The creatures on show: every plant and monster of the first set and both creepers, each spawned
