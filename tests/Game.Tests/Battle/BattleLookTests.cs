@@ -15,22 +15,11 @@ public sealed class BattleLookTests
     private static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
     {
         var level = LevelLoader.Load(file);
-        var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f,
-            setup: e =>
-            {
-                LevelContent.Register(e.Resources);
-                more?.Invoke(e.Resources);
-            });
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s => s.audioSource = source);
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(level.BuildIndex);
-        return host;
+        return TestGame.Battle(level, seed: 2, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
+        {
+            LevelContent.Register(e.Resources);
+            more?.Invoke(e.Resources);
+        });
     }
 
     private static Grid CellAt(HeadlessHost host, float x, float z) =>
