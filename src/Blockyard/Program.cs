@@ -1,5 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Content.Sound;
+using Blockyard.Dev;
 using Blockyard.Platform.Desktop;
 
 // The composition root: read the command line, hand the scenes to the desktop host.
@@ -17,4 +18,4 @@ if (line.Help)
 }
 // The tunes take a while to render; they do it on other cores while the window and the font open.
 MusicClips.PrefetchAll();
-return DesktopHost.Run(new DesktopOptions { BuildList = GameBuildList.Create(), Setup = GameContent.Register, SmokeViews = SmokeViews.For, CommandLine = line });
+return DesktopHost.Run(new DesktopOptions { BuildList = DevBuildList.Create(), Setup = GameContent.Register, SmokeViews = SmokeViews.For, CommandLine = line });

@@ -18,9 +18,6 @@ internal static class BattleEnd
     /// <summary>Where the reward floats in the camera's own space: a little below the middle of the view.</summary>
     public static readonly Vec3 RewardInView = new(0f, -0.15f, 5f);
 
-    // The layer the reward's pointer collider sits on: none of the battle's ray casts look at it.
-    private const int RewardLayer = 5;
-
     private static readonly Vec2 CardAt = new(-270f, 40f);
     private static readonly Vec2 CardSize = new(140f, 182f);
     private static readonly Vec2 HubButtonAt = new(-160f, -200f);
@@ -48,7 +45,7 @@ internal static class BattleEnd
 
         var data = reward?.GetComponent<Plants>()?.Atalasdata;
         var item = BattleKit.Child(win, "WinItem", RewardInView);
-        item.Layer = RewardLayer;
+        item.Layer = Layers.Reward;
         item.Transform.LocalRotation = Rotations.AngleAxis(180f, Vec3.UnitY);
         var card = PropModels.RewardCard(data?.CardSprite ?? PlantCards.Trophy);
         card.Transform.SetParent(item.Transform, worldPositionStays: false);

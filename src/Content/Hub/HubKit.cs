@@ -1,12 +1,11 @@
 using Blockyard.Content.Art;
+using Blockyard.Game;
 
 namespace Blockyard.Content;
 
 /// <summary>Builders the hub is made of: static blocks with their ground colliders and props; its widgets are <see cref="UiKit"/>'s.</summary>
 internal static class HubKit
 {
-    public const int GroundLayer = 9;
-
     public static readonly Color Dirt = new(0.55f, 0.39f, 0.24f);
     public static readonly Color Wood = new(0.45f, 0.31f, 0.17f);
     public static readonly Color Leaves = new(0.2f, 0.5f, 0.16f);
@@ -20,7 +19,7 @@ internal static class HubKit
     }
 
     /// <summary>A static box model (merged by the desktop) from its corner points.</summary>
-    public static GameObject Block(GameObject parent, string name, Vec3 min, Vec3 max, Color color, bool solid = false, int layer = 0)
+    public static GameObject Block(GameObject parent, string name, Vec3 min, Vec3 max, Color color, bool solid = false, int layer = Layers.Default)
     {
         var obj = Child(parent, name, (min + max) * 0.5f);
         obj.Layer = layer;
@@ -35,7 +34,7 @@ internal static class HubKit
     public static GameObject Ground(GameObject parent, string kind, Vec3 min, Vec3 max)
     {
         var obj = Child(parent, kind, (min + max) * 0.5f);
-        obj.Layer = GroundLayer;
+        obj.Layer = Layers.Walkable;
         var size = max - min;
         obj.AddComponent<BoxCollider>(b => b.Size = size);
         return obj;

@@ -162,8 +162,8 @@ public static class InventoryScene
     /// <summary>Dropped items fall onto the lawn and reach the character; monsters and other drops pass through them.</summary>
     public static void DroppedItemPhysics(Engine engine)
     {
-        engine.Physics.IgnoreLayerCollision(Stuff.DroppedItemLayer, 8);
-        engine.Physics.IgnoreLayerCollision(Stuff.DroppedItemLayer, Stuff.DroppedItemLayer);
+        engine.Physics.IgnoreLayerCollision(Layers.DroppedItems, Layers.Monsters);
+        engine.Physics.IgnoreLayerCollision(Layers.DroppedItems, Layers.DroppedItems);
     }
 
     /// <summary>Where slot i sits in the panel: slots 0 to 8 are the bottom row (the hotbar's), 9 to 35 the three rows above.</summary>

@@ -10,7 +10,6 @@ public sealed class Enemy : Component
     public const string AtlasScene = "Atalas";
     public const string DieSmokeResource = "DiePartical";
     public const float LoseX = 25.6f;
-    public const int GroundMask = 128;
 
     private static readonly Color HurtTint = new(2f, 0f, 0f, 1f);
     private static readonly Color SoulTint = new(0.5f, 0.25f, 0f, 1f);
@@ -171,10 +170,10 @@ public sealed class Enemy : Component
         var position = Transform.Position;
         var physics = Engine.Physics;
         var upper = new Vec3(position.X, position.Y + AutoJumpOffSet + 1.6f, position.Z);
-        if (physics.Raycast(new Ray(upper, Vec3.UnitX), out _, AutoJumpRayLength, GroundMask))
+        if (physics.Raycast(new Ray(upper, Vec3.UnitX), out _, AutoJumpRayLength, Layers.GroundMask))
             return;
         var lower = new Vec3(position.X, position.Y + AutoJumpOffSet + 0.2f, position.Z);
-        if (physics.Raycast(new Ray(lower, Vec3.UnitX), out _, AutoJumpRayLength, GroundMask))
+        if (physics.Raycast(new Ray(lower, Vec3.UnitX), out _, AutoJumpRayLength, Layers.GroundMask))
         {
             var velocity = rb.Velocity;
             rb.Velocity = new Vec3(velocity.X, 3.5f, velocity.Z);
@@ -251,7 +250,7 @@ public sealed class Enemy : Component
     {
         var position = Transform.Position;
         var origin = new Vec3(position.X, position.Y + 0.5f, position.Z);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, GroundMask))
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, Layers.GroundMask))
         {
             StandOnPlainBlock(1f);
             return;

@@ -8,8 +8,6 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class Player_Steve : Component, ISkinWearer
 {
-    public const int GroundMask = 128;
-    public const int WalkableMask = 512;
     public const float StartSpeed = 5.5f;
     public const float BurnLength = 5f;
     public const float BurnTick = 0.6f;
@@ -240,9 +238,9 @@ public sealed class Player_Steve : Component, ISkinWearer
         var position = Transform.Position;
         var forward = Transform.Forward;
         var physics = Engine.Physics;
-        if (physics.Raycast(new Ray(position + new Vec3(0f, 1.6f, 0f), forward), out _, 0.8f, GroundMask))
+        if (physics.Raycast(new Ray(position + new Vec3(0f, 1.6f, 0f), forward), out _, 0.8f, Layers.GroundMask))
             return;
-        if (physics.Raycast(new Ray(position + new Vec3(0f, 0.2f, 0f), forward), out _, 0.8f, GroundMask))
+        if (physics.Raycast(new Ray(position + new Vec3(0f, 0.2f, 0f), forward), out _, 0.8f, Layers.GroundMask))
         {
             var velocity = _rigidbody.Velocity;
             _rigidbody.Velocity = new Vec3(velocity.X, JumpForce, velocity.Z);
@@ -296,7 +294,7 @@ public sealed class Player_Steve : Component, ISkinWearer
         if (input is { MouseR: true } && Engine.MainCamera is { } camera)
         {
             var ray = camera.ScreenPointToRay(Input.PointerPosition);
-            if (Engine.Physics.Raycast(ray, out var hit, 55f, WalkableMask))
+            if (Engine.Physics.Raycast(ray, out var hit, 55f, Layers.WalkableMask))
                 dir = hit.Point - Transform.Position;
         }
     }
@@ -341,7 +339,7 @@ public sealed class Player_Steve : Component, ISkinWearer
     private void GroundCheck()
     {
         var origin = Transform.Position + new Vec3(0f, 0.5f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, GroundMask))
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, Layers.GroundMask))
         {
             UnstopFire = false;
             FirstFrieDam = false;

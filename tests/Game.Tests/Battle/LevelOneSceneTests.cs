@@ -12,7 +12,7 @@ public sealed class LevelOneSceneTests
 {
     private static GameObject StandInPlant(string name, string cost, string cd)
     {
-        var plant = new GameObject(name) { Tag = "Plants", Layer = 10 };
+        var plant = new GameObject(name) { Tag = "Plants", Layer = Layers.Plants };
         plant.AddComponent<BoxCollider>(b => b.Size = new Vec3(1f, 1f, 1f));
         plant.AddComponent<Plants>(p => p.Atalasdata = new PlantsData { name = name, function = name + "的作用", Consume = cost, CD = cd, Health = "300" });
         return plant;
@@ -20,7 +20,7 @@ public sealed class LevelOneSceneTests
 
     private static GameObject StandInMonster()
     {
-        var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = 8 };
+        var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = Layers.Monsters };
         monster.AddComponent<Enemy>(e => e.Health = 10);
         return monster;
     }

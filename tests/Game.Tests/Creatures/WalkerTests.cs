@@ -95,7 +95,7 @@ public sealed class WalkerTests
     {
         using var lawn = new LawnWorld();
         lawn.Lane(8f);
-        var playerObject = new GameObject("Steve") { Tag = "Player", Layer = 10 };
+        var playerObject = new GameObject("Steve") { Tag = "Player", Layer = Layers.Player };
         playerObject.Transform.Position = new Vec3(11f, 5f, 8f);
         playerObject.AddComponent<BoxCollider>(c =>
         {

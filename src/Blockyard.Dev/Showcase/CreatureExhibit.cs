@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// One creature of the showcase: the registered template it is spawned from, the name its copy gets,

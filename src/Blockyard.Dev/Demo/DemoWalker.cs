@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>Walks a box character round a circle, swinging its arms and legs in step.</summary>
 internal sealed class DemoWalker : Component

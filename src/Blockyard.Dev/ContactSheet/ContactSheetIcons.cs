@@ -1,6 +1,6 @@
 using Blockyard.Content.Art;
 
-namespace Blockyard.Content.ContactSheet;
+namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
 /// The flat sheet: every item icon, then every interface sprite, each on a tile of its own in a grid

@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The demo scene's textures, drawn in code: a 16-pixel block atlas (grass top, grass side, dirt,

@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// A small scene that shows what the window can draw while the game's own scenes are being made: a

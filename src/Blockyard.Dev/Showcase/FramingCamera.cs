@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// Keeps a set of world points in view: each frame the camera keeps its rotation and moves to the

@@ -1,6 +1,6 @@
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// More smoke pictures: in the overworld hub, the walker walked up to level spot 1 with its

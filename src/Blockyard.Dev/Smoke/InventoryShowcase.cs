@@ -1,6 +1,6 @@
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// Puts a battle's bag into a state worth a picture: a few items in the slots, the bag and the

@@ -1,7 +1,7 @@
 using Blockyard.Content.Art;
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The creatures on show: every plant and monster of the first set and both creepers, each spawned
@@ -34,7 +34,6 @@ public static class CreatureShowcase
     public const float MaxX = StraightShooter.LawnStartX - 1f;
 
     private const float LabelSize = 0.3f;
-    private const int GroundLayer = 7;
 
     public static SceneEntry Entry => new(BuildIndex, SceneName, Build);
 
@@ -156,7 +155,7 @@ public static class CreatureShowcase
             for (var x = first; x <= last + 0.01f; x += Spacing)
             {
                 var cell = BlockModels.LawnCell(BlockKind.Grass, "Grass_Block");
-                cell.Layer = GroundLayer;
+                cell.Layer = Layers.Ground;
                 cell.Transform.SetParent(lawn.Transform, worldPositionStays: false);
                 cell.Transform.LocalPosition = new Vec3(x, top - BlockModels.CellTop, z);
                 cell.AddComponent<BoxCollider>(b =>

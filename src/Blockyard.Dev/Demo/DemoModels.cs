@@ -1,4 +1,6 @@
-namespace Blockyard.Content;
+using Blockyard.Content.Art;
+
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The demo's box models: a block, and a character of six boxes (body, head, two arms, two legs) on six
@@ -45,7 +47,7 @@ internal static class DemoModels
     private static MeshBox Part(int bone, Vec3 centre, Vec3 size, int u, int v)
     {
         var box = new MeshBox { Bone = bone, Center = centre * Texel, Size = size * Texel };
-        var faces = Art.BoxUnwrap.Faces(new Vec2(u, v), size);
+        var faces = BoxUnwrap.Faces(new Vec2(u, v), size);
         for (var i = 0; i < faces.Length; i++)
             box.WithFace((BoxFace)i, faces[i]);
         return box;

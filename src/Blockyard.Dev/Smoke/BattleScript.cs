@@ -1,6 +1,6 @@
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// Plays a battle far enough for a picture, the way a player would: clicks through the dialogue, picks

@@ -1,4 +1,4 @@
-namespace Blockyard.Content.ContactSheet;
+namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
 /// What the contact sheets share: a camera at a fixed tilt that frames whatever the sheet puts before

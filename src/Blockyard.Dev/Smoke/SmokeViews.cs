@@ -1,6 +1,6 @@
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,

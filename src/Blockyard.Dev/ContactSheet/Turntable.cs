@@ -1,4 +1,4 @@
-namespace Blockyard.Content.ContactSheet;
+namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>Turns its object slowly about the vertical, so a model on show is seen from every side.</summary>
 public sealed class Turntable : Component

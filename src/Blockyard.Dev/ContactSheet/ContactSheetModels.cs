@@ -1,6 +1,6 @@
 using Blockyard.Content.Art;
 
-namespace Blockyard.Content.ContactSheet;
+namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
 /// The models sheet: every model of the catalog turning on its stand, in catalog order in three rows

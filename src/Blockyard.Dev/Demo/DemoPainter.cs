@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// A few pixel-art strokes for the demo's procedural textures: flat fills with a little seeded noise so

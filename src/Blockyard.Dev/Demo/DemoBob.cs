@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>Floats an object up and down and turns it slowly (the glowing block, the sun token).</summary>
 internal sealed class DemoBob : Component

@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The name tag under an exhibit: a world canvas that turns to the camera and hangs down from the

@@ -1,6 +1,6 @@
 using Blockyard.Content.Art;
 
-namespace Blockyard.Content.ContactSheet;
+namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
 /// The contact sheets, for looking the art kit over: this one shows every block on a turning cube and

@@ -1,6 +1,6 @@
 using Blockyard.Game;
 
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The smoke picture of a blast in a started battle: the character takes the fire striker in hand, a

@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The box an object tree draws in, in the space its root is placed in (its parent's, or the world for

@@ -1,4 +1,4 @@
-namespace Blockyard.Content;
+namespace Blockyard.Dev;
 
 /// <summary>
 /// The demo's interface: a Chinese and an ASCII label, a half-filled bar and a slider on a screen
