@@ -46,6 +46,24 @@ public sealed class LevelOneSceneTests
     }
 
     [Fact]
+    public void TheSkipButtonEndsTheDialogueAtItsFirstLineAndOpensCardSelection()
+    {
+        using var host = Start(levelNow: 1);
+        host.Step();
+        var talk = TalkManager.instance!;
+        Assert.True(host.StepUntil(() => host.Find("SkipButton") != null, 400), "the dialogue box never showed its skip button");
+        var firstLine = talk.text!.Value;
+
+        ClickUi(host, host.Require("SkipButton"));
+
+        Assert.True(talk.TalkOver);
+        Assert.Equal(firstLine, talk.text.Value);
+        Assert.True(talk.TextString.Length > 2, "level 1 has lines left to skip");
+        Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 400));
+        Assert.Null(host.Find("Talk"));
+    }
+
+    [Fact]
     public void LevelOneRunsFromTheSweepThroughSelectionToASavedWin()
     {
         using var host = Start(levelNow: 1);
