@@ -55,8 +55,7 @@ public sealed class BattleLookTests
               "sunCount": 100, "firstZombieAppearTime": 100, "speedUp": 0.2, "waves": [1], "bigWave": 1, "bigWaveLast": 1,
               "monsters": [{ "template": "Monsters/Zombie", "value": 1, "appearWave": 0 }], "cards": ["Plants/PeaShooter"] }
             """);
-        using var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
-        host.LoadScene(11);
+        using var host = TestGame.Battle(level, seed: 2, frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
         host.Step(2);
         Assert.Equal(54, host.Engine.FindComponents<Grid>().Count);
         Texture? TextureAt(float x, float z) => CellAt(host, x, z).Renderer!.SharedMaterial!.MainTexture;
