@@ -162,7 +162,13 @@ public static class PersistentRoot
         var classic = ShellUi.Button("Classic", page, ShellTexts.Classic, new Vec2(240f, 90f), SmallButton, mainSystem.ChangeMesh);
         mainSystem.ButtonImage = [slim.GetComponent<Image>(), classic.GetComponent<Image>()];
 
-        var path = ShellUi.Label("SkinPath", page, MainSystem.PathLabel, new Vec2(0f, -30f), new Vec2(1240f, 90f), 24f, TextAlign.MiddleLeft);
+        ShellUi.Label("SunName", page, ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
+        ShellUi.Button("SunByClick", page, ShellTexts.SunByClick, new Vec2(0f, -20f), SmallButton, setting.ToggleSunByClick);
+        var sunBox = ShellUi.Panel("SunCheckBox", page, new Vec2(170f, -20f), new Vec2(60f, 60f), ShellUi.TrackColor);
+        setting.SunByClickCheck = ShellUi.Panel("Check", sunBox.Transform, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
+        ShellUi.Label("SunHint", page, ShellTexts.SunByClickHint, new Vec2(450f, -20f), new Vec2(440f, 50f), 24f);
+
+        var path = ShellUi.Label("SkinPath", page, MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, TextAlign.MiddleLeft);
         path.Wrap = true;
         mainSystem.PathText = path;
 
