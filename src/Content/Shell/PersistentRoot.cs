@@ -173,7 +173,12 @@ public static class PersistentRoot
         var besideButton = new Vec2(SmallButton.X * 0.5f + 45f, 0f);
         mainSystem.ChosenMarks = [UiKit.Check(slim.GameObject, "Chosen", besideButton), UiKit.Check(classic.GameObject, "Chosen", besideButton)];
 
-        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -30f), new Vec2(1240f, 90f), 24f, align: TextAlign.MiddleLeft);
+        UiKit.Label(page, "SunName", ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
+        UiKit.Button(page, "SunByClick", ShellTexts.SunByClick, new Vec2(-40f, -20f), SmallButton, setting.ToggleSunByClick);
+        setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, -20f));
+        UiKit.Label(page, "SunHint", ShellTexts.SunByClickHint, new Vec2(420f, -20f), new Vec2(440f, 50f), 24f);
+
+        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
         mainSystem.PathText = path;
 
         setting.ReStartButton = UiKit.Button(page, "ReStart", ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;
