@@ -42,6 +42,7 @@ public sealed class Engine
         Data = new DataFolder(options.DataFolder);
         Store = KeyValueStore.Open(Data.StorePath, Notices);
         Store.CheckWritable();
+        CrashReport.AnnounceUnseen(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer();
         Ui = new UiSystem(this) { PickObject = PickObjectUnderPointer };

@@ -106,6 +106,21 @@ public sealed class NoticeLineTests : IDisposable
         Directory.Delete(StorePath + ".tmp");
     }
 
+    [Fact]
+    public void TheStartAfterACrashNamesTheReportOnce()
+    {
+        string? report;
+        using (var crashed = new HeadlessHost(dataFolder: _folder, log: TextWriter.Null))
+            report = CrashReport.Write(crashed.Engine, new InvalidOperationException("boom"), "test", [], new DateTime(2026, 12, 26, 8, 15, 0));
+        Assert.Equal(Path.Combine(_folder, "crash-20261226-081500.txt"), report);
+
+        using (var world = World())
+            Assert.Equal("上次游戏出错退出，错误报告在 crash-20261226-081500.txt", Line(world).Showing);
+        Assert.Matches(@"^Blockyard: the last run stopped on an error; its report is .*crash-20261226-081500\.txt\r?\n$", _log.ToString());
+        using (var again = World())
+            Assert.Equal("", Line(again).Showing);
+    }
+
     private static bool CanWrite(string folder)
     {
         var probe = Path.Combine(folder, "probe");
