@@ -71,6 +71,9 @@ public sealed class Setting : Component
         public bool IsFullScreen;
     }
 
+    /// <summary>The hub the player entered the levels from: the nether's once its portal was taken.</summary>
+    public string HubScene => ToWhichScene == (int)Portal.ToWhere.Nether ? NetherHub : OverworldHub;
+
     /// <summary>The level is lost: Esc is ignored and the loss screen's paused time stands.</summary>
     private static bool IsLevelLost => LoseUI.instance is { IsLose: true };
 
