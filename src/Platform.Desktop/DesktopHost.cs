@@ -194,14 +194,16 @@ public sealed class DesktopHost : IDisposable
         return first;
     }
 
+    // Read from the engine's input of the last frame, so a quick tap counts here as it does in the game.
     private void HandleHostKeys()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var input = Engine.Input;
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if (input.GetKeyDown(Key.F11) || (alt && input.GetKeyDown(Key.Enter)))
             _window.ToggleFullScreen(Engine.Display);
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        if (input.GetKeyDown(Key.F2))
             _screenshotWanted = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.GetKeyDown(Key.F3))
             _overlay.Visible = !_overlay.Visible;
     }
 
