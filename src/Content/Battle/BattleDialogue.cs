@@ -10,6 +10,7 @@ internal static class BattleDialogue
     public const float LeaveTime = 1.2f;
 
     public const string SpeakerName = "邻居";
+    public const string SkipCaption = "跳过 >>";
 
     // A line without a voice clip of its own stays silent.
     private static readonly AudioClip Silence = new("DaveSilence", new float[16]);
@@ -26,32 +27,33 @@ internal static class BattleDialogue
             d.ShowUp = hasLines;
         });
         if (hasLines)
-            Talk(engine, level, dave);
+            Talk(engine, level, dave, BattleCamera.Middle(BattleLawn.Lanes(level)) + 2f);
         engine.Add(holder);
     }
 
-    private static void Talk(Engine engine, LevelData level, GameObject dave)
+    // The neighbour stands by the house on the left of the battle view, a lane nearer the camera than the lawn's middle.
+    private static void Talk(Engine engine, LevelData level, GameObject dave, float z)
     {
-        var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, 10f));
+        var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, z));
         // The animations move and rock the holder; the model under it stays turned toward the camera and the lawn.
         var model = NeighbourModel.Instantiate();
         model.Transform.SetParent(body.Transform, worldPositionStays: false);
-        model.Transform.LocalRotation = Rotations.FromEuler(0f, 200f, 0f);
+        model.Transform.LocalRotation = Rotations.FromEuler(0f, -20f, 0f);
 
-        var canvas = BattleKit.Child(dave, "TalkCanvas");
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
+        var canvas = UiKit.Canvas("TalkCanvas", sortingOrder: 10);
+        canvas.Transform.SetParent(dave.Transform, worldPositionStays: false);
         // The speaker's box: a framed stone panel with a name tag, and clean dark lettering on it.
-        var bubble = BattleKit.Framed(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(1120f, 230f),
-            catchesPointer: true).GameObject;
-        var tag = BattleKit.Framed(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(0f, 1f), new Vec2(150f, 0f), new Vec2(240f, 64f), 3f);
-        BattleKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
-        var line = BattleKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
-        BattleKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f).Color = new Color(0.35f, 0.35f, 0.35f);
+        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, 300f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
+            catchesPointer: true, anchor: UiKit.Bottom).GameObject;
+        var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
+        UiKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
+        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
+        UiKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f, new Color(0.35f, 0.35f, 0.35f));
         bubble.SetActive(false);
 
-        var animator = body.AddComponent<Animator>(a => a.Controller = DaveController());
+        var animator = body.AddComponent<Animator>(a => a.Controller = DaveController(z));
         body.AddComponent<DAVE2>(d => d.talk = bubble);
-        dave.AddComponent<TalkManager>(t =>
+        var talk = dave.AddComponent<TalkManager>(t =>
         {
             t.text = line;
             t.animator = animator;
@@ -60,19 +62,21 @@ internal static class BattleDialogue
             t.DaveTalk = [.. level.Dialogue.Select(l => BattleKit.Sound(engine, l.Voice) ?? Silence)];
             t.NotGoOn = level.DialogueNotGoOn;
         });
+        // Hanging on the box's top edge, across from the name tag: the rest of the lines are skipped.
+        UiKit.Button(bubble, "SkipButton", SkipCaption, new Vec2(-130f, 0f), new Vec2(180f, 60f), talk.Skip, fontSize: 28f, anchor: UiKit.TopRight);
     }
 
-    private static AnimatorController DaveController()
+    private static AnimatorController DaveController(float z)
     {
         var enter = new AnimationClip("DaveEnter", EnterTime)
-            .Position("", (0f, new Vec3(29f, 5f, 10f)), (EnterTime, new Vec3(25.5f, 5f, 10f)))
+            .Position("", (0f, new Vec3(29f, 5f, z)), (EnterTime, new Vec3(25.5f, 5f, z)))
             .Event(EnterTime, nameof(DAVE2.SetTALK));
-        var idle = new AnimationClip("DaveIdle", 1f, loop: true).Position("", (0f, new Vec3(25.5f, 5f, 10f)), (1f, new Vec3(25.5f, 5f, 10f)));
+        var idle = new AnimationClip("DaveIdle", 1f, loop: true).Position("", (0f, new Vec3(25.5f, 5f, z)), (1f, new Vec3(25.5f, 5f, z)));
         var say = new AnimationClip("DaveSay", 0.6f)
             .Rotation("", (0f, Vec3.Zero), (0.15f, new Vec3(0f, 0f, 6f)), (0.3f, new Vec3(0f, 0f, -6f)), (0.6f, Vec3.Zero))
             .Event(0.6f, nameof(DAVE2.SetAnim));
         var leave = new AnimationClip("DaveLeave", LeaveTime)
-            .Position("", (0f, new Vec3(25.5f, 5f, 10f)), (LeaveTime, new Vec3(31f, 5f, 10f)))
+            .Position("", (0f, new Vec3(25.5f, 5f, z)), (LeaveTime, new Vec3(31f, 5f, z)))
             .Event(0.05f, nameof(DAVE2.SetTalkF))
             .Event(LeaveTime, nameof(DAVE2.SetCameraAni));
         return new AnimatorController("Dave")

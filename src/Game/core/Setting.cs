@@ -18,6 +18,7 @@ public sealed class Setting : Component
     public const string IsMouseKey = "IsMouse";
     public const string SceneaKey = "Scenea";
     public const string ScreenDataKey = "ScreenData";
+    public const string SunByClickKey = "SunByClick";
 
     public const string OverworldHub = "Select_mainWorld";
     public const string NetherHub = "Select_Nether";
@@ -62,6 +63,10 @@ public sealed class Setting : Component
     public int IsMouseControl;
     public GameObject? truue;
 
+    /// <summary>A click on a sun collects it; off, sun is collected only by walking into it.</summary>
+    public bool SunByClick = true;
+    public GameObject? SunByClickCheck;
+
     /// <summary>Resolution and full screen, stored together as JSON under "ScreenData".</summary>
     [CopyByValue]
     public sealed class ScreenData
@@ -70,6 +75,9 @@ public sealed class Setting : Component
         public int Height;
         public bool IsFullScreen;
     }
+
+    /// <summary>The hub the player entered the levels from: the nether's once its portal was taken.</summary>
+    public string HubScene => ToWhichScene == (int)Portal.ToWhere.Nether ? NetherHub : OverworldHub;
 
     /// <summary>The level is lost: Esc is ignored and the loss screen's paused time stands.</summary>
     private static bool IsLevelLost => LoseUI.instance is { IsLose: true };
@@ -90,6 +98,7 @@ public sealed class Setting : Component
             return;
         ApplyResolution(IsFullScreen);
         ApplyQuality();
+        SunByClickCheck.SetActiveIfThere(SunByClick);
         if (IsHardMod == 0)
             IsHardMode = false;
         else if (IsHardMod == 1)
@@ -145,6 +154,7 @@ public sealed class Setting : Component
         store.SetInt(IsHardModeKey, IsHardMod);
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
+        store.SetInt(SunByClickKey, SunByClick ? 1 : 0);
         SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
     }
 
@@ -161,6 +171,7 @@ public sealed class Setting : Component
         IsHardMod = store.GetInt(IsHardModeKey, IsHardMod);
         IsMouseControl = store.GetInt(IsMouseKey);
         ToWhichScene = store.GetInt(SceneaKey);
+        SunByClick = store.GetInt(SunByClickKey, 1) != 0;
         // A damaged record is passed over: the two int keys above stand.
         if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
         {
@@ -231,6 +242,13 @@ public sealed class Setting : Component
         truue.SetActiveIfThere(IsFullScreen);
     }
 
+    public void ToggleSunByClick()
+    {
+        OneShots.Play(ButtonSound);
+        SunByClick = !SunByClick;
+        SunByClickCheck.SetActiveIfThere(SunByClick);
+    }
+
     public void SetHardMode()
     {
         IsHardMode = true;
@@ -281,18 +299,28 @@ public sealed class Setting : Component
 
     private void SetResolution(int width, int height)
     {
-        Width = width;
-        Height = height;
         Engine.Display.SetResolution(width, height, IsFullScreen);
+        KeepFittedResolution();
     }
 
     // No resolution chosen yet (width 0) means the game's own 1920 x 1080.
     private void ApplyResolution(bool fullScreen)
     {
         if (Width == 0)
+        {
             Engine.Display.SetResolution(1920, 1080, fullScreen);
-        else
-            Engine.Display.SetResolution(Width, Height, fullScreen);
+            return;
+        }
+        Engine.Display.SetResolution(Width, Height, fullScreen);
+        KeepFittedResolution();
+    }
+
+    // The display fits every request to the monitor (and to 320 x 240 at least); the size it took is
+    // the one kept, so a stored size out of range is repaired in the store at the next save.
+    private void KeepFittedResolution()
+    {
+        Width = Engine.Display.Width;
+        Height = Engine.Display.Height;
     }
 
     private static void SaveSlider(KeyValueStore store, string key, Slider? slider)
