@@ -54,13 +54,6 @@ public static class ItemTemplates
             registry.RegisterLazy(ArmorSlot.LegMaterial, () => new Material(ArmorSlot.LegMaterial) { Color = new Color(0.95f, 0.76f, 0.2f) });
     }
 
-    /// <summary>Registers the item templates unless they are there already (monsters' drop tables rely on them).</summary>
-    public static void EnsureRegistered(ResourceRegistry registry)
-    {
-        if (!registry.Contains(ResourceOf(Stuff.Type.Zombie_meat)))
-            Register(registry);
-    }
-
     /// <summary>A fresh record of one item kind: one item, full durability, the kind's icon.</summary>
     public static ItemInformation Record(ResourceRegistry registry, ItemRecord record, int amount = 1) => new()
     {

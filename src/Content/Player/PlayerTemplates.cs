@@ -5,7 +5,7 @@ namespace Blockyard.Content;
 /// <summary>
 /// Registers the character's templates and the resources its components load by path: the TNT block,
 /// the fire patch, the axe's hit sparks, the potion aura and countdown labels, the heart sprites,
-/// the battle character ("Player/Steve", "Player/SteveSlim") and the creepers. A path someone else
+/// the battle character ("Player/Steve", "Player/SteveSlim"). A path someone else
 /// registered first (the art kit, say) is left as it is.
 /// </summary>
 public static class PlayerTemplates
@@ -30,7 +30,6 @@ public static class PlayerTemplates
         RegisterIfMissing(registry, Hud, () => PlayerHud.Build(registry));
         RegisterIfMissing(registry, Character, () => PlayerCharacter.Build(registry));
         RegisterIfMissing(registry, SlimCharacter, () => PlayerCharacter.Build(registry, slim: true));
-        CreeperTemplates.Register(registry);
     }
 
     private static void RegisterIfMissing(ResourceRegistry registry, string path, Func<object> make)

@@ -32,6 +32,7 @@ public sealed class LevelOneSceneTests
         host.Engine.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
         host.Engine.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
         host.Engine.Resources.Register("Monsters/Zombie", StandInMonster());
+        PlayerTemplates.Register(host.Engine.Resources);
         var root = new GameObject("Always") { Tag = "Always" };
         var source = root.AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s => s.audioSource = source);

@@ -15,11 +15,12 @@ public sealed class PlayerBattleSceneTests
         var level = LevelLoader.Load("data/levels/level01.json");
         var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: CreatureWorld.Frame);
         var resources = host.Engine.Resources;
-        foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()))
+        foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()).Distinct())
             resources.Register(path, CreatureWorld.Clip(path));
         // Items first, so the monsters' drop tables find their templates.
         ItemTemplates.Register(resources);
         CreatureTemplates.Register(resources);
+        PlayerTemplates.Register(resources);
         var root = new GameObject("Always") { Tag = "Always" };
         var source = root.AddComponent<AudioSource>();
         root.AddComponent<SoundManager>(s =>
