@@ -20,7 +20,7 @@ public static class CreeperTemplates
         var root = Art.ModelCatalog.Make(record.Model);
         root.Name = name;
         root.Tag = MonsterTemplates.EnemyTag;
-        root.Layer = MonsterTemplates.MonstersLayer;
+        root.Layer = Layers.Monsters;
         root.Transform.LocalRotation = Rotations.LookRotation(Vec3.UnitX);
         MonsterTemplates.AddBase(root, registry, record);
 

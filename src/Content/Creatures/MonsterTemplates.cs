@@ -6,14 +6,13 @@ namespace Blockyard.Content;
 /// <summary>The monster builders: each makes a monster's template from its record, the art kit's model on the monsters layer with its base, behaviour, voice and drops.</summary>
 public static class MonsterTemplates
 {
-    public const int MonstersLayer = 8;
     public const string EnemyTag = "Enemy";
 
     /// <summary>
     /// Monsters in a lane crowd together instead of shoving: a queue pressing on the one biting a plant
     /// would otherwise push it through the plant and on toward the house.
     /// </summary>
-    public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(MonstersLayer, MonstersLayer);
+    public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(Layers.Monsters, Layers.Monsters);
 
     public static GameObject Zombie(ResourceRegistry registry, MonsterRecord record)
     {
@@ -134,7 +133,7 @@ public static class MonsterTemplates
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
     private static GameObject Walker(MonsterRecord record)
     {
-        var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = MonstersLayer };
+        var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = Layers.Monsters };
         CreatureMount.Monster(root, ModelCatalog.Make(record.Model));
         return root;
     }

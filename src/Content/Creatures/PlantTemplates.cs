@@ -6,7 +6,6 @@ namespace Blockyard.Content;
 /// <summary>The plant builders: each makes a plant's template from its record, the art kit's model on the plants layer facing the monsters.</summary>
 public static class PlantTemplates
 {
-    public const int PlantsLayer = 10;
     public const string PlantsTag = "Plants";
     public const string BulletTag = "Bullet";
 
@@ -146,7 +145,7 @@ public static class PlantTemplates
     /// </summary>
     private static GameObject PlantRoot(PlantRecord record, ResourceRegistry registry, bool withCollider = true)
     {
-        var root = new GameObject(record.TemplateName) { Tag = PlantsTag, Layer = PlantsLayer };
+        var root = new GameObject(record.TemplateName) { Tag = PlantsTag, Layer = Layers.Plants };
         if (withCollider)
         {
             root.AddComponent<BoxCollider>(c =>

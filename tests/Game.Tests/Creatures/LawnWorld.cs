@@ -30,7 +30,7 @@ internal sealed class LawnWorld : IDisposable
     /// <summary>A lawn cell of 2 × 1 × 2 centred at (x, 4.5, z), on the ground layer.</summary>
     public Grid Cell(float x, float z, Grid.BlockType type = Grid.BlockType.Normal)
     {
-        var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+        var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
         cell.Transform.Position = new Vec3(x, 4.5f, z);
         cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
         var grid = cell.AddComponent<Grid>(g => g.type = type);
@@ -43,6 +43,16 @@ internal sealed class LawnWorld : IDisposable
     {
         for (var x = 0f; x <= 28f; x += 2f)
             Cell(x, z);
+    }
+
+    /// <summary>The character's field: plain cells from x = 6 to 24 and z = 8 to 16.</summary>
+    public void Field()
+    {
+        for (var x = 6f; x <= 24f; x += 2f)
+        {
+            for (var z = 8f; z <= 16f; z += 2f)
+                Cell(x, z);
+        }
     }
 
     public GameObject Spawn(string template, Vec3 at) => Engine.Spawn(Registry.Require<GameObject>(template), at, Quaternion.Identity);

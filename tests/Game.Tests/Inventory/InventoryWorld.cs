@@ -32,12 +32,7 @@ internal sealed class InventoryWorld : IDisposable
                 e.Add(always);
             }
             var root = new GameObject("Sound");
-            var source = root.AddComponent<AudioSource>();
-            root.AddComponent<SoundManager>(s =>
-            {
-                s.audioSource = source;
-                s.audioSource_lower = source;
-            });
+            TestGame.AddSounds(root);
             root.AddComponent<InputCenter>();
             e.Add(root);
             var rig = new GameObject("CameraRig");
@@ -46,7 +41,7 @@ internal sealed class InventoryWorld : IDisposable
             Player_Steve? body = null;
             if (withHands || withBody)
             {
-                var hands = new GameObject("Hands") { Tag = "Player", Layer = 10 };
+                var hands = new GameObject("Hands") { Tag = "Player", Layer = Layers.Player };
                 hands.AddComponent<Player_Item>();
                 if (withBody)
                     body = hands.AddComponent<Player_Steve>();
