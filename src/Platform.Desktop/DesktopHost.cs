@@ -88,7 +88,7 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(line.Scene != null
                 ? $"Blockyard: the build list has no scene '{line.Scene}'."
                 : "Blockyard: the build list is empty.");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.Write(CommandLine.HelpText(options.BuildList));
             return 2;
         }
         if (line.SmokeDir != null)

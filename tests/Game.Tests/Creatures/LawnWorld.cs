@@ -44,6 +44,16 @@ internal sealed class LawnWorld : IDisposable
             Cell(x, z);
     }
 
+    /// <summary>The character's field: plain cells from x = 6 to 24 and z = 8 to 16.</summary>
+    public void Field()
+    {
+        for (var x = 6f; x <= 24f; x += 2f)
+        {
+            for (var z = 8f; z <= 16f; z += 2f)
+                Cell(x, z);
+        }
+    }
+
     public GameObject Spawn(string template, Vec3 at) => Engine.Spawn(Registry.Require<GameObject>(template), at, Quaternion.Identity);
 
     /// <summary>A monster body that stands where it is put: base, capsule and a body without gravity.</summary>

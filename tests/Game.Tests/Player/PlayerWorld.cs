@@ -26,13 +26,7 @@ internal sealed class PlayerWorld : IDisposable
         PlayerTemplates.Register(resources);
         resources.Register(Player_Steve.EmptyBottleResource, BottleTemplate());
         if (lawn)
-        {
-            for (var x = 6f; x <= 24f; x += 2f)
-            {
-                for (var z = 8f; z <= 16f; z += 2f)
-                    Lawn.Cell(x, z);
-            }
-        }
+            Lawn.Field();
         Input = Engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         Rig = Engine.Add(new GameObject("CameraMove")).AddComponent<CameraMove>(c => c.IsDebugMode = true);
         Lose = Engine.Add(new GameObject("LoseUI")).AddComponent<LoseUI>();
