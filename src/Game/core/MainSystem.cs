@@ -40,6 +40,9 @@ public sealed class MainSystem : Component
     public Mesh[] LegacyMeshData = [];
     private bool _legacySkin;
 
+    // The refusal last told, with the file's size and time, so entering every scene does not repeat it.
+    private string _toldRefusal = "";
+
     protected override void OnCreate()
     {
         if (instance.IsMissing())
@@ -76,18 +79,21 @@ public sealed class MainSystem : Component
     public string SkinFilePath => Engine.Data.PathOf(SkinFile) ?? Path.Combine(Engine.Data.Root, SkinFolder, "steve.png");
 
     /// <summary>
-    /// Puts the skin file's image on the given body layers. A missing, oversized, non-PNG or
-    /// wrongly sized file, or one that does not decode, leaves the model's built-in skin.
+    /// Puts the skin file's image on the given body layers. A missing file leaves the model's built-in
+    /// skin quietly; an oversized, non-PNG, wrongly sized or damaged one, or something that is not a
+    /// file at all, leaves it too and tells the player why, once for each version of the file.
     /// </summary>
     public void LoadPlayerSkin(SkinnedMeshRenderer?[] renderers)
     {
         SkinPath = SkinFilePath;
         _legacySkin = false;
-        if (!File.Exists(SkinPath))
-            return;
         var decoded = PngDecoder.DecodeFile(SkinPath, SkinLimits);
         if (!decoded.IsOk)
+        {
+            TellRefusal(decoded);
             return;
+        }
+        _toldRefusal = "";
         _legacySkin = decoded.Image.Height == decoded.Image.Width / 2;
         var skin = new Texture("steve", decoded.Image);
         foreach (var renderer in renderers)
@@ -156,6 +162,21 @@ public sealed class MainSystem : Component
             _ => (0, ""),
         };
         return label.Length > 0;
+    }
+
+    private void TellRefusal(PngDecodeResult decoded)
+    {
+        if (decoded.Reason == RefusalReason.Missing)
+        {
+            _toldRefusal = "";
+            return;
+        }
+        var file = new FileInfo(SkinPath);
+        var version = $"{decoded.Problem}|{(file.Exists ? file.Length : -1)}|{file.LastWriteTimeUtc.Ticks}";
+        if (version == _toldRefusal)
+            return;
+        _toldRefusal = version;
+        Engine.Notices.Post(new Notice(NoticeKind.SkinRefused, SkinPath, decoded.Reason), $"the skin {SkinPath} was not loaded: {decoded.Problem}");
     }
 
     // Element 0 is the slim button, element 1 the classic one; the chosen one is green and checked.

@@ -84,7 +84,7 @@ public sealed class LevelDataTests
     [MemberData(nameof(BrokenFields))]
     public void ABrokenFieldIsNamedWithItsFile(string json, string field, string problem)
     {
-        var error = Assert.Throws<LevelDataException>(() => LevelLoader.Parse(File, json));
+        var error = Assert.Throws<ContentDataException>(() => LevelLoader.Parse(File, json));
         Assert.Equal(File, error.File);
         Assert.Equal(field, error.Field);
         Assert.StartsWith($"{File}: {field}: ", error.Message);
@@ -107,7 +107,7 @@ public sealed class LevelDataTests
     [MemberData(nameof(UnfillableWaves))]
     public void ALevelWhoseWaveCannotAlwaysBeFilledIsRefusedNamingTheWave(string waves, string monsters, string field, string named)
     {
-        var error = Assert.Throws<LevelDataException>(() => LevelLoader.Parse(File, Level(waves, monsters)));
+        var error = Assert.Throws<ContentDataException>(() => LevelLoader.Parse(File, Level(waves, monsters)));
         Assert.Equal(field, error.Field);
         Assert.Contains(named, error.Message);
     }
