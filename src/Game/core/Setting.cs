@@ -148,7 +148,7 @@ public sealed class Setting : Component
         store.SetInt(IsHardModeKey, IsHardMod);
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
-        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
+        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen }, StoreJsonContext.Default.ScreenData);
     }
 
     public void Load()
@@ -165,7 +165,7 @@ public sealed class Setting : Component
         IsMouseControl = store.GetInt(IsMouseKey);
         ToWhichScene = store.GetInt(SceneaKey);
         // A damaged record is passed over: the two int keys above stand.
-        if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
+        if (SaveSystem.TryLoadByPref(store, ScreenDataKey, StoreJsonContext.Default.ScreenData, out var screen))
         {
             Width = screen.Width;
             Height = screen.Height;
