@@ -110,8 +110,12 @@ public sealed class LevelOneSceneTests
         Assert.Single(host.Engine.FindComponents<Plants>(), p => p.Name.StartsWith("豌豆射手", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => host.Engine.FindComponents<Sun>().Count > 0, 20 * 30));
-        host.Engine.FindComponents<Sun>()[0].Pick = true;
-        host.Step();
+        // The sky's sun falls at the top of the lawn; a click on it while it falls collects it.
+        var falling = host.Engine.FindComponents<Sun>()[0];
+        var seen = camera.WorldToScreenPoint(falling.Transform.Position);
+        host.Input.ClickAt(new Vec2(seen.X, seen.Y));
+        host.Step(2);
+        Assert.False(falling.Collectable);
         Assert.Equal(175, SunManager.Instance.SunCount);
 
         // Every monster that comes is struck down at once; the waves then follow one another.
