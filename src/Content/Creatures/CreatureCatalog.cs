@@ -79,8 +79,8 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Plants/");
-        if (!PlantBehaviours.Plants.TryGetValue(record.Behaviour, out var behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Plants.Keys)}");
+        Known(file, record.Behaviour, PlantBehaviours.Plants);
+        var behaviour = PlantBehaviours.Plants[record.Behaviour];
         var section = behaviour.Section == "shooter" ? (object?)record.Shooter : record.Producer;
         if (section == null)
             throw new ContentDataException(file, behaviour.Section, $"missing: a {record.Behaviour} reads its numbers from it");
@@ -117,8 +117,7 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Monsters/");
-        if (!MonsterBehaviours.All.ContainsKey(record.Behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", MonsterBehaviours.All.Keys)}");
+        Known(file, record.Behaviour, MonsterBehaviours.All);
         Positive(file, "health", record.Health);
         AtLeast(file, "damage", record.Damage, 0);
         Positive(file, "moveSpeed", record.MoveSpeed);
@@ -143,8 +142,7 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Bullets/");
-        if (!PlantBehaviours.Bullets.ContainsKey(record.Behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Bullets.Keys)}");
+        Known(file, record.Behaviour, PlantBehaviours.Bullets);
         Positive(file, "damage", record.Damage);
         Positive(file, "speed", record.Speed);
         return record;
@@ -156,6 +154,12 @@ public sealed class CreatureCatalog
         var expected = folder + Path.GetFileNameWithoutExtension(file);
         if (id != expected)
             throw new ContentDataException(file, "id", $"must be '{expected}' (the folder and the file's name), is '{id}'");
+    }
+
+    private static void Known<T>(string file, string behaviour, IReadOnlyDictionary<string, T> builders)
+    {
+        if (!builders.ContainsKey(behaviour))
+            throw new ContentDataException(file, "behaviour", $"'{behaviour}' is none of {string.Join(", ", builders.Keys)}");
     }
 
     private static void Model(string file, string field, string name)

@@ -128,11 +128,11 @@ public sealed class MainSystem : Component
 
     public void ChangeMesh() => ChooseModel(slim: false);
 
-    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer });
+    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer }, StoreJsonContext.Default.MainData);
 
     public void LoadData()
     {
-        if (FlatJson.TryFromJson(SaveSystem.LoadByPref(Engine.Store, SaveKey), out MainData data))
+        if (SaveSystem.TryLoadByPref(Engine.Store, SaveKey, StoreJsonContext.Default.MainData, out var data))
             IsSlimerPlayer = data.IsSlimPlayer;
     }
 
