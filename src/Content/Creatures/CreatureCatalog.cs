@@ -20,7 +20,7 @@ public sealed class CreatureCatalog
     private readonly Dictionary<string, MonsterRecord> _monsters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BulletRecord> _bullets = new(StringComparer.Ordinal);
 
-    private CreatureCatalog(IEnumerable<PlantRecord> plants, IEnumerable<MonsterRecord> monsters, IEnumerable<BulletRecord> bullets)
+    internal CreatureCatalog(IEnumerable<PlantRecord> plants, IEnumerable<MonsterRecord> monsters, IEnumerable<BulletRecord> bullets)
     {
         foreach (var plant in plants.OrderBy(p => p.AppearLevel).ThenBy(p => p.Id, StringComparer.Ordinal))
             _plants.Add(plant.Id, plant);
@@ -61,6 +61,15 @@ public sealed class CreatureCatalog
         ContentJson.Files(PlantFolder).Select(f => CheckPlant(f, ContentJson.ReadEmbedded(f, ContentJsonContext.Default.PlantRecord))),
         ContentJson.Files(MonsterFolder).Select(f => CheckMonster(f, ContentJson.ReadEmbedded(f, ContentJsonContext.Default.MonsterRecord))),
         ContentJson.Files(BulletFolder).Select(f => CheckBullet(f, ContentJson.ReadEmbedded(f, ContentJsonContext.Default.BulletRecord))));
+
+    /// <summary>The text of a shipped record file, e.g. "data/creatures/plants/PeaShooter.json".</summary>
+    public static string Text(string file)
+    {
+        using var stream = typeof(CreatureCatalog).Assembly.GetManifestResourceStream(file)
+            ?? throw new ContentDataException(file, "(file)", "no such data file");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
 
     public static PlantRecord ReadPlant(string file, string json) => CheckPlant(file, ContentJson.Read(file, json, ContentJsonContext.Default.PlantRecord));
 
