@@ -102,7 +102,8 @@ public sealed class DesktopHost : IDisposable
 
         // Everything printed from here on is remembered for a crash report.
         var log = LogTail.Capture(CrashReport.LogLines);
-        using var host = new DesktopHost(options, new DesktopInput(), line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
+        using var input = new DesktopInput();
+        using var host = new DesktopHost(options, input, line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
         // Ctrl+C in the terminal ends the run like closing the window does, store flushed.
         Console.CancelKeyPress += (_, e) =>
         {

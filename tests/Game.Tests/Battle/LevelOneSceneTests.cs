@@ -33,6 +33,7 @@ public sealed class LevelOneSceneTests
             e.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
             e.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
             e.Resources.Register("Monsters/Zombie", StandInMonster());
+            PlayerTemplates.Register(e.Resources);
         });
     }
 

@@ -12,6 +12,7 @@ internal sealed class LawnWorld : IDisposable
         Registry = new ResourceRegistry();
         foreach (var path in CreatureSoundPaths.All())
             Registry.Register(path, CreatureWorld.Clip(path));
+        ItemTemplates.Register(Registry);
         CreatureTemplates.Register(Registry);
         MonsterTemplates.LetMonstersCrowd(Engine.Physics);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);

@@ -16,11 +16,12 @@ public sealed class PlayerBattleSceneTests
         var host = TestGame.Battle(level, seed, CreatureWorld.Frame, setup: e =>
         {
             var resources = e.Resources;
-            foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()))
+            foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()).Distinct())
                 resources.Register(path, CreatureWorld.Clip(path));
             // Items first, so the monsters' drop tables find their templates.
             ItemTemplates.Register(resources);
             CreatureTemplates.Register(resources);
+            PlayerTemplates.Register(resources);
         });
         host.Step();
         CameraMove.instance!.IsStart = true;

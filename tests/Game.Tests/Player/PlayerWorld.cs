@@ -22,9 +22,9 @@ internal sealed class PlayerWorld : IDisposable
             if (!resources.Contains(path))
                 resources.Register(path, CreatureWorld.Clip(path));
         }
+        ItemTemplates.Register(resources);
         CreatureTemplates.Register(resources);
         PlayerTemplates.Register(resources);
-        resources.Register(Player_Steve.EmptyBottleResource, BottleTemplate());
         if (lawn)
             Lawn.Field();
         Input = Engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
@@ -135,11 +135,4 @@ internal sealed class PlayerWorld : IDisposable
     public void Destroy(GameObject obj) => Engine.Destroy(obj);
 
     public void Dispose() => Lawn.Dispose();
-
-    private static GameObject BottleTemplate()
-    {
-        var bottle = new GameObject("Empty_bottle Variant");
-        bottle.AddComponent<Stuff>(s => s.Iteminfo = new ItemInformation { ItemID = (int)Stuff.Type.empty_bottle, ItemAmount = 1 });
-        return bottle;
-    }
 }
