@@ -11,6 +11,15 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string MelonSpot1 = "Sound/Melon/Spot/1";
+    public const string MelonSpot2 = "Sound/Melon/Spot/2";
+    public const string MelonLand = "Sound/Melon/Land";
+    public const string BoxBite = "Sound/Box/Bite";
+    public const string BoxGulp = "Sound/Box/Gulp";
+    public const string MineRise = "Sound/Mine/Rise";
+    public const string MineBlast = "Sound/Mine/Blast";
+    public const string NutKnock = "Sound/Wall/Nut";
+    public const string ObsidianKnock = "Sound/Wall/Obsidian";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -28,7 +37,8 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath];
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath,
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, MineRise, MineBlast, NutKnock, ObsidianKnock];
         foreach (var path in plants)
             yield return path;
         foreach (var voice in MonsterVoices)

@@ -15,6 +15,7 @@ public static class PlantBehaviours
             ["soulShooter"] = (PlantTemplates.Shooter<SoulSand_Shooter>, "shooter"),
             ["sunflower"] = (PlantTemplates.Sunflower, "producer"),
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
+            ["melon"] = (CloseTemplates.Melon, "strike"),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

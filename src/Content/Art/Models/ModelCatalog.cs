@@ -23,6 +23,7 @@ public static class ModelCatalog
         // The creatures' own variants: the burning blood zombie and the double shooter.
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
+        ("SmileMelon", MelonModel.Instantiate),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

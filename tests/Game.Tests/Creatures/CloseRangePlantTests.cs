@@ -1,0 +1,76 @@
+using Blockyard.Content;
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Creatures;
+
+/// <summary>The close-range plants from their real templates on a lane of lawn, against monsters that stand still.</summary>
+public sealed class CloseRangePlantTests
+{
+    private const float Lane = 10f;
+    private const float PlantX = 16f;
+
+    private static GameObject Plant(LawnWorld lawn, string template)
+    {
+        lawn.Lane(Lane);
+        return lawn.Spawn(template, new Vec3(PlantX, 5f, Lane));
+    }
+
+    private static Enemy Monster(LawnWorld lawn, float offset, int health = 100) =>
+        lawn.StillMonster(new Vec3(PlantX + offset, 5f, Lane), health);
+
+    [Theory]
+    // The reach is measured to the monster's side: a body 0.4 wide at 3.8 shows its side at 3.4.
+    [InlineData(-3.8f)]
+    [InlineData(3.8f)]
+    public void AMelonIgnoresAMonsterBeyondItsReach(float offset)
+    {
+        using var lawn = new LawnWorld();
+        var melon = Plant(lawn, "Plants/SmileMelon");
+        var monster = Monster(lawn, offset);
+
+        lawn.World.StepSeconds(3f);
+
+        Assert.False(melon.GetComponent<SmileMelon>()!.FindMonster);
+        Assert.False(melon.IsDestroyed);
+        Assert.Equal(100, monster.Health);
+    }
+
+    [Fact]
+    public void AMelonBetweenTwoMonstersCrushesTheOneBehindItAtTheLandingAndIsGone()
+    {
+        using var lawn = new LawnWorld();
+        var melon = Plant(lawn, "Plants/SmileMelon");
+        var ahead = Monster(lawn, -2f);
+        var behind = Monster(lawn, 2f);
+
+        lawn.World.Step();
+        var leap = melon.GetComponent<SmileMelon>()!;
+        Assert.Same(behind.Transform, leap.BufferTarget);
+        Assert.True(melon.GetComponent<Animator>()!.GetBool("LookLeft"));
+
+        // It eyes its target, leaves the ground, and nothing is hurt until it comes down.
+        lawn.World.StepSeconds(CloseAnimations.MelonLook + CloseAnimations.MelonLands - 0.1f);
+        Assert.True(leap.OnJump);
+        Assert.Equal(100, behind.Health);
+        lawn.World.StepSeconds(0.2f);
+        Assert.True(behind.Health <= 100 - CreatureCatalog.Shipped.Plant("Plants/SmileMelon").Strike!.Damage);
+        Assert.Equal(100, ahead.Health);
+        Assert.InRange(melon.Transform.Position.X, PlantX + 1.5f, PlantX + 2.1f);
+
+        lawn.World.StepSeconds(0.5f);
+        Assert.True(melon.IsDestroyed);
+    }
+
+    [Fact]
+    public void AMelonLeapsOnAMonsterAheadWithinReach()
+    {
+        using var lawn = new LawnWorld();
+        var melon = Plant(lawn, "Plants/SmileMelon");
+        var ahead = Monster(lawn, -3f);
+
+        lawn.World.StepSeconds(2f);
+
+        Assert.True(ahead.Health < 0);
+        Assert.True(melon.IsDestroyed);
+    }
+}
