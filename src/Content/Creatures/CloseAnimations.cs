@@ -15,6 +15,40 @@ internal static class CloseAnimations
     public const float MelonLands = 0.5f;
     public const float MelonGone = 0.75f;
 
+    /// <summary>Seconds of one bite; the lid snaps shut, and <c>Eat</c> is called, at <see cref="BoxSnap"/>.</summary>
+    public const float BoxBite = 1f;
+    public const float BoxSnap = 0.55f;
+
+    /// <summary>
+    /// The eating box: at rest the lid breathes a little; "Eat" runs bites, the lid thrown open and
+    /// snapped shut; "Chew" (which wins over "Eat") chews, the lid working fast and the tub bulging.
+    /// </summary>
+    public static AnimatorController EatingBox(GameObject root)
+    {
+        var pose = new CreaturePose(root);
+        var lid = EatingBoxModel.Base + "/" + EatingBoxModel.Lid;
+        var idle = new AnimationClip("EatingBox/idle", 2.4f, loop: true)
+            .Scale(EatingBoxModel.Base, (0f, Vec3.One), (2.4f, Vec3.One));
+        pose.Turn(idle, lid, (0f, Vec3.Zero), (1.2f, new Vec3(-8f, 0f, 0f)), (2.4f, Vec3.Zero));
+        var bite = new AnimationClip("EatingBox/bite", BoxBite, loop: true)
+            .Scale(EatingBoxModel.Base, (0f, Vec3.One), (BoxSnap, new Vec3(1.08f, 0.92f, 1.08f)), (BoxBite, Vec3.One));
+        pose.Turn(bite, lid, (0f, Vec3.Zero), (BoxSnap - 0.2f, new Vec3(-70f, 0f, 0f)), (BoxSnap, new Vec3(2f, 0f, 0f)), (BoxBite, Vec3.Zero));
+        bite.Event(BoxSnap, "Eat");
+        var chew = new AnimationClip("EatingBox/chew", 0.6f, loop: true)
+            .Scale(EatingBoxModel.Base, (0f, new Vec3(1.12f, 0.95f, 1.12f)), (0.3f, new Vec3(1.04f, 1.04f, 1.04f)), (0.6f, new Vec3(1.12f, 0.95f, 1.12f)));
+        pose.Turn(chew, lid, (0f, Vec3.Zero), (0.15f, new Vec3(-15f, 0f, 0f)), (0.3f, Vec3.Zero), (0.45f, new Vec3(-10f, 0f, 0f)), (0.6f, Vec3.Zero));
+        return new AnimatorController("EatingBox")
+            .Bool("Eat").Bool("Chew")
+            .State("Idle", idle)
+            .State("Bite", bite)
+            .State("Chew", chew)
+            .Transition("Idle", "Bite", AnimatorCondition.If("Eat"), AnimatorCondition.IfNot("Chew"))
+            .TransitionOnEnd("Bite", "Chew", AnimatorCondition.If("Chew"))
+            .TransitionOnEnd("Bite", "Idle", AnimatorCondition.IfNot("Eat"))
+            .Transition("Idle", "Chew", AnimatorCondition.If("Chew"))
+            .Transition("Chew", "Idle", AnimatorCondition.IfNot("Chew"));
+    }
+
     /// <summary>
     /// The melon: a slow breathing squash; on "LookLeft" it turns round to the +x side, on "LookRight"
     /// it stays facing −x; either way it crouches, then leaps up and comes down flattened on its target.

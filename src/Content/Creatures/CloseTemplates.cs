@@ -37,6 +37,24 @@ public static class CloseTemplates
         return root;
     }
 
+    /// <summary>The eating box, biting from the front of its jaw.</summary>
+    public static GameObject EatingBox(ResourceRegistry registry, PlantRecord record)
+    {
+        var root = PlantTemplates.PlantRoot(record, registry);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
+        var mouth = new GameObject("Firepoint", root.Transform);
+        mouth.Transform.LocalPosition = new Vec3(-0.3f, 0.45f, 0f);
+        root.AddComponent<Animator>(a => a.Controller = CloseAnimations.EatingBox(root));
+        root.AddComponent<Box>(b =>
+        {
+            b.Firepoint = mouth;
+            b.BiteDamage = record.Strike!.Damage;
+            b.ChewTime = record.Strike.Wait;
+            b.Sound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.BoxBite, CreatureSoundPaths.BoxGulp);
+        });
+        return root;
+    }
+
     private static Transform Probe(GameObject root, string name, Vec3 at)
     {
         var probe = new GameObject(name, root.Transform);

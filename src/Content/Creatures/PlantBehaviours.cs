@@ -16,6 +16,7 @@ public static class PlantBehaviours
             ["sunflower"] = (PlantTemplates.Sunflower, "producer"),
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
             ["melon"] = (CloseTemplates.Melon, "strike"),
+            ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

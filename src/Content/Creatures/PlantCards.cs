@@ -111,6 +111,23 @@ public static class PlantCards
         ...kk.kdk.kk....
         ..kGGkkdkkGGk...
         ...kkkkkkkkk....
+        @eating_box
+        ................
+        ..kkkkkkkkkkkk..
+        .knNNNNNNNNNNnk.
+        .knwbNNNNNNwbnk.
+        .kxxxxxxxxxxxxk.
+        .knNNNxxNNNNNnk.
+        .kwkwkwkwkwkwkk.
+        .kbbbbbbbbbbbbk.
+        .kbbbrrrrrrbbbk.
+        .kkwkwkwkwkwkwk.
+        .knNNNNNNNNNNnk.
+        .kxxxxxxxxxxxxk.
+        .knNNNNNNNNNNnk.
+        ..kkkkkkkkkkkk..
+        ..kGGk....kGGk..
+        ...kk......kk...
         @trophy
         ................
         ..kkkkkkkkkkkk..

@@ -73,4 +73,43 @@ public sealed class CloseRangePlantTests
         Assert.True(ahead.Health < 0);
         Assert.True(melon.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(200, 190, false)]
+    [InlineData(199, -1, true)]
+    public void ABoxBitesAStrongMonsterAndSwallowsAWeakOneWhole(int health, int left, bool swallowed)
+    {
+        using var lawn = new LawnWorld();
+        var box = Plant(lawn, "Plants/EatingBox").GetComponent<Box>()!;
+        var monster = Monster(lawn, -2f, health);
+
+        // Nothing happens before the lid comes down on it.
+        lawn.World.StepSeconds(CloseAnimations.BoxSnap - 0.1f);
+        Assert.Equal(health, monster.Health);
+        lawn.World.StepSeconds(0.15f);
+
+        Assert.Equal(left, monster.Health);
+        Assert.Equal(swallowed, monster.IsDestroyed);
+        Assert.Equal(swallowed, box.IsChewing);
+        Assert.Equal(swallowed ? 1 : 0, lawn.Level.MonsterKillCount);
+    }
+
+    [Fact]
+    public void AChewingBoxLeavesTheNextMonsterAloneUntilItHasSwallowed()
+    {
+        using var lawn = new LawnWorld();
+        var box = Plant(lawn, "Plants/EatingBox").GetComponent<Box>()!;
+        Monster(lawn, -2f, health: 50);
+        lawn.World.StepSeconds(CloseAnimations.BoxSnap + 0.1f);
+        Assert.True(box.IsChewing);
+        var next = Monster(lawn, -2.5f, health: 300);
+
+        lawn.World.StepSeconds(box.ChewTime - 1f);
+        Assert.Equal(300, next.Health);
+        Assert.True(box.IsChewing);
+
+        lawn.World.StepSeconds(1f + CloseAnimations.BoxBite + 0.2f);
+        Assert.False(box.IsChewing);
+        Assert.True(next.Health < 300);
+    }
 }

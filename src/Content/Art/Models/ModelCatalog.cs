@@ -24,6 +24,7 @@ public static class ModelCatalog
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
         ("SmileMelon", MelonModel.Instantiate),
+        ("EatingBox", EatingBoxModel.Instantiate),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),
