@@ -19,7 +19,7 @@ public static class LevelLoader
     private static readonly string[] TopFields =
     [
         "buildIndex", "name", "nether", "lanes", "waves", "monsters", "bigWave", "bigWaveLast",
-        "firstZombieAppearTime", "speedUp", "sunCount", "noProduce", "noAppear", "cards", "conveyor",
+        "firstZombieAppearTime", "firstWaveLane", "speedUp", "sunCount", "noProduce", "noAppear", "cards", "conveyor",
         "cars", "spawners", "light", "dialogue", "reward", "boss",
     ];
 
@@ -144,6 +144,7 @@ public static class LevelLoader
             level.FirstZombieAppearTime = Float(root, "firstZombieAppearTime", required: !level.IsBossFight, min: 0f);
             level.SpeedUp = Float(root, "speedUp", required: false, min: 0f);
             level.Monsters = ReadMonsters(root, level.IsBossFight);
+            level.FirstWaveLane = ReadFirstWaveLane(root, level);
             if (level.IsBossFight)
             {
                 level.Waves = IntArray(root, "waves", min: 0);
@@ -161,6 +162,12 @@ public static class LevelLoader
             if (level.Monsters.Length == 0)
                 throw Error("monsters", "a level with waves needs at least one monster");
         }
+
+        // Missing: the first wave's monsters pick their lanes at random like every other wave's.
+        private int ReadFirstWaveLane(JsonElement root, LevelData level) =>
+            root.TryGetProperty("firstWaveLane", out _)
+                ? Int(root, "firstWaveLane", required: true, min: 0, max: BattleLawn.Lanes(level) - 1)
+                : -1;
 
         private LevelMonster[] ReadMonsters(JsonElement root, bool optional)
         {

@@ -26,7 +26,9 @@ public sealed class LevelDataTests
         Assert.False(first.IsNether);
         Assert.Empty(first.Cells);
         Assert.Equal(first.BigWaveLast, first.Waves.Length);
-        Assert.Equal(3, first.Dialogue.Length);
+        Assert.Equal(5, first.Dialogue.Length);
+        Assert.Equal((2, 1), (first.FirstWaveLane, first.Waves[0]));
+        Assert.Equal(-1, levels[2].FirstWaveLane);
         Assert.Equal(["Plants/PeaShooter"], first.Cards);
         Assert.Equal("Plants/Sunflower", first.Reward);
     }
@@ -77,6 +79,7 @@ public sealed class LevelDataTests
         { Level(extra: """, "cars": "yes" """), "cars", "true or false" },
         { Level(extra: """, "dialogue": { "lines": [] }"""), "dialogue.lines", "at least one" },
         { Level(waves: "[1]"), "bigWaveLast", "no budget" },
+        { Level(extra: """, "firstWaveLane": 5"""), "firstWaveLane", "from 0 to 4" },
         { "{ not json", "line 1", "not valid JSON" },
     };
 
