@@ -60,7 +60,7 @@ public static class CreatureBench
         {
             for (var x = 4f - 2f * (PerLane / 2 + 1); x <= 26f; x += 2f)
             {
-                var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+                var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
                 cell.Transform.Position = new Vec3(x, 4.5f, 8f + 2f * lane);
                 cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
                 cell.AddComponent<Grid>(g => g.type = Grid.BlockType.Normal);

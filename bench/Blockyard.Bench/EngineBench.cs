@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Blockyard.Game;
 
 namespace Blockyard.Bench;
 
@@ -42,14 +43,14 @@ public static class EngineBench
         // A lawn of static cells, walkers crossing trigger zones, spinning props and a ray prober.
         for (var i = 0; i < 45; i++)
         {
-            var cell = new GameObject($"Cell{i}") { Layer = 7 };
+            var cell = new GameObject($"Cell{i}") { Layer = Layers.Ground };
             cell.Transform.Position = new Vec3(8 + (i % 9) * 2, 4.5f, 8 + (i / 9) * 2);
             cell.AddComponent<BoxCollider>().Size = new Vec3(2, 1, 2);
             engine.Add(cell);
         }
         for (var i = 0; i < 45; i++)
         {
-            var zone = new GameObject($"Zone{i}") { Layer = 10 };
+            var zone = new GameObject($"Zone{i}") { Layer = Layers.Plants };
             zone.Transform.Position = new Vec3(8 + (i % 9) * 2, 5.5f, 8 + (i / 9) * 2);
             var box = zone.AddComponent<BoxCollider>();
             box.Size = new Vec3(1, 1, 1);
@@ -60,7 +61,7 @@ public static class EngineBench
         var walkers = 300;
         for (var i = 0; i < walkers; i++)
         {
-            var walker = new GameObject($"Walker{i}") { Layer = 8 };
+            var walker = new GameObject($"Walker{i}") { Layer = Layers.Monsters };
             walker.Transform.Position = new Vec3(4 + (i % 30) * 0.7f, 5.5f, 8 + (i % 5) * 2);
             walker.AddComponent<SphereCollider>().Radius = 0.3f;
             var body = walker.AddComponent<PhysicsBody>();
@@ -71,7 +72,7 @@ public static class EngineBench
         var props = Objects - 45 - 45 - walkers - 1;
         for (var i = 0; i < props; i++)
         {
-            var prop = new GameObject($"Prop{i}") { Layer = 0 };
+            var prop = new GameObject($"Prop{i}") { Layer = Layers.Default };
             prop.Transform.Position = new Vec3(i % 40, 0, 30 + i / 40);
             prop.AddComponent<Spinner>();
             if (i % 4 == 0)
@@ -123,7 +124,7 @@ public static class EngineBench
                 for (var i = 0; i < 20; i++)
                 {
                     var ray = new Ray(new Vec3(5 + i, 5.5f, 8 + lane * 2), Vec3.UnitX);
-                    if (Engine.Physics.Raycast(ray, out _, 20f, 1 << 8))
+                    if (Engine.Physics.Raycast(ray, out _, 20f, Layers.MonstersMask))
                         HitsLastFrame++;
                 }
             }

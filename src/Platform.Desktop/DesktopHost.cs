@@ -12,6 +12,10 @@ namespace Blockyard.Platform.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    // The F2 toast: where the screenshot went, or the folder it could not be written in.
+    internal const string ScreenshotSaved = "截图已保存：";
+    internal const string ScreenshotFailed = "截图无法保存到：";
+
     private readonly GameWindow _window;
     private readonly SceneRenderer _scene;
     private readonly GameFont _font;
@@ -84,7 +88,7 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(line.Scene != null
                 ? $"Blockyard: the build list has no scene '{line.Scene}'."
                 : "Blockyard: the build list is empty.");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.Write(CommandLine.HelpText(options.BuildList));
             return 2;
         }
         if (line.SmokeDir != null)
@@ -195,7 +199,7 @@ public sealed class DesktopHost : IDisposable
         _ui.DrawScreenItems();
         var check = capturePath != null || _screenshotWanted ? Capture(capturePath) : null;
         _toast.Draw(_ui, _window.RenderWidth, _clock.Elapsed.TotalSeconds);
-        _overlay.Draw(_ui, _window.RenderHeight, _stats, Engine.Objects.Count, _scene.Counts, _ui.ItemCount);
+        _overlay.Draw(_ui, _window.RenderWidth, _window.RenderHeight, _stats, Engine.Objects.Count, _scene.Counts, _ui.ItemCount);
         _ui.EndScreen();
         return check;
     }
@@ -209,7 +213,7 @@ public sealed class DesktopHost : IDisposable
         _screenshotWanted = false;
         var path = ScreenshotWriter.NextPath(Engine.Data);
         var saved = path != null && ScreenshotWriter.Capture(path, check: false, out _);
-        _toast.Show(saved ? $"Screenshot saved: {path}" : $"The screenshot could not be saved in {Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
+        _toast.Show(saved ? $"{ScreenshotSaved}{path}" : $"{ScreenshotFailed}{Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
         return null;
     }
 }

@@ -1,4 +1,5 @@
 using Blockyard.Content.Art;
+using Blockyard.Game;
 
 namespace Blockyard.Content;
 
@@ -12,8 +13,6 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class BattleGrounds
 {
-    public const int WalkableLayer = 9;
-
     public const float Top = BattleLawn.CellHeight + BlockModels.CellTop;
     public const float FenceX = 27.6f;
     public const float Margin = 3f;
@@ -129,7 +128,7 @@ internal static class BattleGrounds
     private static void Slab(GameObject root, string name, Vec3 min, Vec3 max)
     {
         var slab = BattleKit.Child(root, name, (min + max) * 0.5f);
-        slab.Layer = WalkableLayer;
+        slab.Layer = Layers.Walkable;
         slab.AddComponent<BoxCollider>(b => b.Size = max - min);
     }
 

@@ -6,7 +6,6 @@ namespace Blockyard.Content;
 /// <summary>The lawn of textured cells, the lane cars and the spawner blocks; the ground around it is <see cref="BattleGrounds"/>.</summary>
 internal static class BattleLawn
 {
-    public const int GroundLayer = 7;
     public const float CellHeight = 4.5f;
 
     /// <summary>The checkerboard's two shades: every other cell a little darker and cooler.</summary>
@@ -48,7 +47,7 @@ internal static class BattleLawn
     {
         var cell = BlockModels.LawnCell(KindOf(type));
         cell.Tag = "Grid";
-        cell.Layer = GroundLayer;
+        cell.Layer = Layers.Ground;
         cell.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 1f, 2f));
         var green = Overlay(engine, cell, "Marker", "Sprite/GridGreen", 0.52f);
         var red = Overlay(engine, cell, "Highlight", "Sprite/GridRed", 0.53f);
@@ -146,7 +145,7 @@ internal static class BattleLawn
 
     private static void Spawner(Engine engine, LevelData level, LevelSpawner data)
     {
-        var block = new GameObject("MobSpawner") { Tag = "Block", Layer = 10 };
+        var block = new GameObject("MobSpawner") { Tag = "Block", Layer = Layers.Plants };
         block.Transform.LocalPosition = new Vec3(data.X, CellHeight + 1f, data.Z);
         block.AddComponent(new MeshRenderer { Mesh = SpawnerMesh.Value, SharedMaterial = SpawnerLook.Value });
         block.AddComponent<BoxCollider>(b => b.Size = Vec3.One);

@@ -6,14 +6,13 @@ namespace Blockyard.Content;
 /// <summary>The monster templates: the art kit's models on the monsters layer with their base, behaviour, voice and drops.</summary>
 public static class MonsterTemplates
 {
-    public const int MonstersLayer = 8;
     public const string EnemyTag = "Enemy";
 
     /// <summary>
     /// Monsters in a lane crowd together instead of shoving: a queue pressing on the one biting a plant
     /// would otherwise push it through the plant and on toward the house.
     /// </summary>
-    public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(MonstersLayer, MonstersLayer);
+    public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(Layers.Monsters, Layers.Monsters);
 
     public static GameObject Zombie(ResourceRegistry registry)
     {
@@ -140,7 +139,7 @@ public static class MonsterTemplates
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
     private static GameObject Walker(string name, GameObject model)
     {
-        var root = new GameObject(name) { Tag = EnemyTag, Layer = MonstersLayer };
+        var root = new GameObject(name) { Tag = EnemyTag, Layer = Layers.Monsters };
         CreatureMount.Monster(root, model);
         return root;
     }

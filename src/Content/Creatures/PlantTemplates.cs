@@ -6,7 +6,6 @@ namespace Blockyard.Content;
 /// <summary>The plant templates: the art kit's models on the plants layer, facing the monsters, with their records, shooters and producers.</summary>
 public static class PlantTemplates
 {
-    public const int PlantsLayer = 10;
     public const string PlantsTag = "Plants";
     public const string BulletTag = "Bullet";
 
@@ -148,7 +147,7 @@ public static class PlantTemplates
     /// </summary>
     private static GameObject PlantRoot(string name, PlantsData record, ResourceRegistry registry, bool withCollider = true)
     {
-        var root = new GameObject(name) { Tag = PlantsTag, Layer = PlantsLayer };
+        var root = new GameObject(name) { Tag = PlantsTag, Layer = Layers.Plants };
         if (withCollider)
         {
             root.AddComponent<BoxCollider>(c =>

@@ -15,7 +15,7 @@ internal static class HubWalker
 
     public static GameObject Build(Engine engine, Vec3 position, float facingDegrees)
     {
-        var walker = new GameObject("OverWorld_STEVE") { Tag = "Player", Layer = 10 };
+        var walker = new GameObject("OverWorld_STEVE") { Tag = "Player", Layer = Layers.Player };
         walker.Transform.Position = position;
         walker.Transform.Rotation = Rotations.AngleAxis(facingDegrees, Vec3.UnitY);
         walker.AddComponent<BoxCollider>(b =>

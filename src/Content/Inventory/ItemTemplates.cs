@@ -81,7 +81,7 @@ public static class ItemTemplates
     /// <summary>A detached dropped-item template of a kind, holding <paramref name="amount"/> items.</summary>
     public static GameObject Build(ResourceRegistry registry, ItemRecord record, int amount = 1)
     {
-        var root = new GameObject(record.Name) { Layer = Stuff.DroppedItemLayer };
+        var root = new GameObject(record.Name) { Layer = Layers.DroppedItems };
         // The item's own icon, extruded into a little solid that turns and bobs above where it lies.
         var model = new GameObject(ModelName, root.Transform);
         model.Transform.LocalScale = new Vec3(ModelScale);

@@ -30,7 +30,7 @@ public static class CreeperTemplates
         var root = fire ? CreeperModels.FireCreeper() : CreeperModels.Creeper();
         root.Name = name;
         root.Tag = MonsterTemplates.EnemyTag;
-        root.Layer = MonsterTemplates.MonstersLayer;
+        root.Layer = Layers.Monsters;
         root.Transform.LocalRotation = Rotations.LookRotation(Vec3.UnitX);
         MonsterTemplates.AddBase(root, registry, Voice, Record(fire), health: 200, height: 1.7f, radius: 0.35f, antiFire: fire);
 

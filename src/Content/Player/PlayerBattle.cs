@@ -27,7 +27,7 @@ public static class PlayerBattle
     private static Vec3 StartPoint(Engine engine)
     {
         var above = new Vec3(StartColumn.X, 30f, StartColumn.Z);
-        if (engine.Physics.Raycast(new Ray(above, -Vec3.UnitY), out var hit, 40f, Player_Steve.GroundMask))
+        if (engine.Physics.Raycast(new Ray(above, -Vec3.UnitY), out var hit, 40f, Layers.GroundMask))
             return new Vec3(StartColumn.X, hit.Point.Y + 0.05f, StartColumn.Z);
         return new Vec3(StartColumn.X, 5.05f, StartColumn.Z);
     }

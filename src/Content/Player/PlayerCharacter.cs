@@ -12,7 +12,6 @@ namespace Blockyard.Content;
 public static class PlayerCharacter
 {
     public const string Tag = "Player";
-    public const int Layer = 10;
     public const float Height = PlayerModel.Height;
 
     private static readonly Color Wood = new(0.55f, 0.38f, 0.2f);
@@ -24,7 +23,7 @@ public static class PlayerCharacter
         // The art kit's body: the root at the feet, its bones, and the two skin layers the skin goes on.
         var root = PlayerModel.Instantiate(slim, "Steve");
         root.Tag = Tag;
-        root.Layer = Layer;
+        root.Layer = Layers.Player;
         SkinnedMeshRenderer?[] renderers = [SkinLayer(root, PlayerModel.Layer1), SkinLayer(root, PlayerModel.Layer2)];
 
         root.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);

@@ -10,7 +10,6 @@ namespace Blockyard.Content;
 /// </summary>
 public static class PlayerEffects
 {
-    public const int PlantsLayer = 10;
     public const float FireLifetime = 8f;
     public const float BlastLifetime = 0.25f;
     public const float ExplosionLifetime = 1.8f;
@@ -142,7 +141,7 @@ public static class PlayerEffects
     /// </summary>
     public static GameObject Tnt(ResourceRegistry registry)
     {
-        var tnt = new GameObject(Player_Item.TntResource) { Tag = "Block", Layer = PlantsLayer };
+        var tnt = new GameObject(Player_Item.TntResource) { Tag = "Block", Layer = Layers.Plants };
         // The block kit's TNT on a skinned renderer, so the block reddens when monsters bite it like a plant.
         var model = new GameObject("Model", tnt.Transform);
         model.AddComponent<SkinnedMeshRenderer>(r =>

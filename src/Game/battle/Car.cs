@@ -7,7 +7,6 @@ namespace Blockyard.Game;
 public sealed class Car : Component
 {
     public const float Speed = 6f;
-    public const int MonsterMask = 256;
 
     private bool IsGo;
     public Transform? RayOrigin;
@@ -18,7 +17,7 @@ public sealed class Car : Component
     protected override void OnUpdate()
     {
         var origin = RayOrigin != null ? RayOrigin.Position : Transform.Position;
-        if (Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitX), out _, 0.2f, MonsterMask))
+        if (Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitX), out _, 0.2f, Layers.MonstersMask))
             IsGo = true;
         if (IsGo)
         {
@@ -46,7 +45,7 @@ public sealed class Car : Component
     private void FollowGround()
     {
         var position = Transform.Position;
-        if (Engine.Physics.Raycast(new Ray(position + new Vec3(0f, 10f, 0f), -Vec3.UnitY), out var hit, 20f, Grid.GroundMask)
+        if (Engine.Physics.Raycast(new Ray(position + new Vec3(0f, 10f, 0f), -Vec3.UnitY), out var hit, 20f, Layers.GroundMask)
             && hit.Point.Y >= 5f)
             Height = hit.Point.Y;
         var y = position.Y + (Height - position.Y) * MathF.Min(1f, 20f * Time.FrameTime);

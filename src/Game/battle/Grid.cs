@@ -15,9 +15,6 @@ public sealed class Grid : Component
         nether_brick = 4,
     }
 
-    public const int GroundMask = 128;
-    public const int PlantsMask = 1024;
-
     public bool HasPlant;
     public bool IsSoulSand;
     public SpriteRenderer? spriterender;
@@ -75,7 +72,7 @@ public sealed class Grid : Component
             return;
         }
         var ray = new Ray(Transform.Position, Vec3.UnitY);
-        if (!Engine.Physics.Raycast(ray, out var hit, 50f, PlantsMask))
+        if (!Engine.Physics.Raycast(ray, out var hit, 50f, Layers.PlantsAndPlayerMask))
         {
             target = null;
             HasPlant = false;

@@ -79,7 +79,7 @@ public sealed class MobSpawner : Component
         foreach (var collider in mini.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;
         mini.Tag = GameObject.DefaultTag;
-        mini.Layer = 0;
+        mini.Layer = Layers.Default;
         var doomed = new List<Component>();
         foreach (var component in mini.Components)
         {

@@ -25,7 +25,7 @@ public sealed class PlantCenter : Component
     {
         var camera = Engine.MainCamera;
         if (camera != null && cardslot != null
-            && Engine.Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 100f, Grid.GroundMask)
+            && Engine.Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 100f, Layers.GroundMask)
             && hit.GameObject.GetComponent<Grid>() is { } cell)
         {
             if (Player_Steve.Instance != null)

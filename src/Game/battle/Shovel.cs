@@ -32,7 +32,7 @@ public sealed class Shovel : Component
 
         var camera = Engine.MainCamera;
         var clicked = Input.GetMouseButtonDown(0);
-        if (camera != null && Engine.Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 55f, Grid.PlantsMask))
+        if (camera != null && Engine.Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 55f, Layers.PlantsAndPlayerMask))
         {
             var target = hit.GameObject.GetComponentInParent<Plants>()?.GameObject ?? hit.GameObject;
             if (hit.GameObject.Tag != "Player" && clicked && target.Tag != "Block" && hit.GameObject.Tag != "Block")

@@ -27,6 +27,9 @@ public sealed class MainSystem : Component
     public Mesh[] SlimMeshData = [];
     public Mesh[] MeshData = [];
     public Image?[] ButtonImage = [];
+
+    /// <summary>The check beside each of the two buttons, in the same order; only the chosen model's shows.</summary>
+    public GameObject?[] ChosenMarks = [];
     public Text? PathText;
     private string SaveKey = "MainSystem";
 
@@ -154,7 +157,7 @@ public sealed class MainSystem : Component
         return label.Length > 0;
     }
 
-    // Element 0 is the slim button, element 1 the classic one; the chosen one is cyan.
+    // Element 0 is the slim button, element 1 the classic one; the chosen one is cyan and checked.
     private void ColourButtons()
     {
         SetButtonColour(0, IsSlimerPlayer);
@@ -165,6 +168,8 @@ public sealed class MainSystem : Component
     {
         if (index < ButtonImage.Length && !ButtonImage[index].IsMissing())
             ButtonImage[index]!.Color = chosen ? ChosenColor : OtherColor;
+        if (index < ChosenMarks.Length)
+            ChosenMarks[index].SetActiveIfThere(chosen);
     }
 
     private void ChooseModel(bool slim)

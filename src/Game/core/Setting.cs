@@ -71,6 +71,9 @@ public sealed class Setting : Component
         public bool IsFullScreen;
     }
 
+    /// <summary>The hub the player entered the levels from: the nether's once its portal was taken.</summary>
+    public string HubScene => ToWhichScene == (int)Portal.ToWhere.Nether ? NetherHub : OverworldHub;
+
     /// <summary>The level is lost: Esc is ignored and the loss screen's paused time stands.</summary>
     private static bool IsLevelLost => LoseUI.instance is { IsLose: true };
 
@@ -281,18 +284,28 @@ public sealed class Setting : Component
 
     private void SetResolution(int width, int height)
     {
-        Width = width;
-        Height = height;
         Engine.Display.SetResolution(width, height, IsFullScreen);
+        KeepFittedResolution();
     }
 
     // No resolution chosen yet (width 0) means the game's own 1920 x 1080.
     private void ApplyResolution(bool fullScreen)
     {
         if (Width == 0)
+        {
             Engine.Display.SetResolution(1920, 1080, fullScreen);
-        else
-            Engine.Display.SetResolution(Width, Height, fullScreen);
+            return;
+        }
+        Engine.Display.SetResolution(Width, Height, fullScreen);
+        KeepFittedResolution();
+    }
+
+    // The display fits every request to the monitor (and to 320 x 240 at least); the size it took is
+    // the one kept, so a stored size out of range is repaired in the store at the next save.
+    private void KeepFittedResolution()
+    {
+        Width = Engine.Display.Width;
+        Height = Engine.Display.Height;
     }
 
     private static void SaveSlider(KeyValueStore store, string key, Slider? slider)

@@ -13,7 +13,6 @@ namespace Blockyard.Game;
 public sealed class OverWorld_STEVE : Component, ISkinWearer
 {
     public const string KeyPrefix = "Player";
-    public const int GroundMask = 512;
     public const string Layer1Path = "SimplePlayer/Body/Layer1";
     public const string Layer2Path = "SimplePlayer/Body/Layer2";
     public const float SpeedFactor = 1.4f;
@@ -197,7 +196,7 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
     /// <summary>Ground test: standing on hub ground lets the walker climb steps.</summary>
     public void RayTest()
     {
-        CantJump = !Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.2f, 0f), -Vec3.UnitY), out _, 0.3f, GroundMask);
+        CantJump = !Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.2f, 0f), -Vec3.UnitY), out _, 0.3f, Layers.WalkableMask);
     }
 
     /// <summary>A one-block step ahead lifts the walker; anything reaching the upper probe is too high.</summary>
@@ -205,9 +204,9 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
     {
         if (CantJump || _rigidbody.IsMissing() || dir == Vec3.Zero)
             return;
-        if (!RayUP.IsMissing() && Engine.Physics.Raycast(new Ray(RayUP.Position, dir), out _, 0.5f, GroundMask))
+        if (!RayUP.IsMissing() && Engine.Physics.Raycast(new Ray(RayUP.Position, dir), out _, 0.5f, Layers.WalkableMask))
             return;
-        if (RayDOWN.IsMissing() || !Engine.Physics.Raycast(new Ray(RayDOWN.Position, dir), out _, 0.5f, GroundMask))
+        if (RayDOWN.IsMissing() || !Engine.Physics.Raycast(new Ray(RayDOWN.Position, dir), out _, 0.5f, Layers.WalkableMask))
             return;
         var velocity = _rigidbody.Velocity;
         _rigidbody.Velocity = new Vec3(velocity.X, JunpForce, velocity.Z);
@@ -274,7 +273,7 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
     {
         if (!IsMove || Time.TimeSinceStart <= WalkTimer + StepInterval)
             return;
-        if (!Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.5f, 0f), -Vec3.UnitY), out var hit, 5f, GroundMask))
+        if (!Engine.Physics.Raycast(new Ray(Transform.Position + new Vec3(0f, 0.5f, 0f), -Vec3.UnitY), out var hit, 5f, Layers.WalkableMask))
             return;
         WalkTimer = Time.TimeSinceStart;
         switch (hit.Collider.Name)

@@ -7,7 +7,6 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class Stuff : Component
 {
-    public const int DroppedItemLayer = 14;
     public const float LifeTime = 40f;
     public const float PullRadius = 2.5f;
     public const float PullStrength = 3f;
@@ -65,7 +64,7 @@ public sealed class Stuff : Component
 
     protected override void OnStart()
     {
-        GameObject.Layer = DroppedItemLayer;
+        GameObject.Layer = Layers.DroppedItems;
         pickup = Engine.Resources.Load<AudioClip>(PickupSound);
         // Our colliders are boxes, which already move as solid bodies: nothing to make convex.
         Destroy(GameObject, LifeTime);

@@ -46,7 +46,7 @@ public sealed class Fire_1 : Component
         }
         if (target.CompareTag("Player"))
             target.GetComponent<Player_Steve>()?.GotFireDam();
-        if (target.Layer == Stuff.DroppedItemLayer)
+        if (target.Layer == Layers.DroppedItems)
         {
             OneShots.Play(BurnStuffSound);
             Destroy(target);

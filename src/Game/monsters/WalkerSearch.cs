@@ -3,13 +3,11 @@ namespace Blockyard.Game;
 /// <summary>The walkers' look ahead: one ray along +x against the layer of plants and the player's body.</summary>
 public static class WalkerSearch
 {
-    public const int PlantsAndPlayerMask = 1024;
-
     /// <summary>Casts from the origin (or the walker itself when no origin is set); false when nothing is in reach.</summary>
     public static bool Cast(Component walker, Transform? origin, float length, out RaycastHit hit)
     {
         var from = (origin ?? walker.Transform).Position;
-        return walker.Engine.Physics.Raycast(new Ray(from, Vec3.UnitX), out hit, length, PlantsAndPlayerMask);
+        return walker.Engine.Physics.Raycast(new Ray(from, Vec3.UnitX), out hit, length, Layers.PlantsAndPlayerMask);
     }
 
     /// <summary>The length of a walker's reach, drawn once per walker.</summary>

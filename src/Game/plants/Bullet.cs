@@ -36,7 +36,7 @@ public sealed class Bullet : PooledBullet
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject;
-        if (target.Layer == BulletFlight.MonsterLayer)
+        if (target.Layer == Layers.Monsters)
         {
             Retire();
             var enemy = target.GetComponent<Enemy>();
@@ -51,7 +51,7 @@ public sealed class Bullet : PooledBullet
                 enemy?.Hurt(Damage);
             }
         }
-        else if (target.Layer == BulletFlight.GroundLayer)
+        else if (target.Layer == Layers.Ground)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             Retire();

@@ -1,11 +1,8 @@
 namespace Blockyard.Game;
 
-/// <summary>What every pea shares: the layers it reacts to and its straight flight toward −x.</summary>
+/// <summary>What every pea shares: its straight flight toward −x.</summary>
 public static class BulletFlight
 {
-    public const int GroundLayer = 7;
-    public const int MonsterLayer = 8;
-
     /// <summary>Keeps the pea flying straight along its lane at constant speed.</summary>
     public static void Fly(PhysicsBody? body, float speed)
     {

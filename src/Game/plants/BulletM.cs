@@ -27,13 +27,13 @@ public sealed class BulletM : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject;
-        if (target.Layer == BulletFlight.MonsterLayer)
+        if (target.Layer == Layers.Monsters)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             Destroy(GameObject);
             target.GetComponent<Enemy>()?.Hurt(Damage);
         }
-        else if (target.Layer == BulletFlight.GroundLayer)
+        else if (target.Layer == Layers.Ground)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             Destroy(GameObject);

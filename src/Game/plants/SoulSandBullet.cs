@@ -24,7 +24,7 @@ public sealed class SoulSandBullet : PooledBullet
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject;
-        if (target.Layer == BulletFlight.MonsterLayer)
+        if (target.Layer == Layers.Monsters)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             CreatureSounds.PlayRandom(HitSound2, Random);
@@ -33,7 +33,7 @@ public sealed class SoulSandBullet : PooledBullet
             enemy?.GotSoulDam();
             enemy?.Hurt(Damage);
         }
-        else if (target.Layer == BulletFlight.GroundLayer)
+        else if (target.Layer == Layers.Ground)
         {
             Retire();
             CreatureSounds.PlayRandom(HitSound2, Random);

@@ -7,7 +7,6 @@ namespace Blockyard.Game;
 public abstract class StraightShooter : Component
 {
     public const float SightLength = 55f;
-    public const int MonsterMask = 256;
 
     /// <summary>Monsters still left of this x have not entered the lawn and are not shot at.</summary>
     public const float LawnStartX = 5f;
@@ -34,7 +33,7 @@ public abstract class StraightShooter : Component
         if (animator == null)
             return;
         var muzzle = (Firepoint != null ? Firepoint.Transform : Transform).Position;
-        var seen = Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, SightLength, MonsterMask)
+        var seen = Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, SightLength, Layers.MonstersMask)
             && hit.Transform.Position.X > LawnStartX;
         animator.SetBool("Shoot", seen);
     }

@@ -6,7 +6,6 @@ public sealed class PlayerArrow : Component
     public const float Speed = 10f;
     public const float LifeTime = 10f;
     public const int Damage = 15;
-    public const int GroundLayer = 7;
 
     public AudioClip? bow;
     private float Timer;
@@ -41,7 +40,7 @@ public sealed class PlayerArrow : Component
                 Player_Item.Instance?.MobHate(enemy);
             }
         }
-        else if (target.Layer == GroundLayer)
+        else if (target.Layer == Layers.Ground)
         {
             _spent = true;
             Destroy(GameObject);

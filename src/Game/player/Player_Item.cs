@@ -8,9 +8,6 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class Player_Item : Component
 {
-    public const int GroundMask = 128;
-    public const int MonstersMask = 256;
-    public const int PlantsMask = 1024;
     public const float BowMoveSpeed = 5.5f;
     public const float UseLength = 1.4f;
     public const float RecoveryTick = 0.2f;
@@ -336,7 +333,7 @@ public sealed class Player_Item : Component
     public void HighLightBlock()
     {
         var origin = Transform.Position + Transform.Forward * 1.3f + new Vec3(0f, 4f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 10f, PlantsMask) || !hit.GameObject.CompareTag("Block"))
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 10f, Layers.PlantsAndPlayerMask) || !hit.GameObject.CompareTag("Block"))
             return;
         hit.GameObject.GetComponent<Block>()?.HighLight();
         if (!UseHeld())
@@ -505,7 +502,7 @@ public sealed class Player_Item : Component
             player.AttackTimer = 0.2f;
         _anim?.SetBool("IsWave", true);
         ChangeFace(1.8f);
-        if (!Engine.Physics.Raycast(ray, out var hit, 1.8f, MonstersMask))
+        if (!Engine.Physics.Raycast(ray, out var hit, 1.8f, Layers.MonstersMask))
             return false;
         var found = hit.GameObject.GetComponentInParent<Enemy>();
         if (found == null)
@@ -518,7 +515,7 @@ public sealed class Player_Item : Component
     {
         grid = null!;
         var origin = Transform.Position + Transform.Forward * 1.8f + new Vec3(0f, 0.5f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 10f, GroundMask))
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 10f, Layers.GroundMask))
             return false;
         var found = hit.GameObject.GetComponent<Grid>();
         if (found == null)

@@ -3,7 +3,6 @@ namespace Blockyard.Game;
 /// <summary>Footsteps of the battle character, chosen by the surface under its feet.</summary>
 public sealed class Player_audioManager : Component
 {
-    public const int WalkableMask = 512;
     public const float StepInterval = 0.35f;
 
     public AudioClip[] WalkOnGrass = [];
@@ -25,7 +24,7 @@ public sealed class Player_audioManager : Component
         if (now <= WalkTimer + StepInterval || player is not { IsMove: true } || Player_Steve.Instance is not { IsShoot: false } steve)
             return;
         var origin = Transform.Position + new Vec3(0f, 10f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 20f, WalkableMask))
+        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 20f, Layers.WalkableMask))
             return;
         WalkTimer = now;
         switch (hit.GameObject.Name)

@@ -92,7 +92,7 @@ public sealed class BattleLookTests
         // Where the player may step off the cells: in front of and behind the lawn, by the cars, on the monsters' path.
         foreach (var (x, z) in new[] { (16f, 5.5f), (16f, 18.5f), (26f, 12f), (0f, 12f) })
         {
-            Assert.True(host.Engine.Physics.Raycast(new Ray(new Vec3(x, 20f, z), -Vec3.UnitY), out var hit, 30f, 512), $"ground at ({x}, {z})");
+            Assert.True(host.Engine.Physics.Raycast(new Ray(new Vec3(x, 20f, z), -Vec3.UnitY), out var hit, 30f, Layers.WalkableMask), $"ground at ({x}, {z})");
             Assert.Equal(5f, hit.Point.Y, 3);
         }
         // Hedges and the fence close the margin: walking on from it meets a wall.

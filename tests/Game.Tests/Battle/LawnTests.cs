@@ -6,7 +6,7 @@ public sealed class LawnTests
 {
     private static GameObject CellTemplate(Grid.BlockType type = Grid.BlockType.Normal)
     {
-        var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+        var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
         cell.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 1f, 2f));
         var marker = new GameObject("Marker", cell.Transform);
         var green = marker.AddComponent<SpriteRenderer>();
@@ -22,7 +22,7 @@ public sealed class LawnTests
 
     private static GameObject PlantTemplate(string name, bool soulSandShooter = false)
     {
-        var plant = new GameObject(name) { Tag = "Plants", Layer = 10 };
+        var plant = new GameObject(name) { Tag = "Plants", Layer = Layers.Plants };
         plant.AddComponent<BoxCollider>(b => b.Size = new Vec3(1f, 1f, 1f));
         if (soulSandShooter)
             plant.AddComponent<SoulSand_Shooter>();
@@ -170,7 +170,7 @@ public sealed class LawnTests
 
     private static GameObject MonsterAt(Engine engine, string name, Vec3 position, bool boss, Vec3 speed)
     {
-        var monster = new GameObject(name) { Tag = "Enemy", Layer = 8 };
+        var monster = new GameObject(name) { Tag = "Enemy", Layer = Layers.Monsters };
         monster.Transform.LocalPosition = position;
         monster.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.8f, 1.8f, 0.8f));
         monster.AddComponent<PhysicsBody>(b =>

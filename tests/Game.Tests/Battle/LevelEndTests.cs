@@ -58,7 +58,7 @@ public sealed class LevelEndTests
         using var host = TestBattle.Start(3, e =>
         {
             TestBattle.AddLevel(e, 2, 3, firstWave: 1000f);
-            var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = 8 };
+            var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = Layers.Monsters };
             monster.Transform.LocalPosition = new Vec3(24f, 5f, 12f);
             monster.AddComponent<Enemy>(m => m.Health = 10);
             monster.AddComponent<Walker>();

@@ -12,7 +12,7 @@ public sealed class LevelOneSceneTests
 {
     private static GameObject StandInPlant(string name, string cost, string cd)
     {
-        var plant = new GameObject(name) { Tag = "Plants", Layer = 10 };
+        var plant = new GameObject(name) { Tag = "Plants", Layer = Layers.Plants };
         plant.AddComponent<BoxCollider>(b => b.Size = new Vec3(1f, 1f, 1f));
         plant.AddComponent<Plants>(p => p.Atalasdata = new PlantsData { name = name, function = name + "的作用", Consume = cost, CD = cd, Health = "300" });
         return plant;
@@ -20,7 +20,7 @@ public sealed class LevelOneSceneTests
 
     private static GameObject StandInMonster()
     {
-        var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = 8 };
+        var monster = new GameObject("Zombie") { Tag = "Enemy", Layer = Layers.Monsters };
         monster.AddComponent<Enemy>(e => e.Health = 10);
         return monster;
     }
@@ -51,6 +51,24 @@ public sealed class LevelOneSceneTests
         host.Step();
         host.Input.Click();
         host.Step(2);
+    }
+
+    [Fact]
+    public void TheSkipButtonEndsTheDialogueAtItsFirstLineAndOpensCardSelection()
+    {
+        using var host = Start(levelNow: 1);
+        host.Step();
+        var talk = TalkManager.instance!;
+        Assert.True(host.StepUntil(() => host.Find("SkipButton") != null, 400), "the dialogue box never showed its skip button");
+        var firstLine = talk.text!.Value;
+
+        ClickUi(host, host.Require("SkipButton"));
+
+        Assert.True(talk.TalkOver);
+        Assert.Equal(firstLine, talk.text.Value);
+        Assert.True(talk.TextString.Length > 2, "level 1 has lines left to skip");
+        Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 400));
+        Assert.Null(host.Find("Talk"));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class CreatureTemplateTests
         var plant = RegistryWithSounds().Require<GameObject>(name);
         Assert.Null(plant.Engine);
         Assert.Equal("Plants", plant.Tag);
-        Assert.Equal(10, plant.Layer);
+        Assert.Equal(Layers.Plants, plant.Layer);
         var body = plant.GetComponent<Plants>()!;
         Assert.True(int.TryParse(body.Atalasdata.Health, out var health) && health > 0);
         Assert.True(int.TryParse(body.Atalasdata.Consume, out _));
@@ -43,7 +43,7 @@ public sealed class CreatureTemplateTests
     {
         var monster = RegistryWithSounds().Require<GameObject>(name);
         Assert.Equal("Enemy", monster.Tag);
-        Assert.Equal(8, monster.Layer);
+        Assert.Equal(Layers.Monsters, monster.Layer);
         var enemy = monster.GetComponent<Enemy>()!;
         Assert.True(enemy.Health > 0);
         Assert.NotEmpty(enemy.IdleSounds);

@@ -55,7 +55,7 @@ internal sealed class CreatureWorld : IDisposable
 
     public static GameObject PlantTemplate(int health, Action<Plants>? setup = null)
     {
-        var root = new GameObject("Plant") { Tag = "Plants", Layer = 10 };
+        var root = new GameObject("Plant") { Tag = "Plants", Layer = Layers.Plants };
         var body = new GameObject("Body", root.Transform);
         body.AddComponent<SkinnedMeshRenderer>(r => r.SharedMaterial = new Material("plant"));
         root.AddComponent<Plants>(p =>
@@ -79,7 +79,7 @@ internal sealed class CreatureWorld : IDisposable
 
     public static GameObject MonsterTemplate(int health, Action<Enemy>? setup = null)
     {
-        var root = new GameObject("Monster") { Tag = "Enemy", Layer = 8 };
+        var root = new GameObject("Monster") { Tag = "Enemy", Layer = Layers.Monsters };
         var body = new GameObject("Body", root.Transform);
         body.AddComponent<SkinnedMeshRenderer>(r => r.SharedMaterial = new Material("monster"));
         var controller = new AnimatorController("monster").Bool("IsHurt").Int("IsDie").State("Idle", null);

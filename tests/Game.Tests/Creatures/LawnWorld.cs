@@ -29,7 +29,7 @@ internal sealed class LawnWorld : IDisposable
     /// <summary>A lawn cell of 2 × 1 × 2 centred at (x, 4.5, z), on the ground layer.</summary>
     public Grid Cell(float x, float z, Grid.BlockType type = Grid.BlockType.Normal)
     {
-        var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+        var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
         cell.Transform.Position = new Vec3(x, 4.5f, z);
         cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
         var grid = cell.AddComponent<Grid>(g => g.type = type);

@@ -73,7 +73,7 @@ public sealed class ShooterAndBulletTests
     public void PeaBreaksOnTheGround()
     {
         using var lawn = new LawnWorld();
-        var block = new GameObject("Block") { Layer = 7 };
+        var block = new GameObject("Block") { Layer = Layers.Ground };
         block.Transform.Position = new Vec3(16f, 6f, 8f);
         block.AddComponent<BoxCollider>(c => c.Size = new Vec3(1f, 1f, 1f));
         lawn.Engine.Add(block);

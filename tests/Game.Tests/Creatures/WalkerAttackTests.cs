@@ -7,7 +7,7 @@ public sealed class WalkerAttackTests
 {
     private static (GameObject Body, Player_Steve Player) AddPlayer(LawnWorld lawn, Vec3 at)
     {
-        var body = new GameObject("Steve") { Tag = "Player", Layer = 10 };
+        var body = new GameObject("Steve") { Tag = "Player", Layer = Layers.Player };
         body.Transform.Position = at;
         body.AddComponent<BoxCollider>(c =>
         {

@@ -127,7 +127,7 @@ public sealed class BagTests
     public void TheShowcaseOpensAFilledBagWithTheExchangerAndTheTooltipAndClosesIt()
     {
         using var world = new InventoryWorld(buildIndex: 1);
-        Blockyard.Content.InventoryShowcase.Open(world.Engine, world.Input);
+        Blockyard.Dev.InventoryShowcase.Open(world.Engine, world.Input);
         world.Step(3);
         Assert.True(world.Parts.BagButton.OpenBag);
         Assert.True(world.Parts.Intro.IsExchange);
@@ -138,7 +138,7 @@ public sealed class BagTests
         Assert.Equal((int)Stuff.Type.gold_helmet, world.Parts.ArmorSlots[0].info.ItemID);
         Assert.Equal(2, world.Hands.ArmValue[0]);
 
-        Blockyard.Content.InventoryShowcase.Close(world.Input);
+        Blockyard.Dev.InventoryShowcase.Close(world.Input);
         world.Step(2);
         Assert.False(world.Parts.BagButton.OpenBag);
         Assert.False(world.Parts.Tooltip.parentt!.ActiveSelf);

@@ -32,7 +32,7 @@ public sealed class BattleRoundTests
             {
                 for (var z = 8f; z <= 16f; z += 2f)
                 {
-                    var cell = new GameObject("Cell") { Tag = "Grid", Layer = 7 };
+                    var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
                     cell.Transform.Position = new Vec3(x, 4.5f, z);
                     cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
                     cell.AddComponent<Grid>();

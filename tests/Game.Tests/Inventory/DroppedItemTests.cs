@@ -10,11 +10,11 @@ public sealed class DroppedItemTests
     /// <summary>A lawn to lie on and a character standing on it at the origin.</summary>
     private static void Lawn(Engine engine)
     {
-        var ground = new GameObject("Ground") { Layer = 7 };
+        var ground = new GameObject("Ground") { Layer = Layers.Ground };
         ground.Transform.Position = new Vec3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vec3(40f, 1f, 40f));
         engine.Add(ground);
-        var player = new GameObject("Steve") { Tag = "Player", Layer = 10 };
+        var player = new GameObject("Steve") { Tag = "Player", Layer = Layers.Player };
         player.Transform.Position = Feet;
         player.AddComponent<BoxCollider>(c =>
         {
@@ -105,7 +105,7 @@ public sealed class DroppedItemTests
         using var world = new InventoryWorld(extra: Lawn);
         var item = Drop(world, Stuff.Type.coal, new Vec3(8f, 0.2f, 0f));
         world.Step();
-        Assert.Equal(14, item.Layer);
+        Assert.Equal(Layers.DroppedItems, item.Layer);
         Assert.Same(InventoryWorld.Pop, item.GetComponent<Stuff>()!.pickup);
 
         world.Host.StepSeconds(39.5f);

@@ -46,7 +46,7 @@ internal sealed class InventoryWorld : IDisposable
             Player_Steve? body = null;
             if (withHands || withBody)
             {
-                var hands = new GameObject("Hands") { Tag = "Player", Layer = 10 };
+                var hands = new GameObject("Hands") { Tag = "Player", Layer = Layers.Player };
                 hands.AddComponent<Player_Item>();
                 if (withBody)
                     body = hands.AddComponent<Player_Steve>();

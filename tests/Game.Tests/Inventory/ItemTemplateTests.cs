@@ -23,7 +23,7 @@ public sealed class ItemTemplateTests
             Assert.False(string.IsNullOrWhiteSpace(info.ItemName), $"{id} name");
             Assert.True(info.ItemValue > 0, $"{id} value");
             Assert.NotNull(info.sprite);
-            Assert.Equal(Stuff.DroppedItemLayer, template.Layer);
+            Assert.Equal(Layers.DroppedItems, template.Layer);
             Assert.NotNull(template.GetComponent<PhysicsBody>());
             Assert.NotNull(template.GetComponent<BoxCollider>());
         }

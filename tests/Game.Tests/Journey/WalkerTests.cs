@@ -161,7 +161,7 @@ public sealed class WalkerTests
         var before = effects.Played.Count;
         host.StepSeconds(1f);
         Assert.Equal(before, effects.Played.Count);
-        var odd = new GameObject("Wool") { Layer = 9 };
+        var odd = new GameObject("Wool") { Layer = Layers.Walkable };
         odd.Transform.Position = new Vec3(10f, 5f, 0f);
         odd.AddComponent<BoxCollider>(b => b.Size = new Vec3(6f, 1f, 6f));
         host.Engine.Add(odd);

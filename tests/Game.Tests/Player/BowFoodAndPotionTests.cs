@@ -12,7 +12,7 @@ public sealed class BowFoodAndPotionTests
         camera.Transform.Rotation = Rotations.LookRotation(-Vec3.UnitY, Vec3.UnitZ);
         var lens = camera.AddComponent<Camera>();
         world.Engine.Add(camera);
-        var ground = new GameObject("OnGrass") { Layer = 9 };
+        var ground = new GameObject("OnGrass") { Layer = Layers.Walkable };
         ground.Transform.Position = new Vec3(15f, 5f, 12f);
         ground.AddComponent<BoxCollider>(c =>
         {

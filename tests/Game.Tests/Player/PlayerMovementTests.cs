@@ -152,7 +152,7 @@ public sealed class PlayerMovementTests
 
     private static void Block(PlayerWorld world, Vec3 at)
     {
-        var block = new GameObject("Block") { Layer = 7 };
+        var block = new GameObject("Block") { Layer = Layers.Ground };
         block.Transform.Position = at;
         block.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
         world.Engine.Add(block);

@@ -45,7 +45,7 @@ public sealed class PlayerTemplateTests
         Assert.Equal(2, world.Steve.Attack_clip.Length);
         Assert.Equal(2, world.Steve.Mat.Length);
         Assert.Equal("Player", world.Body.Tag);
-        Assert.Equal(10, world.Body.Layer);
+        Assert.Equal(Layers.Player, world.Body.Layer);
 
         // Only the held item's model shows.
         world.Hold(Stuff.Type.golden_axe);
@@ -248,7 +248,7 @@ public sealed class PlayerTemplateTests
         using var world = new PlayerWorld(lawn: false);
         for (var x = 6f; x <= 24f; x += 2f)
             world.Lawn.Cell(x, 12f, cell);
-        var ground = new GameObject(surface) { Layer = 9 };
+        var ground = new GameObject(surface) { Layer = Layers.Walkable };
         ground.Transform.Position = new Vec3(15f, 5f, 12f);
         ground.AddComponent<BoxCollider>(c =>
         {

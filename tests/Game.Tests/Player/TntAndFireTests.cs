@@ -170,7 +170,7 @@ public sealed class TntAndFireTests
         var fire = world.Engine.Spawn(world.Engine.Resources.Require<GameObject>(Player_Item.FireResource), new Vec3(20f, 5f, 12f), Quaternion.Identity);
         var monster = world.Lawn.StillMonster(new Vec3(20f, 5f, 12f), health: 500);
         var proof = world.Lawn.StillMonster(new Vec3(20.5f, 5f, 12.5f), health: 500, antiFire: true);
-        var item = new GameObject("Drop") { Layer = Stuff.DroppedItemLayer };
+        var item = new GameObject("Drop") { Layer = Layers.DroppedItems };
         item.Transform.Position = new Vec3(19.5f, 5.2f, 11.5f);
         item.AddComponent<BoxCollider>(c => c.Size = new Vec3(0.3f, 0.3f, 0.3f));
         world.Engine.Add(item);

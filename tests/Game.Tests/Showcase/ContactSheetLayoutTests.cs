@@ -1,6 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Content.Art;
-using Blockyard.Content.ContactSheet;
+using Blockyard.Dev.ContactSheet;
 
 namespace Blockyard.Game.Tests.Showcase;
 

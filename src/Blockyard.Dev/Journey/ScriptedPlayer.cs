@@ -1,0 +1,467 @@
+using Blockyard.Game;
+
+namespace Blockyard.Dev;
+
+/// <summary>
+/// Plays a battle through the same controls a person has, and nothing else: it reads the screen (the
+/// lawn, the monsters, the suns, the cards and the sun count) and answers with the pointer, mouse
+/// buttons and keys of <see cref="ScriptedInput"/>. It clicks the dialogue on, clicks its cards into
+/// the seed bank and clicks start; in the battle it clicks a card and then the cell the
+/// <see cref="LawnPlanner"/> chose, digs up with the shovel button, walks the character (W A S D) into
+/// suns and drops, and when a monster gets among the plants or near the house it takes the sword
+/// (key 1) and swings it (right mouse button) standing in the monster's way, backing off when its
+/// health runs low. A <see cref="PlayerProfile"/> makes it slower and clumsier.
+/// Call <see cref="Act"/> once before every frame.
+/// </summary>
+public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerProfile? profile = null, int seed = 1)
+{
+    private const float TalkClickEvery = 2.2f;
+    private const float ClickGap = 0.15f;
+    private const int FramesPerClick = 3;
+    private const int CellClickTries = 3;
+
+    // Where the character waits, behind the back row between the two middle lanes.
+    private static readonly Vec2 Home = new(24.5f, 13f);
+
+    // How close a key walk counts as arrived, and the sun's reach (its trigger and the body's radius).
+    private const float Arrived = 0.3f;
+    private const float SunReachHeight = 7.4f;
+
+    // The character keeps this far from the monsters it is not fighting, and leaves the suns lying
+    // this close to one.
+    private const float KeepClear = 2f;
+
+    // Drops farther up the lawn lie among the monsters: they are left there.
+    private const float SafeDropX = 14f;
+
+    // While it heals it picks up only what lies near the house.
+    private const float RestingReachX = 20f;
+
+    // A monster is fought once it is this far up the lawn and at the plants, or near the house.
+    private const float FightFromX = 14f;
+    private const float AtThePlants = 2.5f;
+    private const float NearTheHouseX = 21f;
+
+    // The sword reaches about 1.7 ahead: the character stands this far on the house side of its monster.
+    private const float StandOff = 1.7f;
+
+    // Even the monster it fights it passes no closer than this on the way to its place.
+    private const float FoeClear = 1.3f;
+    private const float SwingReach = 2.2f;
+    // Below the first health it stops fighting until it has healed to the second.
+    private const int LowHealth = 10;
+    private const int Healed = 18;
+
+    // A creeper blows up whatever stands near it: the character keeps this far from one and never fights it.
+    private const float CreeperClear = 4f;
+
+    // Burning monsters set the character alight when they strike, and so does the fire on a cell.
+    private const float FireClear = 2.5f;
+
+    private readonly PlayerProfile _profile = profile ?? PlayerProfile.Careful;
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<GameObject, float> _firstSeen = [];
+    private readonly List<(Vec2 At, float Clear, Enemy? Monster)> _hazards = [];
+
+    private float _lastTalkClick = -10f;
+    private float _lastClick = -10f;
+    private int _framesSinceClick = FramesPerClick;
+    private int _clicks;
+    private LawnMove? _pending;
+    private float _pendingDue;
+    private LawnMove? _move;
+    private int _cellTries;
+    private bool _swinging;
+    private bool _resting;
+
+    /// <summary>What it planted, in order: (template name, lane, column).</summary>
+    public List<(string Plant, int Lane, int Column)> Planted { get; } = [];
+
+    /// <summary>The plants it dug up, as (template name, lane, column).</summary>
+    public List<(string Plant, int Lane, int Column)> DugUp { get; } = [];
+
+    /// <summary>Clicks it made, and how many of them it missed.</summary>
+    public int Clicks => _clicks;
+
+    public int Missed { get; private set; }
+
+    /// <summary>Seconds it spent with the sword swinging.</summary>
+    public float SwordSeconds { get; private set; }
+
+    public void Act()
+    {
+        _framesSinceClick++;
+        if (TalkManager.instance is { } talk && talk.IsActiveAndEnabled && !talk.TalkOver)
+        {
+            ClickOnTalk();
+            return;
+        }
+        var camera = CameraMove.instance;
+        if (camera == null)
+            return;
+        if (camera.SelectOn && StartButton.instance is { SelectOver: false } start)
+        {
+            ChooseCards(start);
+            return;
+        }
+        if (!CameraMove.Started || LevelManager.instance is { Win: true } || LoseUI.instance is { IsLose: true })
+        {
+            StandStill();
+            return;
+        }
+        ForgetTheGone();
+        var lawn = LawnView.Read(engine);
+        FindHazards();
+        UseThePointer(lawn);
+        MoveAndFight(lawn);
+    }
+
+    private float Now => engine.Time.TimeSinceStart;
+
+    private void ClickOnTalk()
+    {
+        if (Now - _lastTalkClick < TalkClickEvery)
+            return;
+        _lastTalkClick = Now;
+        input.Click();
+    }
+
+    private bool PointerFree => _framesSinceClick >= FramesPerClick && Now - _lastClick >= ClickGap;
+
+    // Clicks the screen point, or a little beside it when this is one of the clicks the profile misses.
+    private void ClickAt(Vec2 point)
+    {
+        _clicks++;
+        if (_profile.MissEvery > 0 && _random.Next(_profile.MissEvery) == 0)
+        {
+            var angle = (float)(_random.NextDouble() * Math.Tau);
+            point += new Vec2(MathF.Cos(angle), MathF.Sin(angle)) * _profile.MissBy;
+            Missed++;
+        }
+        input.ClickAt(point);
+        _lastClick = Now;
+        _framesSinceClick = 0;
+    }
+
+    private bool ClickOn(GameObject element)
+    {
+        if (element.GetComponent<RectTransform>() is not { } rect || !engine.Ui.TryGetScreenRect(rect, out var box))
+            return false;
+        ClickAt(box.Normalized().Center);
+        return true;
+    }
+
+    private bool ClickInWorld(Vec3 point)
+    {
+        if (engine.MainCamera is not { } camera)
+            return false;
+        var screen = camera.WorldToScreenPoint(point);
+        if (screen.Z <= 0f)
+            return false;
+        ClickAt(new Vec2(screen.X, screen.Y));
+        return true;
+    }
+
+    // One entry a click, best first, as long as the seed bank has room; then the start button.
+    private void ChooseCards(StartButton start)
+    {
+        if (!PointerFree)
+            return;
+        var manager = CardManager.instance;
+        var room = manager == null || manager.NowCardAmount < manager.MaxCardAmount;
+        var next = engine.FindComponents<CardReady>()
+            .Where(c => c.PlantPrefab != null && !c.IsSelected && c.GameObject.ActiveInHierarchy)
+            .OrderBy(c => LawnPlanner.Rank(c.PlantPrefab!.Name))
+            .FirstOrDefault();
+        if (room && next != null)
+            ClickOn(next.GameObject);
+        else
+            ClickOn(start.GameObject);
+    }
+
+    // The pointer does one thing at a time: finish what is in hand (a card, the shovel), or begin the
+    // move the planner chose, a reaction time after choosing it.
+    private void UseThePointer(LawnView lawn)
+    {
+        if (!PointerFree || PlantCenter.Instance is not { } center)
+            return;
+        if (center.cardslot is { } inHand)
+        {
+            PlantOrPutBack(lawn, inHand);
+            return;
+        }
+        if (_move is { Card: not null } planted && _cellTries > 0)
+            Planted.Add((planted.Card.PlantPrefab?.Name ?? "?", planted.Lane, planted.Column));
+        if (_move is { Card: not null })
+            _move = null;
+        if (Shovel.Instance is { IsSelected: true } shovel)
+        {
+            DigOrPutBack(lawn, shovel);
+            return;
+        }
+        if (_pending is { } pending)
+        {
+            if (Now < _pendingDue)
+                return;
+            _pending = null;
+            if (LawnPlanner.StillGood(pending, lawn))
+                Begin(pending);
+            return;
+        }
+        if (LawnPlanner.Decide(engine, lawn) is not { } move || (move.DigUp != null && _swinging))
+            return;
+        if (_profile.Reaction <= 0f)
+        {
+            Begin(move);
+            return;
+        }
+        _pending = move;
+        _pendingDue = Now + _profile.Reaction;
+    }
+
+    private void Begin(LawnMove move)
+    {
+        _move = move;
+        _cellTries = 0;
+        if (move.Card is { } card)
+            ClickOn(card.GameObject);
+        else if (Shovel.Instance is { } shovel)
+            ClickOn(shovel.GameObject);
+    }
+
+    // The card in hand goes on its cell; a card picked by a missed click, or one whose cell is gone,
+    // is clicked again to put it back.
+    private void PlantOrPutBack(LawnView lawn, Card inHand)
+    {
+        if (_move is { Card: { } card } move && card == inHand && _cellTries < CellClickTries
+            && lawn.Cells[move.Lane, move.Column] is { HasPlant: false } cell)
+        {
+            _cellTries++;
+            ClickInWorld(cell.Transform.Position + new Vec3(0f, 0.5f, 0f));
+            return;
+        }
+        _move = null;
+        ClickOn(inHand.GameObject);
+    }
+
+    private void DigOrPutBack(LawnView lawn, Shovel shovel)
+    {
+        if (_move is { DigUp: { IsDestroyed: false } plant } && _cellTries < CellClickTries)
+        {
+            _cellTries++;
+            ClickInWorld(plant.Transform.Position + new Vec3(0f, 0.8f, 0f));
+            return;
+        }
+        if (_move is { DigUp: { IsDestroyed: true } } dug)
+            DugUp.Add((dug.DigUp.Name, dug.Lane, dug.Column));
+        _move = null;
+        if (shovel.IsSelected)
+            ClickOn(shovel.GameObject);
+    }
+
+    private void MoveAndFight(LawnView lawn)
+    {
+        if (Player_Steve.Instance is not { } character)
+            return;
+        var here = character.Transform.Position;
+        _resting = character.Health <= LowHealth || (_resting && character.Health < Healed);
+        var foe = _resting ? null : Foe(lawn);
+        Vec2 goal;
+        var swing = false;
+        if (foe != null)
+        {
+            var at = foe.Transform.Position;
+            goal = new Vec2(at.X + StandOff, LawnView.LaneZ(LawnView.LaneOf(at.Z)));
+            swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
+        }
+        else
+        {
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? Home;
+        }
+        WalkToward(here, goal, foe);
+        Swing(swing);
+    }
+
+    // The monster nearest the house among those at the plants of their lane, walking an open lane far
+    // up the lawn, or near the house.
+    private Enemy? Foe(LawnView lawn)
+    {
+        Enemy? foe = null;
+        foreach (var monster in engine.FindComponents<Enemy>())
+        {
+            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || !Seen(monster.GameObject))
+                continue;
+            var at = monster.Transform.Position;
+            var lane = LawnView.LaneOf(at.Z);
+            if (lane is < 0 or >= LawnView.Lanes || at.X < FightFromX)
+                continue;
+            var danger = at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
+            if (danger && (foe == null || at.X > foe.Transform.Position.X))
+                foe = monster;
+        }
+        return foe;
+    }
+
+    // The nearest sun low enough to walk into, else the nearest drop; a sun still high in the air is
+    // waited for under it.
+    private Vec2? NearestPickUp(Vec3 here, float fromX)
+    {
+        var from = new Vec2(here.X, here.Z);
+        Vec2? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var sun in engine.FindComponents<Sun>())
+        {
+            if (!sun.Collectable || !Seen(sun.GameObject))
+                continue;
+            var at = sun.Transform.Position;
+            var spot = new Vec2(at.X, at.Z);
+            if (at.X < fromX || NearAHazard(spot))
+                continue;
+            // A sun still falling counts as farther off by the time it takes to come down.
+            var score = Vec2.Distance(from, spot) + MathF.Max(0f, at.Y - SunReachHeight);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = spot;
+            }
+        }
+        if (best != null)
+            return best;
+        foreach (var drop in engine.FindComponents<Stuff>())
+        {
+            var at = drop.Transform.Position;
+            var spot = new Vec2(at.X, at.Z);
+            var score = Vec2.Distance(from, spot);
+            if (at.X >= MathF.Max(SafeDropX, fromX) && !NearAHazard(spot) && Seen(drop.GameObject) && score < bestScore
+                && SlotManager.instance is not { ItemFull: true })
+            {
+                bestScore = score;
+                best = spot;
+            }
+        }
+        return best;
+    }
+
+    // What the character keeps clear of: every monster, a creeper and a burning monster farther, and
+    // the fire on the cells.
+    private void FindHazards()
+    {
+        _hazards.Clear();
+        foreach (var monster in engine.FindComponents<Enemy>())
+        {
+            if (monster.IsShow || monster.IsDead)
+                continue;
+            var clear = IsCreeper(monster) ? CreeperClear : monster.AntiFire ? FireClear : KeepClear;
+            _hazards.Add((Flat(monster.Transform.Position), clear, monster));
+        }
+        foreach (var fire in engine.FindComponents<Fire_1>())
+            _hazards.Add((Flat(fire.Transform.Position), FireClear, null));
+    }
+
+    private bool NearAHazard(Vec2 spot)
+    {
+        foreach (var (at, clear, _) in _hazards)
+        {
+            if (Vec2.Distance(spot, at) < clear)
+                return true;
+        }
+        return false;
+    }
+
+    private static Vec2 Flat(Vec3 position) => new(position.X, position.Z);
+
+    private static bool IsCreeper(Enemy monster) => monster.GetComponent<Enemy_Creeper>() != null;
+
+    // D walks toward -x and A toward +x, W toward -z and S toward +z. On the way it steps round the
+    // monsters instead of bumping them: a bumped monster slides out of its lane.
+    private void WalkToward(Vec3 here, Vec2 goal, Enemy? foe)
+    {
+        var from = new Vec2(here.X, here.Z);
+        var way = goal - from;
+        if (way.Length() < Arrived)
+        {
+            Walk(Vec2.Zero);
+            return;
+        }
+        var heading = Vector2.Normalize(way);
+        foreach (var (at, keep, monster) in _hazards)
+        {
+            var clear = monster != null && monster == foe ? FoeClear : keep;
+            var away = from - at;
+            var distance = away.Length();
+            if (distance < clear && distance > 1e-3f)
+                heading += away / distance * (3f * (clear - distance) / clear);
+        }
+        Walk(heading);
+    }
+
+    private void Walk(Vec2 heading)
+    {
+        var threshold = 0.4f * heading.Length();
+        Press(Key.D, heading.X < -threshold);
+        Press(Key.A, heading.X > threshold);
+        Press(Key.W, heading.Y < -threshold);
+        Press(Key.S, heading.Y > threshold);
+    }
+
+    private void Press(Key key, bool down)
+    {
+        if (down)
+            input.Hold(key);
+        else
+            input.Release(key);
+    }
+
+    // The sword sits in the first hotbar cell. The right button goes down only with nothing in hand,
+    // since with a card or the shovel picked it would put them back.
+    private void Swing(bool swing)
+    {
+        if (swing && !_swinging)
+        {
+            var busy = PlantCenter.Instance is { cardslot: not null } || Shovel.Instance is { IsSelected: true } || _move != null;
+            if (busy)
+                return;
+            if (SelectSquare.Instance is { SelectCount: not 0 })
+                input.Tap(Key.Alpha1);
+            input.HoldMouse(1);
+            _swinging = true;
+        }
+        else if (!swing && _swinging)
+        {
+            input.ReleaseMouse(1);
+            _swinging = false;
+        }
+        if (_swinging)
+            SwordSeconds += engine.Time.FrameTime;
+    }
+
+    private void StandStill()
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.S, Key.D])
+            input.Release(key);
+        if (_swinging)
+            input.ReleaseMouse(1);
+        _swinging = false;
+    }
+
+    // Seeing takes the profile's reaction time: a thing counts only once it has been on screen that long.
+    private bool Seen(GameObject thing)
+    {
+        if (_profile.Reaction <= 0f)
+            return true;
+        if (!_firstSeen.TryGetValue(thing, out var since))
+        {
+            _firstSeen[thing] = Now;
+            return false;
+        }
+        return Now - since >= _profile.Reaction;
+    }
+
+    private void ForgetTheGone()
+    {
+        if (_firstSeen.Count < 64)
+            return;
+        foreach (var gone in _firstSeen.Keys.Where(o => o.IsDestroyed).ToList())
+            _firstSeen.Remove(gone);
+    }
+}

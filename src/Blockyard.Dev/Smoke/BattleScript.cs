@@ -1,0 +1,142 @@
+using Blockyard.Game;
+
+namespace Blockyard.Dev;
+
+/// <summary>
+/// Plays a battle far enough for a picture, the way a player would: clicks through the dialogue, picks
+/// the first card, starts, plants on the middle lane and waits for the monsters. It steps the engine
+/// itself and gives up, with the reason, after a frame bound.
+/// </summary>
+internal sealed class BattleScript(Engine engine, ScriptedInput input)
+{
+    private const float FrameTime = 1f / 60f;
+
+    /// <summary>Waits for the neighbour's first line; a level without lines goes straight on.</summary>
+    public void UntilTalking()
+    {
+        if (engine.FindComponent<TalkManager>() == null)
+            return;
+        StepUntil(60 * 10, () => engine.FindComponent<DAVE2>() is { talk.ActiveSelf: true });
+        Step(40);
+    }
+
+    public void UntilSelection()
+    {
+        var frames = 0;
+        Until("card selection", 60 * 60, () =>
+        {
+            if (TalkManager.instance is { TalkOver: false } talk && talk.IsActiveAndEnabled && ++frames % 130 == 0)
+                input.Click();
+            return CameraMove.instance is { SelectOn: true };
+        });
+        Step(30);
+    }
+
+    public void UntilMonstersWalk()
+    {
+        if (!CameraMove.Started)
+        {
+            var entry = engine.FindComponent<CardReady>();
+            if (entry != null && !entry.IsSelected)
+                ClickUi(entry.GameObject);
+            if (engine.Find("StartButton") is { } start)
+                ClickUi(start);
+            Until("the battle start", 60 * 30, () => CameraMove.Started);
+        }
+        PlantFirstCard(new Vec3(12f, 4.5f, 12f));
+        Until("monsters on the lawn", 60 * 90, () => engine.FindComponents<Enemy>().Exists(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f));
+        Step(120);
+    }
+
+    public void UntilWon()
+    {
+        var level = LevelManager.instance ?? throw new InvalidOperationException("no level manager");
+        level.WaveCount = Math.Max(level.WaveCount, level.BigWaveLast);
+        Until("the win", 60 * 60, () =>
+        {
+            foreach (var monster in engine.FindComponents<Enemy>())
+            {
+                if (!monster.IsShow && !monster.IsDead)
+                    monster.Hurt(100000);
+            }
+            if (level.WaveCount <= level.BigWaveLast && level.MonsterKillCount >= level.MonsterSummonCount)
+                level.WaveCount = level.BigWaveLast + 1;
+            return level.Win;
+        });
+    }
+
+    /// <summary>Clicks the reward card where the camera shows it, once its animation lets it be taken.</summary>
+    public void CollectReward()
+    {
+        var reward = WinItem.Instance ?? throw new InvalidOperationException("no reward to collect");
+        if (engine.MainCamera is not { } camera)
+            return;
+        var screen = camera.WorldToScreenPoint(reward.Transform.Position);
+        input.Pointer = new Vec2(screen.X, screen.Y);
+        Until("the reward", 60 * 5, () =>
+        {
+            input.Click();
+            return reward.Collected;
+        });
+    }
+
+    public void UntilLost()
+    {
+        Until("the loss", 60 * 10, () =>
+        {
+            var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead);
+            if (walker != null)
+                walker.Transform.Position = new Vec3(25.7f, walker.Transform.Position.Y, walker.Transform.Position.Z);
+            return LoseUI.instance is { IsLose: true };
+        });
+    }
+
+    private void PlantFirstCard(Vec3 cell)
+    {
+        // Planting is a bonus for the picture: a level whose first card is not ready soon goes on without it.
+        var card = engine.FindComponent<Card>();
+        if (card == null || !StepUntil(60 * 20, () => card.CanSelect))
+            return;
+        ClickUi(card.GameObject);
+        if (engine.MainCamera is not { } camera)
+            return;
+        var screen = camera.WorldToScreenPoint(cell + new Vec3(0f, 0.5f, 0f));
+        input.Pointer = new Vec2(screen.X, screen.Y);
+        Step(2);
+        input.Click();
+        Step(2);
+    }
+
+    private void ClickUi(GameObject target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rect || !engine.Ui.TryGetScreenRect(rect, out var screen))
+            return;
+        input.Pointer = screen.Center;
+        Step(1);
+        input.Click();
+        Step(2);
+    }
+
+    private void Until(string what, int maxFrames, Func<bool> reached)
+    {
+        if (!StepUntil(maxFrames, reached))
+            throw new InvalidOperationException($"the battle did not reach {what} within {maxFrames} frames");
+    }
+
+    private bool StepUntil(int maxFrames, Func<bool> reached)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (reached())
+                return true;
+            engine.Step(FrameTime);
+        }
+        return reached();
+    }
+
+    private void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            engine.Step(FrameTime);
+    }
+}

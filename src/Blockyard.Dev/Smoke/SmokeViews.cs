@@ -1,0 +1,65 @@
+using Blockyard.Game;
+
+namespace Blockyard.Dev;
+
+/// <summary>
+/// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
+/// card selection, a battle in progress, the open bag with the exchanger, the reward, the win panel and the loss panel in the battles.
+/// </summary>
+public static class SmokeViews
+{
+    public static IReadOnlyList<SmokeView> For(SceneEntry scene)
+    {
+        if (scene.Index == TitleScene.BuildIndex)
+            return Title();
+        if (scene.Name == BattleScene.SceneName(scene.Index))
+            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
+        return ShowcaseViews.For(scene);
+    }
+
+    private static SmokeView[] Title() =>
+    [
+        Tab("settings-graphics", s => s.QualitySetOn()),
+        Tab("settings-audio", s => s.SoundSetOn()),
+        Tab("settings-help", s => s.DescribeOn()),
+        Tab("settings-game", s => s.GameSetOn()),
+        new("settings-closed", (_, _) => Setting.Instance?.BackToGame(), 30),
+    ];
+
+    private static SmokeView Tab(string name, Action<Setting> select) => new(name, (_, _) =>
+    {
+        if (Setting.Instance is not { } setting)
+            return;
+        setting.IsSetting = true;
+        select(setting);
+    }, 30);
+
+    private static bool HasDialogue(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
+
+    private static SmokeView[] Battle(bool wins, bool talks)
+    {
+        var views = new List<SmokeView>();
+        if (talks)
+            views.Add(new("dialogue", (engine, input) => new BattleScript(engine, input).UntilTalking(), 1));
+        views.AddRange(
+        [
+            new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
+            new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+            ExplosionView.View(),
+            new("inventory", InventoryShowcase.Open, 10),
+            new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
+        ]);
+        if (wins)
+        {
+            views.Add(new("win", (engine, input) => new BattleScript(engine, input).UntilWon(), 90));
+            views.Add(new("win-panel", (engine, input) => new BattleScript(engine, input).CollectReward(), 90));
+        }
+        else
+        {
+            views.Add(new("loss", (engine, input) => new BattleScript(engine, input).UntilLost(), 60));
+            views.Add(new("restarted", (_, _) => LoseUI.instance?.Restart(), 60));
+        }
+        return [.. views];
+    }
+}
