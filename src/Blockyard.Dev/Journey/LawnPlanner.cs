@@ -6,14 +6,16 @@ namespace Blockyard.Dev;
 /// Where the scripted player plants next, read off the screen: shooters first in the lanes monsters
 /// walk that have too few (an open lane before a thin one, the monster nearest the house first), sun
 /// producers in the back row while the monsters are still far off, a shooter in every lane while sun
-/// for one more stays in hand, then the rest of the back row and more shooters evenly. With the lawn
-/// full and sun to spare, a single pea shooter is dug up for a double one.
+/// for one more stays in hand, then the rest of the back row and more shooters evenly. Once every lane
+/// has two shooters, a single pea shooter is dug up for a double one while the sun for it is in hand.
 /// </summary>
 public static class LawnPlanner
 {
     private const int ProducerColumn = 8;
     private const int MaxShootersPerLane = 5;
     private const int EarlyProducers = 4;
+    private const int UpgradeFrom = 2;
+    private const int UpgradeSpare = 50;
 
     // Past these x a monster is close enough that its lane cannot wait: an open lane once the monster
     // leaves the place where they gather, a thin lane once it nears the middle of the lawn.
@@ -89,13 +91,17 @@ public static class LawnPlanner
             return null;
         for (var want = 2; want <= MaxShootersPerLane; want++)
         {
+            // Past two shooters a lane gains more from a double shooter in place of a single one than
+            // from one more shooter farther up the lawn, where it is eaten first.
+            if (want > UpgradeFrom && Upgrade(lawn, best, sun) is { } dig)
+                return dig;
             foreach (var lane in CoverOrder)
             {
                 if (lawn.Shooters[lane] < want && FrontCell(lawn, lane) is { } column)
                     return LawnMove.Plant(best, lane, column);
             }
         }
-        return Upgrade(lawn, best, sun);
+        return null;
     }
 
     /// <summary>Whether a move chosen a moment ago can still be made as it was meant.</summary>
@@ -110,11 +116,11 @@ public static class LawnPlanner
 
     private static bool IsReady(Card card, int sun) => card.CanSelect && sun >= card.SunConsume;
 
-    // Every lane full: the single shooter of the lane with the most walking toward it makes room for a
-    // double one, while the sun for the double stays in hand.
+    // The single shooter of the lane with the most walking toward it makes room for a double one,
+    // while the sun for the double stays in hand and no monster is near it.
     private static LawnMove? Upgrade(LawnView lawn, Card best, int sun)
     {
-        if (!best.PlantPrefab!.Name.StartsWith("DoubleShooter", StringComparison.Ordinal) || sun < best.SunConsume + 100)
+        if (!best.PlantPrefab!.Name.StartsWith("DoubleShooter", StringComparison.Ordinal) || sun < best.SunConsume + UpgradeSpare)
             return null;
         var pick = lawn.SingleShooters
             .Select(p => (Plant: p, Cell: LawnView.CellOf(p.Transform.Position)))

@@ -15,12 +15,12 @@ public static class ScriptedBattle
     /// <summary>Twelve minutes of game time: no level lasts that long.</summary>
     public const int MaxFrames = 20 * 60 * 12;
 
-    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, float Seconds, int Killed, float SwordSeconds, int Clicks, int Missed,
-        IReadOnlyList<(string Plant, int Lane, int Column)> Planted, int DugUp, string Lawn)
+    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, float Seconds, int Killed, float SwordSeconds, int Clicks, int Missed, int BagTrips, int SwordsBought,
+        IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn)
     {
         public override string ToString() =>
             $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Seconds:0} s{(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
-            + $"sword {SwordSeconds:0} s, {Missed}/{Clicks} clicks missed | {Lawn}";
+            + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | {Lawn}";
     }
 
     public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed)
@@ -45,7 +45,7 @@ public static class ScriptedBattle
         }
         return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true },
             Player_Steve.Instance is { IsDead: true }, frames * Frame,
-            LevelManager.instance?.MonsterKillCount ?? 0, player.SwordSeconds, player.Clicks, player.Missed, player.Planted,
+            LevelManager.instance?.MonsterKillCount ?? 0, player.SwordSeconds, player.Clicks, player.Missed, player.Bag.Trips, player.Bag.Bought, player.Planted,
             player.DugUp.Count, Describe(host.Engine));
     }
 

@@ -45,8 +45,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     // The sword reaches about 1.7 ahead: the character stands this far on the house side of its monster.
     private const float StandOff = 1.7f;
 
-    // Even the monster it fights it passes no closer than this on the way to its place.
+    // Once on the house side of the monster it fights it comes this close; it passes it at the lane's edge.
     private const float FoeClear = 1.3f;
+    private const float PassBy = 1.9f;
     private const float SwingReach = 2.2f;
     // Below the first health it stops fighting until it has healed to the second.
     private const int LowHealth = 10;
@@ -73,9 +74,10 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private int _cellTries;
     private bool _swinging;
     private bool _resting;
+    private ScriptedBag? _bag;
 
-    /// <summary>What it planted, in order: (template name, lane, column).</summary>
-    public List<(string Plant, int Lane, int Column)> Planted { get; } = [];
+    /// <summary>What it planted, in order: (template name, lane, column, seconds since the game began).</summary>
+    public List<(string Plant, int Lane, int Column, float At)> Planted { get; } = [];
 
     /// <summary>The plants it dug up, as (template name, lane, column).</summary>
     public List<(string Plant, int Lane, int Column)> DugUp { get; } = [];
@@ -85,8 +87,18 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
 
     public int Missed { get; private set; }
 
+    /// <summary>Its trips to the bag.</summary>
+    public ScriptedBag Bag => _bag ??= new ScriptedBag(engine, input, ClickOn);
+
     /// <summary>Seconds it spent with the sword swinging.</summary>
     public float SwordSeconds { get; private set; }
+
+    /// <summary>A move to make next, ahead of the player's own plans, as soon as the pointer is free.</summary>
+    public void Plan(LawnMove move)
+    {
+        _pending = move;
+        _pendingDue = Now;
+    }
 
     public void Act()
     {
@@ -128,11 +140,11 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
 
     private bool PointerFree => _framesSinceClick >= FramesPerClick && Now - _lastClick >= ClickGap;
 
-    // Clicks the screen point, or a little beside it when this is one of the clicks the profile misses.
+    // Clicks the screen point, or a little beside it in a random direction at every click the profile misses.
     private void ClickAt(Vec2 point)
     {
         _clicks++;
-        if (_profile.MissEvery > 0 && _random.Next(_profile.MissEvery) == 0)
+        if (_profile.MissEvery > 0 && _clicks % _profile.MissEvery == 0)
         {
             var angle = (float)(_random.NextDouble() * Math.Tau);
             point += new Vec2(MathF.Cos(angle), MathF.Sin(angle)) * _profile.MissBy;
@@ -185,20 +197,22 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     {
         if (!PointerFree || PlantCenter.Instance is not { } center)
             return;
+        if (Bag.Open)
+        {
+            Bag.Step();
+            return;
+        }
         if (center.cardslot is { } inHand)
         {
             PlantOrPutBack(lawn, inHand);
             return;
         }
-        if (_move is { Card: not null } planted && _cellTries > 0)
-            Planted.Add((planted.Card.PlantPrefab?.Name ?? "?", planted.Lane, planted.Column));
-        if (_move is { Card: not null })
-            _move = null;
         if (Shovel.Instance is { IsSelected: true } shovel)
         {
-            DigOrPutBack(lawn, shovel);
+            DigOrPutBack(shovel);
             return;
         }
+        EndTheMove();
         if (_pending is { } pending)
         {
             if (Now < _pendingDue)
@@ -208,7 +222,14 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
                 Begin(pending);
             return;
         }
-        if (LawnPlanner.Decide(engine, lawn) is not { } move || (move.DigUp != null && _swinging))
+        if (LawnPlanner.Decide(engine, lawn) is not { } move)
+        {
+            // With nothing to plant, a moment for the bag.
+            if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
+                Bag.Step();
+            return;
+        }
+        if (move.DigUp != null && _swinging)
             return;
         if (_profile.Reaction <= 0f)
         {
@@ -244,7 +265,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         ClickOn(inHand.GameObject);
     }
 
-    private void DigOrPutBack(LawnView lawn, Shovel shovel)
+    // The armed shovel goes on the plant to dig up; armed by a missed click, it is clicked off again.
+    private void DigOrPutBack(Shovel shovel)
     {
         if (_move is { DigUp: { IsDestroyed: false } plant } && _cellTries < CellClickTries)
         {
@@ -252,11 +274,19 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             ClickInWorld(plant.Transform.Position + new Vec3(0f, 0.8f, 0f));
             return;
         }
-        if (_move is { DigUp: { IsDestroyed: true } } dug)
-            DugUp.Add((dug.DigUp.Name, dug.Lane, dug.Column));
         _move = null;
-        if (shovel.IsSelected)
-            ClickOn(shovel.GameObject);
+        ClickOn(shovel.GameObject);
+    }
+
+    // Nothing in hand any more: the card went on its cell, the shovel dug its plant up, or a click
+    // missed and the move is given up.
+    private void EndTheMove()
+    {
+        if (_move is { Card: { } card } planted && _cellTries > 0)
+            Planted.Add((card.PlantPrefab?.Name ?? "?", planted.Lane, planted.Column, Now));
+        if (_move is { DigUp: { IsDestroyed: true } plant } dug)
+            DugUp.Add((plant.Name, dug.Lane, dug.Column));
+        _move = null;
     }
 
     private void MoveAndFight(LawnView lawn)
@@ -271,7 +301,10 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         if (foe != null)
         {
             var at = foe.Transform.Position;
-            goal = new Vec2(at.X + StandOff, LawnView.LaneZ(LawnView.LaneOf(at.Z)));
+            var laneZ = LawnView.LaneZ(LawnView.LaneOf(at.Z));
+            // From the monsters' side it goes round by the lane's edge to its place on the house side.
+            var passZ = laneZ + (here.Z >= laneZ ? PassBy : -PassBy);
+            goal = here.X < at.X + StandOff - Arrived ? new Vec2(at.X + StandOff, passZ) : new Vec2(at.X + StandOff, laneZ);
             swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
         }
         else
@@ -386,7 +419,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         var heading = Vector2.Normalize(way);
         foreach (var (at, keep, monster) in _hazards)
         {
-            var clear = monster != null && monster == foe ? FoeClear : keep;
+            var clear = monster != null && monster == foe && here.X >= monster.Transform.Position.X ? FoeClear : keep;
             var away = from - at;
             var distance = away.Length();
             if (distance < clear && distance > 1e-3f)
@@ -412,17 +445,15 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             input.Release(key);
     }
 
-    // The sword sits in the first hotbar cell. The right button goes down only with nothing in hand,
+    // The best sword in the hotbar is taken with its number key. The right button goes down only with nothing in hand,
     // since with a card or the shovel picked it would put them back.
     private void Swing(bool swing)
     {
         if (swing && !_swinging)
         {
-            var busy = PlantCenter.Instance is { cardslot: not null } || Shovel.Instance is { IsSelected: true } || _move != null;
+            var busy = PlantCenter.Instance is { cardslot: not null } || Shovel.Instance is { IsSelected: true } || _move != null || Bag.Open;
             if (busy)
                 return;
-            if (SelectSquare.Instance is { SelectCount: not 0 })
-                input.Tap(Key.Alpha1);
             input.HoldMouse(1);
             _swinging = true;
         }
@@ -431,8 +462,12 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             input.ReleaseMouse(1);
             _swinging = false;
         }
-        if (_swinging)
-            SwordSeconds += engine.Time.FrameTime;
+        if (!_swinging)
+            return;
+        SwordSeconds += engine.Time.FrameTime;
+        var cell = ScriptedBag.SwordCell();
+        if (SelectSquare.Instance is { } hotbar && hotbar.SelectCount != cell)
+            input.Tap(Key.Alpha1 + cell);
     }
 
     private void StandStill()

@@ -47,11 +47,61 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheNewcomerMissesAboutOneClickInFiveAndStillPlants()
+    public void TheNewcomerReactsASecondLateMissesOneClickInFiveAndLeavesTheBagShut()
     {
-        var outcome = ScriptedBattle.Play(2, hard: false, PlayerProfile.Newcomer, seed: 7);
+        var careful = ScriptedBattle.Play(2, hard: false, PlayerProfile.Careful, seed: 7);
+        var newcomer = ScriptedBattle.Play(2, hard: false, PlayerProfile.Newcomer, seed: 7);
+        output.WriteLine($"careful: {careful}");
+        output.WriteLine($"newcomer: {newcomer}");
+        Assert.Equal(0, careful.Missed);
+        Assert.Equal(newcomer.Clicks / 5, newcomer.Missed);
+        Assert.True(newcomer.Planted[0].At >= careful.Planted[0].At + PlayerProfile.Newcomer.Reaction,
+            $"the newcomer's first plant at {newcomer.Planted[0].At} s, the careful player's at {careful.Planted[0].At} s");
+        Assert.Equal(0, newcomer.BagTrips);
+    }
+
+    [Fact]
+    public void TheCarefulPlayerSellsItsDropsInTheBagForTheIronSword()
+    {
+        var outcome = ScriptedBattle.Play(5, hard: false, PlayerProfile.Careful, seed: 501);
         output.WriteLine(outcome.ToString());
-        Assert.InRange(outcome.Missed, outcome.Clicks / 10, outcome.Clicks * 3 / 10);
-        Assert.NotEmpty(outcome.Planted);
+        Assert.True(outcome.BagTrips >= 1);
+        Assert.Equal(1, outcome.SwordsBought);
+    }
+
+    [Fact]
+    public void APlantIsDugUpByClickingTheShovelAndThenThePlant()
+    {
+        var level = LevelLoader.Load("data/levels/level02.json");
+        using var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: ScriptedBattle.Frame, setup: e =>
+        {
+            CreatureTemplates.Register(e.Resources);
+            PlayerTemplates.Register(e.Resources);
+        });
+        host.Engine.Add(new GameObject("Always")).AddComponent<Setting>(s => s.LevelNow = 2);
+        host.Step();
+        host.LoadScene(2);
+        var player = new ScriptedPlayer(host.Engine, host.Input);
+        Assert.True(host.StepUntil(() =>
+        {
+            player.Act();
+            return player.Planted.Count > 0;
+        }, 20 * 120));
+        host.Step(3);
+        var plant = host.Engine.FindComponents<Plants>().First(p => p.GameObject.CompareTag("Plants"));
+        var (lane, column) = LawnView.CellOf(plant.Transform.Position);
+        player.Plan(LawnMove.Dig(plant, lane, column));
+        Assert.True(host.StepUntil(() =>
+        {
+            player.Act();
+            return plant.IsDestroyed;
+        }, 40));
+        for (var i = 0; i < 10; i++)
+        {
+            player.Act();
+            host.Step();
+        }
+        Assert.Equal([(plant.Name, lane, column)], player.DugUp);
+        Assert.False(Shovel.Instance!.IsSelected);
     }
 }
