@@ -18,6 +18,9 @@ if (line.Help)
     Console.Write(CommandLine.HelpText(scenes));
     return 0;
 }
+// A data file that cannot be used is refused here, in one line naming the file and the field, before any window opens.
+if (ContentCheck.Run(Console.Error) is var refused and not 0)
+    return refused;
 // The tunes take a while to render; they do it on other cores while the window and the font open.
 MusicClips.PrefetchAll();
 return DesktopHost.Run(new DesktopOptions

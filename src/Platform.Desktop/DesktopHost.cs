@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Raylib_cs;
 
 namespace Blockyard.Platform.Desktop;
@@ -8,7 +9,7 @@ namespace Blockyard.Platform.Desktop;
 /// frame's real time, draws the scene and the interface, feeds the sound device and reads the real
 /// devices. F11 or Alt+Enter toggles full screen, F2 writes a screenshot into the data folder, F3 shows
 /// the frame-time overlay. Closing the window (or the game quitting) ends the run cleanly, with the
-/// store flushed.
+/// store flushed. An exception out of a frame ends it with a crash report (see <see cref="CrashReport"/>).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -30,6 +31,9 @@ public sealed class DesktopHost : IDisposable
     private bool _screenshotWanted;
     private volatile bool _interrupted;
     private bool _disposed;
+
+    // A frame threw: the objects' own shutdown hooks are not run on a game in an unknown state.
+    private bool _crashed;
 
     internal DesktopHost(DesktopOptions options, IInputSource input, string? dataFolder, int seed, bool interactive)
     {
@@ -77,7 +81,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs the game with this command line's settings until the window closes. Returns the process exit
-    /// code: 0 after a normal run, 2 for a start scene the build list lacks, or the smoke run's verdict.
+    /// code: 0 after a normal run, 1 after a crash (its report written), 2 for a start scene the build
+    /// list lacks, or the smoke run's verdict.
     /// </summary>
     public static int Run(DesktopOptions options)
     {
@@ -94,7 +99,10 @@ public sealed class DesktopHost : IDisposable
         if (line.SmokeDir != null)
             return SmokeRun.Run(options, line.SmokeDir);
 
-        using var host = new DesktopHost(options, new DesktopInput(), line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
+        // Everything printed from here on is remembered for a crash report.
+        var log = LogTail.Capture(CrashReport.LogLines);
+        using var input = new DesktopInput();
+        using var host = new DesktopHost(options, input, line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
         // Ctrl+C in the terminal ends the run like closing the window does, store flushed.
         Console.CancelKeyPress += (_, e) =>
         {
@@ -102,10 +110,15 @@ public sealed class DesktopHost : IDisposable
             host._interrupted = true;
         };
         host.Engine.Scenes.Load(start.Index);
-        while (!host.ShouldQuit)
-            host.Frame(host.TakeFrameTime());
-        return 0;
+        var code = CrashReport.RunFrames(host.Engine, () => host.ShouldQuit, () => host.Frame(host.TakeFrameTime()), Version, log, Console.Error);
+        host._crashed = code == CrashReport.CrashExitCode;
+        return code;
     }
+
+    private static string Version =>
+        Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? Assembly.GetEntryAssembly()?.GetName().Version?.ToString()
+        ?? "unknown";
 
     /// <summary>Seconds since the last frame, measured on the real clock (1/60 for the first).</summary>
     internal float TakeFrameTime()
@@ -160,7 +173,9 @@ public sealed class DesktopHost : IDisposable
             return;
         _disposed = true;
         // The game's own shutdown first: its objects' last hooks run and the store is flushed to disk.
-        Engine.Shutdown();
+        // After a crash the report has flushed the store already.
+        if (!_crashed)
+            Engine.Shutdown();
         _audio.Dispose();
         _font.Dispose();
         _scene.Dispose();
@@ -180,14 +195,16 @@ public sealed class DesktopHost : IDisposable
         return first;
     }
 
+    // Read from the engine's input of the last frame, so a quick tap counts here as it does in the game.
     private void HandleHostKeys()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var input = Engine.Input;
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if (input.GetKeyDown(Key.F11) || (alt && input.GetKeyDown(Key.Enter)))
             _window.ToggleFullScreen(Engine.Display);
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        if (input.GetKeyDown(Key.F2))
             _screenshotWanted = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.GetKeyDown(Key.F3))
             _overlay.Visible = !_overlay.Visible;
     }
 

@@ -1,3 +1,4 @@
+using Blockyard.Content;
 using Blockyard.Game;
 
 namespace Blockyard.Dev;
@@ -32,8 +33,13 @@ public static class LawnPlanner
     // The middle lane first, then outward.
     private static readonly int[] CoverOrder = [2, 1, 3, 0, 4];
 
-    /// <summary>The battle's cards it would rather take, best first.</summary>
-    public static readonly string[] Preference = ["DoubleShooter", "Sunflower", "SunShroom", "PeaShooter"];
+    private const string PeaShooter = "Plants/PeaShooter";
+    private const string DoubleShooter = "Plants/DoubleShooter";
+    private const string Sunflower = "Plants/Sunflower";
+    private const string SunShroom = "Plants/SunShroom";
+
+    /// <summary>The battle's cards it would rather take, best first, by template id.</summary>
+    public static readonly string[] Preference = [DoubleShooter, Sunflower, SunShroom, PeaShooter];
 
     public static int Rank(string template)
     {
@@ -45,12 +51,12 @@ public static class LawnPlanner
     {
         var cards = engine.FindComponents<Card>().Where(c => c.PlantPrefab != null).ToList();
         var sun = SunManager.Instance?.SunCount ?? 0;
-        Card? Ready(string name) => cards.FirstOrDefault(c => c.PlantPrefab!.Name == name && IsReady(c, sun));
-        bool Has(string name) => cards.Exists(c => c.PlantPrefab!.Name == name);
+        Card? Ready(string id) => cards.FirstOrDefault(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id && IsReady(c, sun));
+        bool Has(string id) => cards.Exists(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id);
 
         var night = SunManager.Instance is { IsDay: false };
-        var producerName = night && Has("SunShroom") ? "SunShroom" : Has("Sunflower") ? "Sunflower" : Has("SunShroom") ? "SunShroom" : null;
-        var shooter = Ready("DoubleShooter") ?? Ready("PeaShooter");
+        var producerName = night && Has(SunShroom) ? SunShroom : Has(Sunflower) ? Sunflower : Has(SunShroom) ? SunShroom : null;
+        var shooter = Ready(DoubleShooter) ?? Ready(PeaShooter);
 
         // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
         // at all before one that is only thin, the monster nearest the house first. A lane whose
@@ -86,7 +92,7 @@ public static class LawnPlanner
         if (producerName != null && BackCell(lawn) is { } back)
             return Producer() is { } more ? LawnMove.Plant(more, back, ProducerColumn) : null;
 
-        var best = Has("DoubleShooter") ? Ready("DoubleShooter") : Ready("PeaShooter");
+        var best = Has(DoubleShooter) ? Ready(DoubleShooter) : Ready(PeaShooter);
         if (best == null)
             return null;
         for (var want = 2; want <= MaxShootersPerLane; want++)
@@ -120,7 +126,7 @@ public static class LawnPlanner
     // while the sun for the double stays in hand and no monster is near it.
     private static LawnMove? Upgrade(LawnView lawn, Card best, int sun)
     {
-        if (!best.PlantPrefab!.Name.StartsWith("DoubleShooter", StringComparison.Ordinal) || sun < best.SunConsume + UpgradeSpare)
+        if (CreatureCatalog.IdOf(best.PlantPrefab!) != DoubleShooter || sun < best.SunConsume + UpgradeSpare)
             return null;
         var pick = lawn.SingleShooters
             .Select(p => (Plant: p, Cell: LawnView.CellOf(p.Transform.Position)))

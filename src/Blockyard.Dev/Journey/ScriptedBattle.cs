@@ -28,6 +28,7 @@ public static class ScriptedBattle
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame, setup: e =>
         {
+            ItemTemplates.Register(e.Resources);
             CreatureTemplates.Register(e.Resources);
             PlayerTemplates.Register(e.Resources);
         });

@@ -1,3 +1,4 @@
+using Blockyard.Content;
 using Blockyard.Game;
 
 namespace Blockyard.Dev;
@@ -19,6 +20,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private const float ClickGap = 0.15f;
     private const int FramesPerClick = 3;
     private const int CellClickTries = 3;
+    private const float SunRetry = 1f;
 
     // Where the character waits, behind the back row between the two middle lanes.
     private static readonly Vec2 Home = new(24.5f, 13f);
@@ -75,6 +77,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private bool _swinging;
     private bool _resting;
     private ScriptedBag? _bag;
+    private Sun? _aimedSun;
+    private readonly Dictionary<Sun, float> _sunTried = [];
 
     /// <summary>What it planted, in order: (template name, lane, column, seconds since the game began).</summary>
     public List<(string Plant, int Lane, int Column, float At)> Planted { get; } = [];
@@ -163,6 +167,35 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         return true;
     }
 
+    // With nothing in hand a sun on screen is pointed at, and clicked in the next frame once the
+    // pointer is seen to be over it and not over the interface (a sun may fall behind the seed bank).
+    private bool ClickASun()
+    {
+        if (Setting.Instance is { SunByClick: false } || engine.MainCamera is not { } camera)
+            return false;
+        if (_aimedSun is { } aimed)
+        {
+            _aimedSun = null;
+            if (aimed.IsDestroyed || !aimed.Collectable || engine.Ui.IsPointerOverUi || engine.Ui.Hovered != aimed.GameObject)
+                return false;
+            return ClickInWorld(aimed.Transform.Position);
+        }
+        foreach (var sun in engine.FindComponents<Sun>())
+        {
+            if (!sun.Collectable || !Seen(sun.GameObject) || (_sunTried.TryGetValue(sun, out var again) && Now < again))
+                continue;
+            var screen = camera.WorldToScreenPoint(sun.Transform.Position);
+            if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > engine.Display.ScreenSize.X || screen.Y > engine.Display.ScreenSize.Y)
+                continue;
+            // A sun the pointer could not reach is tried again a moment later.
+            _sunTried[sun] = Now + SunRetry;
+            input.Pointer = new Vec2(screen.X, screen.Y);
+            _aimedSun = sun;
+            return true;
+        }
+        return false;
+    }
+
     private bool ClickInWorld(Vec3 point)
     {
         if (engine.MainCamera is not { } camera)
@@ -183,7 +216,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         var room = manager == null || manager.NowCardAmount < manager.MaxCardAmount;
         var next = engine.FindComponents<CardReady>()
             .Where(c => c.PlantPrefab != null && !c.IsSelected && c.GameObject.ActiveInHierarchy)
-            .OrderBy(c => LawnPlanner.Rank(c.PlantPrefab!.Name))
+            .OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
             .FirstOrDefault();
         if (room && next != null)
             ClickOn(next.GameObject);
@@ -213,6 +246,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         }
         EndTheMove();
+        if (ClickASun())
+            return;
         if (_pending is { } pending)
         {
             if (Now < _pendingDue)
@@ -283,7 +318,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private void EndTheMove()
     {
         if (_move is { Card: { } card } planted && _cellTries > 0)
-            Planted.Add((card.PlantPrefab?.Name ?? "?", planted.Lane, planted.Column, Now));
+            Planted.Add((card.PlantPrefab is { } template ? CreatureCatalog.IdOf(template) : "?", planted.Lane, planted.Column, Now));
         if (_move is { DigUp: { IsDestroyed: true } plant } dug)
             DugUp.Add((plant.Name, dug.Lane, dug.Column));
         _move = null;
@@ -494,9 +529,11 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
 
     private void ForgetTheGone()
     {
-        if (_firstSeen.Count < 64)
+        if (_firstSeen.Count + _sunTried.Count < 64)
             return;
         foreach (var gone in _firstSeen.Keys.Where(o => o.IsDestroyed).ToList())
             _firstSeen.Remove(gone);
+        foreach (var gone in _sunTried.Keys.Where(s => s.IsDestroyed).ToList())
+            _sunTried.Remove(gone);
     }
 }

@@ -27,17 +27,18 @@ internal static class BattleDialogue
             d.ShowUp = hasLines;
         });
         if (hasLines)
-            Talk(engine, level, dave);
+            Talk(engine, level, dave, BattleCamera.Middle(BattleLawn.Lanes(level)) + 2f);
         engine.Add(holder);
     }
 
-    private static void Talk(Engine engine, LevelData level, GameObject dave)
+    // The neighbour stands by the house on the left of the battle view, a lane nearer the camera than the lawn's middle.
+    private static void Talk(Engine engine, LevelData level, GameObject dave, float z)
     {
-        var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, 10f));
+        var body = BattleKit.Child(dave, "DAVE2", new Vec3(27f, 5f, z));
         // The animations move and rock the holder; the model under it stays turned toward the camera and the lawn.
         var model = NeighbourModel.Instantiate();
         model.Transform.SetParent(body.Transform, worldPositionStays: false);
-        model.Transform.LocalRotation = Rotations.FromEuler(0f, 200f, 0f);
+        model.Transform.LocalRotation = Rotations.FromEuler(0f, -20f, 0f);
 
         var canvas = UiKit.Canvas("TalkCanvas", sortingOrder: 10);
         canvas.Transform.SetParent(dave.Transform, worldPositionStays: false);
@@ -50,7 +51,7 @@ internal static class BattleDialogue
         UiKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f, new Color(0.35f, 0.35f, 0.35f));
         bubble.SetActive(false);
 
-        var animator = body.AddComponent<Animator>(a => a.Controller = DaveController());
+        var animator = body.AddComponent<Animator>(a => a.Controller = DaveController(z));
         body.AddComponent<DAVE2>(d => d.talk = bubble);
         var talk = dave.AddComponent<TalkManager>(t =>
         {
@@ -65,17 +66,17 @@ internal static class BattleDialogue
         UiKit.Button(bubble, "SkipButton", SkipCaption, new Vec2(-130f, 0f), new Vec2(180f, 60f), talk.Skip, fontSize: 28f, anchor: UiKit.TopRight);
     }
 
-    private static AnimatorController DaveController()
+    private static AnimatorController DaveController(float z)
     {
         var enter = new AnimationClip("DaveEnter", EnterTime)
-            .Position("", (0f, new Vec3(29f, 5f, 10f)), (EnterTime, new Vec3(25.5f, 5f, 10f)))
+            .Position("", (0f, new Vec3(29f, 5f, z)), (EnterTime, new Vec3(25.5f, 5f, z)))
             .Event(EnterTime, nameof(DAVE2.SetTALK));
-        var idle = new AnimationClip("DaveIdle", 1f, loop: true).Position("", (0f, new Vec3(25.5f, 5f, 10f)), (1f, new Vec3(25.5f, 5f, 10f)));
+        var idle = new AnimationClip("DaveIdle", 1f, loop: true).Position("", (0f, new Vec3(25.5f, 5f, z)), (1f, new Vec3(25.5f, 5f, z)));
         var say = new AnimationClip("DaveSay", 0.6f)
             .Rotation("", (0f, Vec3.Zero), (0.15f, new Vec3(0f, 0f, 6f)), (0.3f, new Vec3(0f, 0f, -6f)), (0.6f, Vec3.Zero))
             .Event(0.6f, nameof(DAVE2.SetAnim));
         var leave = new AnimationClip("DaveLeave", LeaveTime)
-            .Position("", (0f, new Vec3(25.5f, 5f, 10f)), (LeaveTime, new Vec3(31f, 5f, 10f)))
+            .Position("", (0f, new Vec3(25.5f, 5f, z)), (LeaveTime, new Vec3(31f, 5f, z)))
             .Event(0.05f, nameof(DAVE2.SetTalkF))
             .Event(LeaveTime, nameof(DAVE2.SetCameraAni));
         return new AnimatorController("Dave")

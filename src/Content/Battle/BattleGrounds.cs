@@ -6,8 +6,8 @@ namespace Blockyard.Content;
 /// <summary>
 /// The world around the lawn, so the field sits in a landscape instead of floating in the sky: ground
 /// blocks out to the horizon, a worn path where the monsters come in at low x (a brick road in the nether), a stone strip under the
-/// lane cars, the fence and the cottage on the house side at high x, trees behind the field and hedges
-/// in front of it; in the nether, netherrack, soul soil, crimson fungi, a portal and a brick keep. All of
+/// lane cars, the fence and the cottage on the house side at high x, trees behind the field (low z, far
+/// from the camera) and a few in front of it by the camera, hedges along both long sides; in the nether, netherrack, soul soil, crimson fungi, a portal and a brick keep. All of
 /// it is static blocks the desktop merges into chunks. The walkable ground keeps its colliders: the
 /// monsters' entry, a margin round the lawn, and hedges and the fence that keep the player on the field.
 /// </summary>
@@ -17,11 +17,12 @@ internal static class BattleGrounds
     public const float FenceX = 27.6f;
     public const float Margin = 3f;
 
-    // How far the ground runs from the lawn: to the fog at the back, past the screen's edges at the sides.
+    // How far the ground runs from the lawn: to the fog at the back, past the screen's edges at the sides,
+    // and a little behind the camera.
     private const float MinX = -28f;
     private const float MaxX = 42f;
-    private const float MinZ = -2f;
     private const float Beyond = 14f;
+    private const float BehindCamera = 8f;
     private const float HedgeFrom = -12f;
     private const float NearHedge = 7f - Margin - 0.5f;
 
@@ -33,9 +34,9 @@ internal static class BattleGrounds
         var pile = new BlockPile();
         Ground(pile, level.IsNether, near, far);
         if (level.IsNether)
-            NetherScenery(pile, far);
+            NetherScenery(pile, near, far);
         else
-            OverworldScenery(pile, far);
+            OverworldScenery(pile, near, far);
         engine.Add(pile.Build("Scenery"));
         Walkable(engine, level.IsNether, near, far);
     }
@@ -44,7 +45,8 @@ internal static class BattleGrounds
     {
         for (var x = MinX; x <= MaxX; x += 2f)
         {
-            for (var z = MinZ; z <= far + Beyond; z += 2f)
+            // Block centres on even z, the same grid as the lawn's cells.
+            for (var z = near - 1f - Beyond; z <= far + 1f + BehindCamera; z += 2f)
             {
                 var inLanes = z > near && z < far;
                 if (inLanes && x >= 8f && x <= 24f)
@@ -66,36 +68,37 @@ internal static class BattleGrounds
         return BlockLooks.Material(speck < 0.025f ? BlockKind.Magma : speck < 0.12f ? BlockKind.SoulSand : BlockKind.Netherrack);
     }
 
-    private static void OverworldScenery(BlockPile pile, float far)
+    // Behind the field is low z, away from the camera; in front of it, by the camera, high z.
+    private static void OverworldScenery(BlockPile pile, float near, float far)
     {
-        SceneryModels.FenceAlongZ(pile, FenceX, 5f, 9f, Top);
-        SceneryModels.FenceAlongZ(pile, FenceX, 11f, far + 2f, Top);
-        SceneryModels.Cottage(pile, new Vec3(34.5f, Top, (far + 7f) * 0.5f), 8f, far - 5f, 4f);
+        SceneryModels.FenceAlongZ(pile, FenceX, near - 2f, far - 4f, Top);
+        SceneryModels.FenceAlongZ(pile, FenceX, far - 2f, far + 2f, Top);
+        SceneryModels.Cottage(pile, new Vec3(34.5f, Top, (far + near) * 0.5f), 8f, far - 5f, 4f);
         foreach (var (x, z, trunk) in new[]
         {
-            (-16f, 6f, 4), (-9f, far + 7f, 5), (-1f, far + 5f, 4), (6f, far + 9f, 5), (13f, far + 6f, 4),
-            (20f, far + 10f, 5), (27f, far + 6f, 4), (33f, far + 4f, 5), (41f, 4f, 4), (-20f, far + 3f, 5),
-            (2f, far + 12f, 6), (17f, far + 13f, 5), (-12f, far + 12f, 6), (31f, far + 12f, 5),
+            (-16f, far + 1f, 4), (-9f, near - 7f, 5), (-1f, near - 5f, 4), (6f, near - 9f, 5), (13f, near - 6f, 4),
+            (20f, near - 10f, 5), (27f, near - 6f, 4), (33f, near - 4f, 5), (41f, far + 3f, 4), (-20f, near - 3f, 5),
+            (2f, near - 12f, 6), (17f, near - 13f, 5), (-12f, near - 12f, 6), (31f, near - 12f, 5),
         })
         {
             SceneryModels.Tree(pile, new Vec3(x, Top, z), trunk);
         }
         SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, NearHedge, Top);
         SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, FarHedge(far), Top);
-        foreach (var (x, z, width) in new[] { (-18f, 1f, 3), (36f, 2f, 2), (-20f, far + 6f, 2), (40f, far + 2f, 3) })
+        foreach (var (x, z, width) in new[] { (-18f, far + 6f, 3), (36f, far + 5f, 2), (-20f, near - 6f, 2), (40f, near - 2f, 3) })
             SceneryModels.Bush(pile, new Vec3(x, Top, z), width);
     }
 
-    private static void NetherScenery(BlockPile pile, float far)
+    private static void NetherScenery(BlockPile pile, float near, float far)
     {
-        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, 5f, 9f, Top, 2);
-        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, 11f, far + 2f, Top, 2);
-        SceneryModels.BrickKeep(pile, new Vec3(35f, Top, (far + 7f) * 0.5f), 8f, far - 5f, 6f);
-        SceneryModels.Portal(pile, new Vec3(-6f, Top, far + 7f));
+        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, near - 2f, far - 4f, Top, 2);
+        SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, far - 2f, far + 2f, Top, 2);
+        SceneryModels.BrickKeep(pile, new Vec3(35f, Top, (far + near) * 0.5f), 8f, far - 5f, 6f);
+        SceneryModels.Portal(pile, new Vec3(-6f, Top, near - 7f));
         foreach (var (x, z, stem) in new[]
         {
-            (-16f, 6f, 3), (-14f, far + 5f, 4), (3f, far + 6f, 3), (11f, far + 9f, 4), (19f, far + 5f, 3),
-            (26f, far + 8f, 4), (41f, 4f, 3), (8f, far + 12f, 5), (-3f, far + 11f, 4), (30f, far + 12f, 5),
+            (-16f, far + 1f, 3), (-14f, near - 5f, 4), (3f, near - 6f, 3), (11f, near - 9f, 4), (19f, near - 5f, 3),
+            (26f, near - 8f, 4), (41f, far + 3f, 3), (8f, near - 12f, 5), (-3f, near - 11f, 4), (30f, near - 12f, 5),
         })
         {
             SceneryModels.CrimsonFungus(pile, new Vec3(x, Top, z), stem);

@@ -24,8 +24,6 @@ public static class BattleScene
 
     public static void Build(Engine engine, LevelData level)
     {
-        // Before any monster template is made, so the drop tables find their items.
-        ItemTemplates.EnsureRegistered(engine.Resources);
         var offered = BattleTemplates.RequireAll(engine, level, "cards", level.Cards);
         var monsters = new GameObject[level.Monsters.Length];
         for (var i = 0; i < monsters.Length; i++)
@@ -133,6 +131,8 @@ public static class BattleScene
         if (level.NoAppear)
             return;
         var shown = new HashSet<GameObject>();
+        var lanes = BattleLawn.Lanes(level);
+        var camera = BattleCamera.PreviewView(lanes);
         var k = 0;
         foreach (var template in monsters)
         {
@@ -140,17 +140,17 @@ public static class BattleScene
                 continue;
             for (var copy = 0; copy < 2; copy++, k++)
             {
-                var position = BattleCamera.PreviewSpot(k, level.IsNether ? 6f : 5f);
-                var preview = engine.Spawn(PreviewOf(template), position, TowardTheCamera(position) * template.Transform.LocalRotation);
+                var position = BattleCamera.PreviewSpot(k, level.IsNether ? 6f : 5f, lanes);
+                var preview = engine.Spawn(PreviewOf(template), position, TowardTheCamera(position, camera) * template.Transform.LocalRotation);
                 preview.Name = template.Name + "Preview";
             }
         }
     }
 
     // Monsters look down their lane (+x); on show they turn most of the way toward the selection camera.
-    private static Quaternion TowardTheCamera(Vec3 position)
+    private static Quaternion TowardTheCamera(Vec3 position, Vec3 camera)
     {
-        var toCamera = BattleCamera.PreviewView - position;
+        var toCamera = camera - position;
         toCamera.Y = 0f;
         if (toCamera.LengthSquared() < 1e-6f)
             return Quaternion.Identity;

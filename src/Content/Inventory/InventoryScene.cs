@@ -76,12 +76,11 @@ public static class InventoryScene
 
     /// <summary>
     /// Builds the inventory screen into the engine. Item templates and icons must be registered
-    /// (<see cref="ItemTemplates.Register"/>); they are registered here when they are not.
+    /// (<see cref="ItemTemplates.Register"/>, part of <see cref="GameContent"/>).
     /// </summary>
     public static Parts Build(Engine engine, (Stuff.Type Item, int Amount)[]? kit = null, bool[]? startWithArm = null)
     {
         var registry = engine.Resources;
-        ItemTemplates.EnsureRegistered(registry);
         DroppedItemPhysics(engine);
         var empty = ItemSprites.Plain("Transparent", Clear);
 

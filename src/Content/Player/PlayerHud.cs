@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -19,17 +20,6 @@ public static class PlayerHud
         "offfffo",
         ".offfo.",
         "..ofo..",
-        "...o...",
-    ];
-
-    private static readonly string[] HalfHeartRows =
-    [
-        ".oo....",
-        "off....",
-        "offf...",
-        "offf...",
-        ".off...",
-        "..of...",
         "...o...",
     ];
 
@@ -55,13 +45,20 @@ public static class PlayerHud
         "..ooo..",
     ];
 
-    /// <summary>Registers the heart sprites the health row loads by path, unless the art kit already did.</summary>
+    /// <summary>The interface pictures of the hearts the health row loads by path, which the character's part of the registration owns.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Hearts = new Dictionary<string, string>
+    {
+        [HeartManager.NormalFullSprite] = InterfaceSprites.HeartFull,
+        [HeartManager.NormalHalfSprite] = InterfaceSprites.HeartHalf,
+        [HeartManager.WitherFullSprite] = InterfaceSprites.HeartWitherFull,
+        [HeartManager.WitherHalfSprite] = InterfaceSprites.HeartWitherHalf,
+    };
+
+    /// <summary>Registers the heart sprites the health row loads by path.</summary>
     public static void Register(ResourceRegistry registry)
     {
-        RegisterIfMissing(registry, HeartManager.NormalFullSprite, () => Heart("Heart1", new Color(0.85f, 0.1f, 0.1f), HeartRows));
-        RegisterIfMissing(registry, HeartManager.NormalHalfSprite, () => Heart("Heart2", new Color(0.85f, 0.1f, 0.1f), HalfHeartRows));
-        RegisterIfMissing(registry, HeartManager.WitherFullSprite, () => Heart("Heart3", new Color(0.2f, 0.17f, 0.15f), HeartRows));
-        RegisterIfMissing(registry, HeartManager.WitherHalfSprite, () => Heart("Heart4", new Color(0.2f, 0.17f, 0.15f), HalfHeartRows));
+        foreach (var (path, picture) in Hearts)
+            registry.RegisterLazy(path, () => InterfaceSprites.Get(picture));
     }
 
     /// <summary>The screen canvas with both rows and the heart manager.</summary>
@@ -147,9 +144,6 @@ public static class PlayerHud
     private static Image Icon(GameObject row, string name, int h, Sprite sprite) =>
         UiKit.Image(row, name, sprite, new Vec2(h * Spacing + IconSize * 0.5f, 0f), new Vec2(IconSize), anchor: UiKit.Left);
 
-    private static Sprite Heart(string name, Color fill, string[] rows) =>
-        PixelSprites.FromRows(name, new Dictionary<char, Color> { ['f'] = fill, ['o'] = new Color(0f, 0f, 0f, 0f) }, rows);
-
     private static Sprite Outline(string name, Color line) =>
         PixelSprites.FromRows(name, new Dictionary<char, Color> { ['o'] = line }, HeartRows);
 
@@ -160,10 +154,4 @@ public static class PlayerHud
     };
 
     private static Sprite Clear(string name) => PixelSprites.FromRows(name, new Dictionary<char, Color>(), ".");
-
-    private static void RegisterIfMissing(ResourceRegistry registry, string path, Func<object> make)
-    {
-        if (!registry.Contains(path))
-            registry.RegisterLazy(path, make);
-    }
 }

@@ -20,6 +20,8 @@ public static class PersistentRoot
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
     private static readonly Vec2 NameSize = new(240f, 50f);
+    private static readonly Vec2 NoticeSize = new(1000f, 60f);
+    private static readonly Color NoticeColor = new(0.05f, 0.05f, 0.08f, 0.8f);
 
     /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
     public static GameObject Create(Engine engine)
@@ -48,6 +50,7 @@ public static class PersistentRoot
 
         BuildPanel(root.Transform, setting, mainSystem);
         lose.Childd = BuildLossPanel(root.Transform, lose);
+        BuildNoticeLine(root);
         sounds.sliderValue = setting.sliderforSound;
         sounds.SliderValueForMusic = setting.sliderforMusic;
         return root;
@@ -67,6 +70,21 @@ public static class PersistentRoot
         UiKit.Button(panel.GameObject, "BackToHub", ShellTexts.LossBackToHub, new Vec2(170f, -110f), WideButton, lose.BackToHub);
         shade.GameObject.SetActive(false);
         return shade.GameObject;
+    }
+
+    // The notice line: a dark strip low on the screen, just above the battle's hotbar and clear of the seed bank,
+    // above every other canvas, that the pointer passes through.
+    private static void BuildNoticeLine(GameObject root)
+    {
+        var canvas = UiKit.Canvas("NoticeCanvas", sortingOrder: 200);
+        canvas.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var box = UiKit.Image(canvas, "NoticeBox", null, new Vec2(0f, -382f), NoticeSize, NoticeColor).GameObject;
+        var label = UiKit.Label(box, "NoticeText", "", Vec2.Zero, NoticeSize - new Vec2(40f, 0f), 30f);
+        root.AddComponent<NoticeLine>(n =>
+        {
+            n.box = box;
+            n.label = label;
+        });
     }
 
     private static void BuildPanel(Transform root, Setting setting, MainSystem mainSystem)
@@ -173,7 +191,12 @@ public static class PersistentRoot
         var besideButton = new Vec2(SmallButton.X * 0.5f + 45f, 0f);
         mainSystem.ChosenMarks = [UiKit.Check(slim.GameObject, "Chosen", besideButton), UiKit.Check(classic.GameObject, "Chosen", besideButton)];
 
-        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -30f), new Vec2(1240f, 90f), 24f, align: TextAlign.MiddleLeft);
+        UiKit.Label(page, "SunName", ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
+        UiKit.Button(page, "SunByClick", ShellTexts.SunByClick, new Vec2(-40f, -20f), SmallButton, setting.ToggleSunByClick);
+        setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, -20f));
+        UiKit.Label(page, "SunHint", ShellTexts.SunByClickHint, new Vec2(420f, -20f), new Vec2(440f, 50f), 24f);
+
+        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
         mainSystem.PathText = path;
 
         setting.ReStartButton = UiKit.Button(page, "ReStart", ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;

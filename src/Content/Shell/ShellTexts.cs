@@ -27,6 +27,9 @@ internal static class ShellTexts
     public const string BodyModel = "体型：";
     public const string Slim = "纤细";
     public const string Classic = "经典";
+    public const string Sun = "阳光：";
+    public const string SunByClick = "点击收集";
+    public const string SunByClickHint = "关闭后只能走过去收集";
     public const string Restart = "重新开始";
     public const string BackToTitle = "返回标题";
     public const string Quit = "退出游戏";

@@ -1,18 +1,22 @@
 namespace Blockyard.Game;
 
 /// <summary>
-/// A sun token: spins, sinks to just above the lawn, and once collected flies to the counter's corner.
+/// A sun token: spins, sinks to just above the lawn, and is collected when the player walks into it or
+/// (unless the settings turn it off) clicks it; once collected it flies to the sun counter.
 /// </summary>
-public sealed class Sun : Component
+public sealed class Sun : Component, IPointerDownHandler
 {
     public const int NormalValue = 25;
     public const int SmallValue = 15;
     public const float Lifetime = 30f;
-    public static readonly Vec3 CounterCorner = new(25f, 8f, 8f);
+
+    // Close enough to the counter to be gone into it.
+    private const float Arrived = 0.1f;
 
     private SunManager? sunmanager;
     private float DestroyTimer;
     private bool CanPick = true;
+    private Vec3 _counter;
     public AudioClip? PickSound;
     public bool Pick;
     public bool IsSmall;
@@ -31,7 +35,7 @@ public sealed class Sun : Component
         var dt = Time.FrameTime;
         Transform.Rotate(new Vec3(30f, 100f, 40f) * dt);
         var position = Transform.Position;
-        if (position.Y > 6f)
+        if (CanPick && position.Y > 6f)
             Transform.Position = position with { Y = MathF.Max(6f, position.Y - 3f * dt) };
 
         if (Time.TimeSinceStart - DestroyTimer >= Lifetime)
@@ -41,38 +45,45 @@ public sealed class Sun : Component
         }
 
         if (!CanPick)
-        {
-            var now = Transform.Position;
-            Transform.Position = now + (CounterCorner - now) * MathF.Min(1f, 10f * dt);
-            now = Transform.Position;
-            if (now.X > 24.5f && now.Y > 7.5f)
-                Destroy(GameObject);
-        }
+            FlyToCounter(dt);
 
         if (Pick && CanPick)
-        {
-            // A small sun is worth its small value however it is collected.
-            AddSun(IsSmall ? SmallValue : NormalValue);
-            CanPick = false;
-            OneShots.Play(PickSound);
-            Pick = false;
-        }
+            Collect();
+        Pick = false;
+    }
+
+    /// <summary>A left click on a sun still to be collected picks it, unless the player walks for sun only.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button == 0 && CanPick && Setting.Instance is not { SunByClick: false })
+            Pick = true;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == "Player" && CanPick && !Pick)
-        {
-            AddSun(IsSmall ? SmallValue : NormalValue);
-            CanPick = false;
-            OneShots.Play(PickSound);
-        }
+        if (other.GameObject.Tag == "Player" && CanPick)
+            Collect();
     }
 
-    private void AddSun(int amount)
+    // A small sun is worth its small value however it is collected.
+    private void Collect()
     {
-        var manager = sunmanager != null && !sunmanager.IsDestroyed ? sunmanager : SunManager.Instance;
+        var manager = Manager;
         if (manager != null)
-            manager.SunCount += amount;
+            manager.SunCount += IsSmall ? SmallValue : NormalValue;
+        CanPick = false;
+        OneShots.Play(PickSound);
+        // With no counter on screen the sun rises out of sight instead.
+        _counter = manager?.CounterInWorld() ?? Transform.Position + new Vec3(0f, 8f, 0f);
     }
+
+    private void FlyToCounter(float dt)
+    {
+        var now = Transform.Position;
+        Transform.Position = now + (_counter - now) * MathF.Min(1f, 10f * dt);
+        if (Vec3.Distance(Transform.Position, _counter) < Arrived)
+            Destroy(GameObject);
+    }
+
+    private SunManager? Manager => sunmanager != null && !sunmanager.IsDestroyed ? sunmanager : SunManager.Instance;
 }

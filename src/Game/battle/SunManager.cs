@@ -5,6 +5,9 @@ public sealed class SunManager : Component
 {
     public const float SkySunInterval = 15f;
 
+    /// <summary>How far in front of the camera a collected sun ends its flight, under the counter.</summary>
+    public const float CounterDistance = 18f;
+
     public static SunManager? Instance;
 
     public int SunCount;
@@ -41,6 +44,16 @@ public sealed class SunManager : Component
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>The point in the world that shows on the sun counter, a little in front of the main camera; null without either.</summary>
+    public Vec3? CounterInWorld()
+    {
+        if (suncount == null || suncount.IsDestroyed || Engine.MainCamera is not { } camera)
+            return null;
+        if (suncount.GetComponent<RectTransform>() is not { } rect || !Engine.Ui.TryGetScreenRect(rect, out var screen))
+            return null;
+        return camera.ScreenPointToRay(screen.Center).GetPoint(CounterDistance);
     }
 
     /// <summary>

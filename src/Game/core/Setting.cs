@@ -18,6 +18,7 @@ public sealed class Setting : Component
     public const string IsMouseKey = "IsMouse";
     public const string SceneaKey = "Scenea";
     public const string ScreenDataKey = "ScreenData";
+    public const string SunByClickKey = "SunByClick";
 
     public const string OverworldHub = "Select_mainWorld";
     public const string NetherHub = "Select_Nether";
@@ -62,6 +63,10 @@ public sealed class Setting : Component
     public int IsMouseControl;
     public GameObject? truue;
 
+    /// <summary>A click on a sun collects it; off, sun is collected only by walking into it.</summary>
+    public bool SunByClick = true;
+    public GameObject? SunByClickCheck;
+
     /// <summary>Resolution and full screen, stored together as JSON under "ScreenData".</summary>
     [CopyByValue]
     public sealed class ScreenData
@@ -93,6 +98,7 @@ public sealed class Setting : Component
             return;
         ApplyResolution(IsFullScreen);
         ApplyQuality();
+        SunByClickCheck.SetActiveIfThere(SunByClick);
         if (IsHardMod == 0)
             IsHardMode = false;
         else if (IsHardMod == 1)
@@ -148,6 +154,7 @@ public sealed class Setting : Component
         store.SetInt(IsHardModeKey, IsHardMod);
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
+        store.SetInt(SunByClickKey, SunByClick ? 1 : 0);
         SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
     }
 
@@ -164,6 +171,7 @@ public sealed class Setting : Component
         IsHardMod = store.GetInt(IsHardModeKey, IsHardMod);
         IsMouseControl = store.GetInt(IsMouseKey);
         ToWhichScene = store.GetInt(SceneaKey);
+        SunByClick = store.GetInt(SunByClickKey, 1) != 0;
         // A damaged record is passed over: the two int keys above stand.
         if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
         {
@@ -232,6 +240,13 @@ public sealed class Setting : Component
         IsFullScreen = !IsFullScreen;
         ApplyResolution(IsFullScreen);
         truue.SetActiveIfThere(IsFullScreen);
+    }
+
+    public void ToggleSunByClick()
+    {
+        OneShots.Play(ButtonSound);
+        SunByClick = !SunByClick;
+        SunByClickCheck.SetActiveIfThere(SunByClick);
     }
 
     public void SetHardMode()

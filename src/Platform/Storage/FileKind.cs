@@ -25,14 +25,25 @@ internal static partial class FileKind
         Special,
     }
 
+    // False once the runtime's native layer turned out not to be reachable (an unusual packaging).
+    private static bool _statWorks = !OperatingSystem.IsWindows();
+
     public static Kind Of(string path)
     {
-        if (!OperatingSystem.IsWindows())
+        if (_statWorks)
         {
-            return OfUnix(path);
+            try
+            {
+                return OfUnix(path);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                _statWorks = false;
+            }
         }
 
-        // Windows keeps pipes and devices out of the file system's folders.
+        // Windows keeps pipes and devices out of the file system's folders; elsewhere this is the
+        // best that can be told without the native layer.
         if (File.Exists(path))
         {
             return Kind.Regular;

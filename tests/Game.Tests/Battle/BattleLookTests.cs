@@ -15,22 +15,11 @@ public sealed class BattleLookTests
     private static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
     {
         var level = LevelLoader.Load(file);
-        var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f,
-            setup: e =>
-            {
-                LevelContent.Register(e.Resources);
-                more?.Invoke(e.Resources);
-            });
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s => s.audioSource = source);
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(level.BuildIndex);
-        return host;
+        return TestGame.Battle(level, seed: 2, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
+        {
+            LevelContent.Register(e.Resources);
+            more?.Invoke(e.Resources);
+        });
     }
 
     private static Grid CellAt(HeadlessHost host, float x, float z) =>
@@ -66,8 +55,7 @@ public sealed class BattleLookTests
               "sunCount": 100, "firstZombieAppearTime": 100, "speedUp": 0.2, "waves": [1], "bigWave": 1, "bigWaveLast": 1,
               "monsters": [{ "template": "Monsters/Zombie", "value": 1, "appearWave": 0 }], "cards": ["Plants/PeaShooter"] }
             """);
-        using var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
-        host.LoadScene(11);
+        using var host = TestGame.Battle(level, seed: 2, frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
         host.Step(2);
         Assert.Equal(54, host.Engine.FindComponents<Grid>().Count);
         Texture? TextureAt(float x, float z) => CellAt(host, x, z).Renderer!.SharedMaterial!.MainTexture;
@@ -131,6 +119,51 @@ public sealed class BattleLookTests
             var seen = camera.WorldToScreenPoint(corner);
             Assert.True(seen.X > 0f && seen.X < 1920f && seen.Y > 0f && seen.Y < bankRect.Y, $"{corner} at {seen}");
         }
+        // The cars and the house are on the left, the monsters' path on the right; the first lane is the top one.
+        var car = camera.WorldToScreenPoint(host.Engine.FindComponents<Car>()[0].Transform.Position);
+        var entry = camera.WorldToScreenPoint(new Vec3(7f, 5f, 12f));
+        Assert.True(car.X < 500f && entry.X > 1400f, $"car at {car}, the monsters' entry at {entry}");
+        Assert.True(camera.WorldToScreenPoint(new Vec3(16f, 5f, 8f)).Y > camera.WorldToScreenPoint(new Vec3(16f, 5f, 16f)).Y);
+    }
+
+    /// <summary>Each way of steering in one direction, with the screen direction the character must move in (x right, y up).</summary>
+    public static TheoryData<string, float, float> Steering => new()
+    {
+        { "W", 0f, 1f }, { "S", 0f, -1f }, { "A", -1f, 0f }, { "D", 1f, 0f },
+        { "stick up", 0f, 1f }, { "stick down", 0f, -1f }, { "stick left", -1f, 0f }, { "stick right", 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steering))]
+    public void EachDirectionMovesTheCharacterThatWayOnTheScreen(string how, float right, float up)
+    {
+        using var host = Open("data/levels/level01.json");
+        StartBattle(host);
+        var camera = host.Engine.MainCamera!;
+        var player = host.Engine.FindWithTag("Player")!.Transform;
+        host.StepSeconds(0.5f);
+        var from = camera.WorldToScreenPoint(player.Position);
+        Action release;
+        if (how.StartsWith("stick", StringComparison.Ordinal))
+        {
+            var axis = right != 0f ? InputAxes.Horizontal : InputAxes.Vertical;
+            host.Input.SetAxis(axis, right + up);
+            release = () => host.Input.SetAxis(axis, 0f);
+        }
+        else
+        {
+            var key = Enum.Parse<Key>(how);
+            host.Input.Hold(key);
+            release = () => host.Input.Release(key);
+        }
+        host.StepSeconds(0.4f);
+        release();
+        var to = camera.WorldToScreenPoint(player.Position);
+
+        var moved = new Vec2(to.X - from.X, to.Y - from.Y);
+        Assert.True(moved.Length() > 40f, $"{how} moved the character only {moved} on screen");
+        var along = Vec2.Dot(Vec2.Normalize(moved), new Vec2(right, up));
+        Assert.True(along > 0.9f, $"{how} moved the character {moved} on screen");
     }
 
     [Theory]
@@ -166,6 +199,96 @@ public sealed class BattleLookTests
         Assert.False(sun.Collectable);
         Assert.Equal(50 + value, SunManager.Instance!.SunCount);
         Assert.NotEmpty(sun.GameObject.GetComponentsInChildren<SkinnedMeshRenderer>());
+    }
+
+    [Theory]
+    [InlineData(false, 25)]
+    [InlineData(true, 15)]
+    public void AClickOnASunCollectsItAndItFliesIntoTheCounter(bool small, int value)
+    {
+        var pick = new AudioClip(SunTemplates.PickSound, new float[441], 44100);
+        using var host = Open("data/levels/level01.json", more: r => r.Register(SunTemplates.PickSound, pick));
+        StartBattle(host);
+        var manager = SunManager.Instance!;
+        var before = manager.SunCount;
+        var sun = host.Engine.Spawn(BattleScene.SunToken(host.Engine, small), new Vec3(14f, 6f, 12f), Quaternion.Identity).GetComponent<Sun>()!;
+        var camera = host.Engine.MainCamera!;
+        var seen = camera.WorldToScreenPoint(sun.Transform.Position);
+        host.Input.ClickAt(new Vec2(seen.X, seen.Y));
+        host.Step(2);
+
+        Assert.False(sun.Collectable);
+        Assert.Equal(before + value, manager.SunCount);
+        Assert.Equal(1, SoundManager.Instance!.audioSource!.PlayCount(pick));
+        // It flies to the counter and is gone there.
+        var counter = host.Require("SunBox").GetComponent<RectTransform>()!;
+        Assert.True(host.Engine.Ui.TryGetScreenRect(counter, out var box));
+        var last = seen;
+        Assert.True(host.StepUntil(() =>
+        {
+            last = camera.WorldToScreenPoint(sun.Transform.Position);
+            return sun.IsDestroyed;
+        }, 60));
+        Assert.True(box.Contains(new Vec2(last.X, last.Y)), $"the sun ended at {last}, the counter is {box}");
+    }
+
+    [Fact]
+    public void WithClickCollectionOffASunIsOnlyCollectedByWalkingIntoIt()
+    {
+        using var host = Open("data/levels/level01.json");
+        Setting.Instance!.SunByClick = false;
+        StartBattle(host);
+        var before = SunManager.Instance!.SunCount;
+        var sun = host.Engine.Spawn(BattleScene.SunToken(host.Engine, small: false), new Vec3(14f, 6f, 12f), Quaternion.Identity).GetComponent<Sun>()!;
+        var seen = host.Engine.MainCamera!.WorldToScreenPoint(sun.Transform.Position);
+        host.Input.ClickAt(new Vec2(seen.X, seen.Y));
+        host.Step(3);
+        Assert.True(sun.Collectable);
+        Assert.Equal(before, SunManager.Instance.SunCount);
+    }
+
+    private static void StartBattle(HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
+        StartButton.instance!.ButtonDown();
+        Assert.True(host.StepUntil(() => CameraMove.Started, 400));
+        host.Step(2);
+    }
+
+    [Fact]
+    public void AZombieTheCharacterWalksIntoStaysInItsLane()
+    {
+        using var host = Open("data/levels/level01.json");
+        StartBattle(host);
+        var player = host.Engine.FindWithTag("Player")!.Transform;
+        // Off the cars' end of the lawn first, where a zombie can walk a while.
+        host.Input.Hold(Key.D);
+        host.StepSeconds(1.5f);
+        host.Input.Release(Key.D);
+        host.StepSeconds(0.3f);
+        Assert.True(player.Position.X < 20f, $"the character stands at {player.Position}");
+        var zombie = host.Engine.Spawn(host.Engine.Resources.Require<GameObject>("Monsters/Zombie"), player.Position - new Vec3(0f, 0f, 1.1f),
+            Quaternion.Identity).GetComponent<Enemy>()!;
+        var lane = zombie.Transform.Position.Z;
+        host.Step();
+
+        // Up the screen, into the zombie, for a moment.
+        host.Input.Hold(Key.W);
+        host.StepSeconds(0.2f);
+        host.Input.Release(Key.W);
+        var bumped = zombie.Transform.Position.Z;
+        Assert.True(bumped < lane - 0.05f, $"the character never reached the zombie (z {bumped:0.00} from {lane:0.00})");
+
+        // It stops sliding within a fraction of a second and walks on down its lane.
+        host.StepSeconds(0.3f);
+        var stopped = zombie.Transform.Position;
+        host.StepSeconds(3f);
+        Assert.False(zombie.IsDestroyed, $"the zombie died: {zombie.Health}");
+        var body = zombie.GetComponent<PhysicsBody>()!;
+        Assert.True(MathF.Abs(body.Velocity.Z) < 0.01f, $"still sliding at {body.Velocity}");
+        Assert.Equal(stopped.Z, zombie.Transform.Position.Z, 3);
+        Assert.True(zombie.Transform.Position.X > stopped.X + 1f, $"it walked only from {stopped} to {zombie.Transform.Position}");
+        Assert.InRange(zombie.Transform.Position.Z, lane - 1f, lane + 1f);
     }
 
     [Fact]

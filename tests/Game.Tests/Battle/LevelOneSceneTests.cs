@@ -28,20 +28,13 @@ public sealed class LevelOneSceneTests
     private static HeadlessHost Start(int levelNow)
     {
         var level = LevelLoader.Load("data/levels/level01.json");
-        var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: 0.05f);
-        host.Engine.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
-        host.Engine.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
-        host.Engine.Resources.Register("Monsters/Zombie", StandInMonster());
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s => s.audioSource = source);
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(1);
-        return host;
+        return TestGame.Battle(level, seed: 3, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
+        {
+            e.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
+            e.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
+            e.Resources.Register("Monsters/Zombie", StandInMonster());
+            PlayerTemplates.Register(e.Resources);
+        });
     }
 
     private static void ClickUi(HeadlessHost host, GameObject target)
@@ -117,8 +110,12 @@ public sealed class LevelOneSceneTests
         Assert.Single(host.Engine.FindComponents<Plants>(), p => p.Name.StartsWith("豌豆射手", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => host.Engine.FindComponents<Sun>().Count > 0, 20 * 30));
-        host.Engine.FindComponents<Sun>()[0].Pick = true;
-        host.Step();
+        // The sky's sun falls at the top of the lawn; a click on it while it falls collects it.
+        var falling = host.Engine.FindComponents<Sun>()[0];
+        var seen = camera.WorldToScreenPoint(falling.Transform.Position);
+        host.Input.ClickAt(new Vec2(seen.X, seen.Y));
+        host.Step(2);
+        Assert.False(falling.Collectable);
         Assert.Equal(225, SunManager.Instance.SunCount);
 
         // The first wave is one monster, in the middle lane.

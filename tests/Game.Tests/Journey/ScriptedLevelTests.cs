@@ -63,7 +63,7 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     [Fact]
     public void TheCarefulPlayerSellsItsDropsInTheBagForTheIronSword()
     {
-        var outcome = ScriptedBattle.Play(5, hard: false, PlayerProfile.Careful, seed: 501);
+        var outcome = ScriptedBattle.Play(3, hard: true, PlayerProfile.Careful, seed: 301);
         output.WriteLine(outcome.ToString());
         Assert.True(outcome.BagTrips >= 1);
         Assert.Equal(1, outcome.SwordsBought);
@@ -73,11 +73,8 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     public void APlantIsDugUpByClickingTheShovelAndThenThePlant()
     {
         var level = LevelLoader.Load("data/levels/level02.json");
-        using var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: ScriptedBattle.Frame, setup: e =>
-        {
-            CreatureTemplates.Register(e.Resources);
-            PlayerTemplates.Register(e.Resources);
-        });
+        using var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: ScriptedBattle.Frame,
+            setup: e => LevelContent.Register(e.Resources));
         host.Engine.Add(new GameObject("Always")).AddComponent<Setting>(s => s.LevelNow = 2);
         host.Step();
         host.LoadScene(2);

@@ -173,6 +173,43 @@ public sealed class SettingPanelTests
         Assert.Equal(4, effects.PlayCount(click));
     }
 
+    [Fact]
+    public void SunByClickIsOnForANewPlayerAndTheGameTabTurnsItOffForGood()
+    {
+        var folder = Directory.CreateTempSubdirectory("blockyard-sun-").FullName;
+        try
+        {
+            using (var world = new ShellWorld(dataFolder: folder))
+            {
+                var setting = world.Setting;
+                Assert.True(setting.SunByClick);
+                Assert.True(setting.SunByClickCheck!.ActiveSelf);
+
+                world.Tap(Key.Escape);
+                var tab = setting.GameObject.GetComponentsInChildren<ButtonO>(includeInactive: true).Single(b => b.button == ButtonO.Buttoo.GameSet);
+                world.Input.Pointer = ShellWorld.CentreOf(world.Engine, tab.GameObject);
+                world.Step();
+                world.Input.ClickAt(ShellWorld.CentreOf(world.Engine, world.Engine.Find("SunByClick")!));
+                world.Step(2);
+
+                Assert.False(setting.SunByClick);
+                Assert.False(setting.SunByClickCheck.ActiveSelf);
+                world.Tap(Key.Escape);
+                Assert.Equal(0, world.Store.GetInt(Setting.SunByClickKey, 1));
+                world.Store.Flush();
+            }
+            using (var again = new ShellWorld(dataFolder: folder))
+            {
+                Assert.False(again.Setting.SunByClick);
+                Assert.False(again.Setting.SunByClickCheck!.ActiveSelf);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(ShellWorld.BattleIndex, true, true)]

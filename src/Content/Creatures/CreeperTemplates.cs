@@ -4,51 +4,41 @@ using Blockyard.Game;
 namespace Blockyard.Content;
 
 /// <summary>
-/// The creeper in its two kinds, on the art kit's creeper models: a four-footed walker whose swelling
-/// and blinking end in its blast volume. The normal blast hurts what is near; the fire creeper's
-/// blast sets the cells around it alight.
+/// The creeper builder, on the art kit's creeper models: a four-footed walker whose swelling and
+/// blinking end in its blast volume. The normal blast hurts what is near; a record with
+/// <see cref="MonsterRecord.FireAttack"/> makes the fire creeper, whose blast sets the cells around it alight.
 /// </summary>
 public static class CreeperTemplates
 {
-    public const string Normal = "Monsters/Creeper";
-    public const string Fire = "Monsters/FireCreeper";
-    public const string Voice = "Creeper";
-    public const int BlastPlantDamage = 300;
     public const float FuseLength = 1.5f;
 
-    public static void Register(ResourceRegistry registry)
+    public static GameObject Creeper(ResourceRegistry registry, MonsterRecord record)
     {
-        registry.RegisterLazy(Normal, () => Creeper(registry, Enemy_Creeper.CreeperType.normal));
-        registry.RegisterLazy(Fire, () => Creeper(registry, Enemy_Creeper.CreeperType.Fire));
-    }
-
-    public static GameObject Creeper(ResourceRegistry registry, Enemy_Creeper.CreeperType type)
-    {
-        var fire = type == Enemy_Creeper.CreeperType.Fire;
-        var name = fire ? "FireCreeper" : "Creeper";
+        var fire = record.FireAttack;
+        var name = record.TemplateName;
         // The art kit's model faces +z; monsters walk toward +x, so the template stands turned that way.
-        var root = fire ? CreeperModels.FireCreeper() : CreeperModels.Creeper();
+        var root = Art.ModelCatalog.Make(record.Model);
         root.Name = name;
         root.Tag = MonsterTemplates.EnemyTag;
         root.Layer = Layers.Monsters;
         root.Transform.LocalRotation = Rotations.LookRotation(Vec3.UnitX);
-        MonsterTemplates.AddBase(root, registry, Voice, Record(fire), health: 200, height: 1.7f, radius: 0.35f, antiFire: fire);
+        MonsterTemplates.AddBase(root, registry, record);
 
         var rayOrigin = new GameObject("RayOrigin", root.Transform);
-        rayOrigin.Transform.LocalPosition = new Vec3(0f, 0.8f, 0.3f);
-        var blast = BlastVolume(fire);
+        rayOrigin.Transform.LocalPosition = new Vec3(0f, record.RayHeight, 0.3f);
+        var blast = BlastVolume(fire, record.Damage);
         blast.Transform.SetParent(root.Transform, worldPositionStays: false);
 
         root.AddComponent<Animator>(a => a.Controller = Controller(name));
         root.AddComponent<Enemy_Creeper>(c =>
         {
             c.BoomBox = blast;
-            c.MoveSpeed = 0.7f;
+            c.MoveSpeed = record.MoveSpeed;
             c.RayOrigin = rayOrigin.Transform;
             c.ReadyBoom = registry.Load<AudioClip>(PlayerSoundPaths.CreeperHiss);
             c.BoomSound = CreatureSoundPaths.Load(registry, PlayerSoundPaths.Explode1, PlayerSoundPaths.Explode2);
             c.Partical = PlayerEffects.CreeperSmoke();
-            c.type = type;
+            c.type = fire ? Enemy_Creeper.CreeperType.Fire : Enemy_Creeper.CreeperType.normal;
         });
         return root;
     }
@@ -57,7 +47,7 @@ public static class CreeperTemplates
     /// The blast, hidden until the fuse ends: about three cells across, centred on the creeper.
     /// The fire kind carries the fire patch it puts on each cell.
     /// </summary>
-    public static GameObject BlastVolume(bool fire)
+    public static GameObject BlastVolume(bool fire, int plantDamage)
     {
         var blast = new GameObject("BoomBox");
         blast.AddComponent<BoxCollider>(c =>
@@ -68,7 +58,7 @@ public static class CreeperTemplates
         });
         blast.AddComponent<BoomBox>(b =>
         {
-            b.Damage = BlastPlantDamage;
+            b.Damage = plantDamage;
             b.IsFireBoom = fire;
             b.FirePref = fire ? PlayerEffects.Fire() : null;
         });
@@ -139,20 +129,4 @@ public static class CreeperTemplates
         }
         return clip;
     }
-
-    private static MonsterData Record(bool fire) => new()
-    {
-        name = fire ? "烈焰苦力怕" : "苦力怕",
-        type = "爆炸类怪物",
-        description = fire ? "爆炸后点燃周围的格子" : "靠近植物或玩家后爆炸",
-        introduction = fire
-            ? "浑身冒着火星的苦力怕。它的爆炸不伤人，却会让周围的格子燃起大火。"
-            : "悄无声息地靠近，然后嘶的一声……离它远一点，或者在它膨胀完之前打倒它。",
-        health = "200",
-        ATK = fire ? "无（点燃格子）" : "极高",
-        ATKattribute = fire ? "火焰" : "爆炸",
-        MoveSpeedType = "慢",
-        Anti = fire ? "火焰" : "",
-        AppearWhen = fire ? 7 : 5,
-    };
 }
