@@ -26,7 +26,7 @@ public sealed class LevelDataTests
         Assert.False(first.IsNether);
         Assert.Empty(first.Cells);
         Assert.Equal(first.BigWaveLast, first.Waves.Length);
-        Assert.Equal(5, first.Dialogue.Length);
+        Assert.Equal(6, first.Dialogue.Length);
         Assert.Equal((2, 1), (first.FirstWaveLane, first.Waves[0]));
         Assert.Equal(-1, levels[2].FirstWaveLane);
         Assert.Equal(["Plants/PeaShooter"], first.Cards);

@@ -17,8 +17,8 @@ public sealed class LevelLineUpTests
         // (card, then cell) and that sun is clicked or walked into.
         Assert.Equal((2, 1), (levels[1].FirstWaveLane, levels[1].Waves[0]));
         Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("卡片", StringComparison.Ordinal) && l.Text.Contains("格子", StringComparison.Ordinal));
-        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("阳光", StringComparison.Ordinal) && l.Text.Contains("点", StringComparison.Ordinal)
-            && l.Text.Contains("走", StringComparison.Ordinal));
+        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("阳光", StringComparison.Ordinal) && l.Text.Contains("点", StringComparison.Ordinal));
+        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("阳光", StringComparison.Ordinal) && l.Text.Contains("走", StringComparison.Ordinal));
         Assert.Equal(["Monsters/Zombie"], Monsters(1));
         Assert.Contains("Monsters/BloodZombie", Monsters(2));
         Assert.Contains("Plants/DoubleShooter", levels[3].Cards);
