@@ -1,7 +1,8 @@
-# The window smoke run, after the tests: every scene of the build list is opened in a real window on
-# a virtual display, stepped for about three seconds with a little scripted input, and a screenshot
-# of each is written into smoke-out/ and checked to be neither blank nor of one colour. The run fails
-# if any scene throws or any screenshot shows nothing.
+# The window smoke run, after the tests: every scene of the development build list (the player's
+# scenes, then the demo, contact sheets and creature showcase) is opened in a real window on a
+# virtual display, stepped for about three seconds with a little scripted input, and a screenshot of
+# each is written into smoke-out/ and checked to be neither blank nor of one colour. The run fails if
+# any scene throws or any screenshot shows nothing.
 #
 # A bare Debian 12 lacks the virtual display and the client libraries that raylib (GLFW, miniaudio)
 # opens at run time: libraylib.so itself links only libc and libm, and loads the X11, GL and ALSA

@@ -1,16 +1,22 @@
 using Blockyard.Content.Registry;
+
 namespace Blockyard.Content;
 
-/// <summary>Everything the game registers before its first scene: templates and resources by path.</summary>
+/// <summary>
+/// The one registration of everything the game loads by path, in four parts that never register a
+/// path twice: the art and sound kit, the item templates, the creature templates (plants, monsters,
+/// bullets) and the character's templates. Tests that need only a part call that part's own
+/// Register, in this order: items before creatures (the drops name items), the kit before the player.
+/// </summary>
 public static class GameContent
 {
-    public static void Register(Engine engine)
+    public static void Register(Engine engine) => Register(engine.Resources);
+
+    public static void Register(ResourceRegistry registry)
     {
-        // Items before creatures, so the monsters' drop tables find their templates; the player's
-        // templates (the creepers among them) last.
-        GameResources.RegisterAll(engine.Resources);
-        ItemTemplates.EnsureRegistered(engine.Resources);
-        CreatureTemplates.Register(engine.Resources);
-        PlayerTemplates.Register(engine.Resources);
+        GameResources.RegisterAll(registry);
+        ItemTemplates.Register(registry);
+        CreatureTemplates.Register(registry);
+        PlayerTemplates.Register(registry);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Raylib_cs;
 
 namespace Blockyard.Platform.Desktop;
@@ -8,10 +9,14 @@ namespace Blockyard.Platform.Desktop;
 /// frame's real time, draws the scene and the interface, feeds the sound device and reads the real
 /// devices. F11 or Alt+Enter toggles full screen, F2 writes a screenshot into the data folder, F3 shows
 /// the frame-time overlay. Closing the window (or the game quitting) ends the run cleanly, with the
-/// store flushed.
+/// store flushed. An exception out of a frame ends it with a crash report (see <see cref="CrashReport"/>).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    // The F2 toast: where the screenshot went, or the folder it could not be written in.
+    internal const string ScreenshotSaved = "截图已保存：";
+    internal const string ScreenshotFailed = "截图无法保存到：";
+
     private readonly GameWindow _window;
     private readonly SceneRenderer _scene;
     private readonly GameFont _font;
@@ -26,6 +31,10 @@ public sealed class DesktopHost : IDisposable
     private bool _screenshotWanted;
     private volatile bool _interrupted;
     private bool _disposed;
+
+    // The frame loop has ended the game itself (or, after a crash, left the objects' hooks alone on
+    // a game in an unknown state): disposing the host must not run them again.
+    private bool _gameEnded;
 
     internal DesktopHost(DesktopOptions options, IInputSource input, string? dataFolder, int seed, bool interactive)
     {
@@ -73,7 +82,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs the game with this command line's settings until the window closes. Returns the process exit
-    /// code: 0 after a normal run, 2 for a start scene the build list lacks, or the smoke run's verdict.
+    /// code: 0 after a normal run, 1 after a crash (its report written), 2 for a start scene the build
+    /// list lacks, or the smoke run's verdict.
     /// </summary>
     public static int Run(DesktopOptions options)
     {
@@ -84,13 +94,16 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(line.Scene != null
                 ? $"Blockyard: the build list has no scene '{line.Scene}'."
                 : "Blockyard: the build list is empty.");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.Write(CommandLine.HelpText(options.BuildList));
             return 2;
         }
         if (line.SmokeDir != null)
             return SmokeRun.Run(options, line.SmokeDir);
 
-        using var host = new DesktopHost(options, new DesktopInput(), line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
+        // Everything printed from here on is remembered for a crash report.
+        var log = LogTail.Capture(CrashReport.LogLines);
+        using var input = new DesktopInput();
+        using var host = new DesktopHost(options, input, line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
         // Ctrl+C in the terminal ends the run like closing the window does, store flushed.
         Console.CancelKeyPress += (_, e) =>
         {
@@ -98,10 +111,15 @@ public sealed class DesktopHost : IDisposable
             host._interrupted = true;
         };
         host.Engine.Scenes.Load(start.Index);
-        while (!host.ShouldQuit)
-            host.Frame(host.TakeFrameTime());
-        return 0;
+        var code = CrashReport.RunFrames(host.Engine, () => host.ShouldQuit, () => host.Frame(host.TakeFrameTime()), Version, log, Console.Error);
+        host._gameEnded = true;
+        return code;
     }
+
+    private static string Version =>
+        Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? Assembly.GetEntryAssembly()?.GetName().Version?.ToString()
+        ?? "unknown";
 
     /// <summary>Seconds since the last frame, measured on the real clock (1/60 for the first).</summary>
     internal float TakeFrameTime()
@@ -156,7 +174,8 @@ public sealed class DesktopHost : IDisposable
             return;
         _disposed = true;
         // The game's own shutdown first: its objects' last hooks run and the store is flushed to disk.
-        Engine.Shutdown();
+        if (!_gameEnded)
+            Engine.Shutdown();
         _audio.Dispose();
         _font.Dispose();
         _scene.Dispose();
@@ -176,14 +195,16 @@ public sealed class DesktopHost : IDisposable
         return first;
     }
 
+    // Read from the engine's input of the last frame, so a quick tap counts here as it does in the game.
     private void HandleHostKeys()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var input = Engine.Input;
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if (input.GetKeyDown(Key.F11) || (alt && input.GetKeyDown(Key.Enter)))
             _window.ToggleFullScreen(Engine.Display);
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        if (input.GetKeyDown(Key.F2))
             _screenshotWanted = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.GetKeyDown(Key.F3))
             _overlay.Visible = !_overlay.Visible;
     }
 
@@ -195,7 +216,7 @@ public sealed class DesktopHost : IDisposable
         _ui.DrawScreenItems();
         var check = capturePath != null || _screenshotWanted ? Capture(capturePath) : null;
         _toast.Draw(_ui, _window.RenderWidth, _clock.Elapsed.TotalSeconds);
-        _overlay.Draw(_ui, _window.RenderHeight, _stats, Engine.Objects.Count, _scene.Counts, _ui.ItemCount);
+        _overlay.Draw(_ui, _window.RenderWidth, _window.RenderHeight, _stats, Engine.Objects.Count, _scene.Counts, _ui.ItemCount);
         _ui.EndScreen();
         return check;
     }
@@ -209,7 +230,7 @@ public sealed class DesktopHost : IDisposable
         _screenshotWanted = false;
         var path = ScreenshotWriter.NextPath(Engine.Data);
         var saved = path != null && ScreenshotWriter.Capture(path, check: false, out _);
-        _toast.Show(saved ? $"Screenshot saved: {path}" : $"The screenshot could not be saved in {Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
+        _toast.Show(saved ? $"{ScreenshotSaved}{path}" : $"{ScreenshotFailed}{Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
         return null;
     }
 }

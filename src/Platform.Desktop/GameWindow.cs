@@ -39,13 +39,22 @@ internal sealed class GameWindow : IDisposable
         RaylibLog.Normal();
         var flags = ConfigFlags.ResizableWindow | (fullScreen ? ConfigFlags.FullscreenMode : 0);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
+        // A size of 0 x 0 opens full screen in the monitor's own mode.
+        Raylib.InitWindow(fullScreen ? 0 : width, fullScreen ? 0 : height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display? see the log above).");
         // Escape belongs to the game (its settings panel), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(CommandLine.MinSize, 240);
+        Raylib.SetWindowMinSize(Display.MinWidth, Display.MinHeight);
+        display.MonitorSize = CurrentMonitorSize();
         var window = new GameWindow(resolutionOverride, display, width, height, fullScreen);
+        if (!fullScreen)
+        {
+            // The window opened before the monitor was known: a size larger than the screen shrinks to it.
+            var fitted = Display.Fit(width, height, display.MonitorSize);
+            if (fitted != (width, height))
+                window.SetMode(fitted.Width, fitted.Height, fullScreen: false);
+        }
         window.Apply(display);
         return window;
     }
@@ -67,6 +76,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.SetTargetFPS(_appliedFrameRate > 0 ? _appliedFrameRate : 0);
         }
         display.ScreenSize = new Vec2(RenderWidth, RenderHeight);
+        display.MonitorSize = CurrentMonitorSize();
     }
 
     /// <summary>Flips between full screen and a window at the size in use, through the display so the game sees it.</summary>
@@ -82,19 +92,18 @@ internal sealed class GameWindow : IDisposable
             Raylib.CloseWindow();
     }
 
+    // The window takes the asked size, fitted to its monitor; full screen always takes the monitor's
+    // own mode, whatever size is kept for the window, so the screen's mode never changes under the player.
     private void SetMode(int width, int height, bool fullScreen)
     {
+        (width, height) = Display.Fit(width, height, CurrentMonitorSize());
         var isFull = Raylib.IsWindowFullscreen();
         if (fullScreen)
         {
-            if (isFull && (width != _width || height != _height))
-            {
-                Raylib.ToggleFullscreen();
-                isFull = false;
-            }
             if (!isFull)
             {
-                Raylib.SetWindowSize(width, height);
+                var (monitorWidth, monitorHeight) = CurrentMonitorSize();
+                Raylib.SetWindowSize(monitorWidth, monitorHeight);
                 Raylib.ToggleFullscreen();
             }
         }
@@ -108,6 +117,12 @@ internal sealed class GameWindow : IDisposable
         _width = width;
         _height = height;
         _fullScreen = fullScreen;
+    }
+
+    private static (int Width, int Height) CurrentMonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
     private static void Centre(int width, int height)

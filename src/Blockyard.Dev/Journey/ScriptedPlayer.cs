@@ -44,8 +44,13 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
     /// <summary>What it planted, in order: (template name, lane, column).</summary>
     public List<(string Plant, int Lane, int Column)> Planted { get; } = [];
 
-    /// <summary>The battle's cards it would rather take, best first.</summary>
-    public static readonly string[] Preference = ["DoubleShooter", "Sunflower", "SunShroom", "PeaShooter"];
+    /// <summary>The battle's cards it would rather take, best first, by template id.</summary>
+    public static readonly string[] Preference = [DoubleShooter, Sunflower, SunShroom, PeaShooter];
+
+    private const string PeaShooter = "Plants/PeaShooter";
+    private const string DoubleShooter = "Plants/DoubleShooter";
+    private const string Sunflower = "Plants/Sunflower";
+    private const string SunShroom = "Plants/SunShroom";
 
     public void Act()
     {
@@ -83,7 +88,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
     {
         var entries = engine.FindComponents<CardReady>()
             .Where(c => c.PlantPrefab != null && !c.IsSelected)
-            .OrderBy(c => Rank(c.PlantPrefab!.Name))
+            .OrderBy(c => Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
             .ToList();
         foreach (var entry in entries)
             entry.PointerDown();
@@ -143,13 +148,13 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
     {
         var cards = engine.FindComponents<Card>().Where(c => c.PlantPrefab != null).ToList();
         var sun = SunManager.Instance?.SunCount ?? 0;
-        Card? Ready(string name) => cards.FirstOrDefault(c => c.PlantPrefab!.Name == name && c.CanSelect && sun >= c.SunConsume);
-        bool Has(string name) => cards.Exists(c => c.PlantPrefab!.Name == name);
+        Card? Ready(string id) => cards.FirstOrDefault(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id && c.CanSelect && sun >= c.SunConsume);
+        bool Has(string id) => cards.Exists(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id);
 
         var lawn = ReadLawn();
         var night = SunManager.Instance is { IsDay: false };
-        var producerName = night && Has("SunShroom") ? "SunShroom" : Has("Sunflower") ? "Sunflower" : Has("SunShroom") ? "SunShroom" : null;
-        var shooter = Ready("DoubleShooter") ?? Ready("PeaShooter");
+        var producerName = night && Has(SunShroom) ? SunShroom : Has(Sunflower) ? Sunflower : Has(SunShroom) ? SunShroom : null;
+        var shooter = Ready(DoubleShooter) ?? Ready(PeaShooter);
 
         // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
         // at all before one that is only thin, the monster nearest the house first. A lane whose
@@ -185,7 +190,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
         if (producerName != null && BackCell(lawn) is { } back)
             return Producer() is { } more ? (more, back, ProducerColumn) : null;
 
-        var best = Has("DoubleShooter") ? Ready("DoubleShooter") : Ready("PeaShooter");
+        var best = Has(DoubleShooter) ? Ready(DoubleShooter) : Ready(PeaShooter);
         if (best == null)
             return null;
         for (var want = 2; want <= MaxShootersPerLane; want++)

@@ -37,27 +37,16 @@ public static class CreatureShowcase
 
     public static SceneEntry Entry => new(BuildIndex, SceneName, Build);
 
-    public static IReadOnlyList<CreatureExhibit> Plants { get; } =
-    [
-        new("Exhibit PeaShooter", "Plants/PeaShooter"),
-        new("Exhibit DoubleShooter", "Plants/DoubleShooter"),
-        new("Exhibit SoulSandShooter", "Plants/SoulSandShooter"),
-        new("Exhibit Sunflower", "Plants/Sunflower"),
-        new("Exhibit SunShroom small", SunShroom),
-        new("Exhibit SunShroom grown", SunShroom, Grown: true),
-    ];
+    /// <summary>Every plant record, in unlock order; the sun mushroom twice, small and grown.</summary>
+    public static IReadOnlyList<CreatureExhibit> Plants { get; } = [.. CreatureCatalog.Shipped.Plants.SelectMany(PlantExhibits)];
 
+    /// <summary>Every monster record, in the almanac's order.</summary>
     public static IReadOnlyList<CreatureExhibit> Monsters { get; } =
-    [
-        new("Exhibit Zombie", "Monsters/Zombie"),
-        new("Exhibit BloodZombie", "Monsters/BloodZombie"),
-        new("Exhibit FireBloodZombie", "Monsters/FireBloodZombie"),
-        new("Exhibit Spider", "Monsters/Spider"),
-        new("Exhibit WitherSkeleton", "Monsters/WitherSkeleton"),
-        new("Exhibit PigLin", "Monsters/PigLin"),
-        new("Exhibit Creeper", "Monsters/Creeper"),
-        new("Exhibit FireCreeper", "Monsters/FireCreeper"),
-    ];
+        [.. CreatureCatalog.Shipped.Monsters.Select(m => new CreatureExhibit("Exhibit " + m.TemplateName, m.Id))];
+
+    private static IEnumerable<CreatureExhibit> PlantExhibits(PlantRecord plant) => plant.Id == SunShroom
+        ? [new("Exhibit SunShroom small", SunShroom), new("Exhibit SunShroom grown", SunShroom, Grown: true)]
+        : [new("Exhibit " + plant.TemplateName, plant.Id)];
 
     public static void Build(Engine engine)
     {

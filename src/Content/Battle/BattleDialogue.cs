@@ -10,6 +10,7 @@ internal static class BattleDialogue
     public const float LeaveTime = 1.2f;
 
     public const string SpeakerName = "邻居";
+    public const string SkipCaption = "跳过 >>";
 
     // A line without a voice clip of its own stays silent.
     private static readonly AudioClip Silence = new("DaveSilence", new float[16]);
@@ -39,20 +40,20 @@ internal static class BattleDialogue
         model.Transform.SetParent(body.Transform, worldPositionStays: false);
         model.Transform.LocalRotation = Rotations.FromEuler(0f, -20f, 0f);
 
-        var canvas = BattleKit.Child(dave, "TalkCanvas");
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
+        var canvas = UiKit.Canvas("TalkCanvas", sortingOrder: 10);
+        canvas.Transform.SetParent(dave.Transform, worldPositionStays: false);
         // The speaker's box: a framed stone panel with a name tag, and clean dark lettering on it.
-        var bubble = BattleKit.Framed(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(1120f, 230f),
-            catchesPointer: true).GameObject;
-        var tag = BattleKit.Framed(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(0f, 1f), new Vec2(150f, 0f), new Vec2(240f, 64f), 3f);
-        BattleKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
-        var line = BattleKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
-        BattleKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f).Color = new Color(0.35f, 0.35f, 0.35f);
+        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, 300f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
+            catchesPointer: true, anchor: UiKit.Bottom).GameObject;
+        var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
+        UiKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
+        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
+        UiKit.Ink(bubble, "Hint", "点击继续 >", new Vec2(440f, -88f), new Vec2(200f, 30f), 22f, new Color(0.35f, 0.35f, 0.35f));
         bubble.SetActive(false);
 
         var animator = body.AddComponent<Animator>(a => a.Controller = DaveController(z));
         body.AddComponent<DAVE2>(d => d.talk = bubble);
-        dave.AddComponent<TalkManager>(t =>
+        var talk = dave.AddComponent<TalkManager>(t =>
         {
             t.text = line;
             t.animator = animator;
@@ -61,6 +62,8 @@ internal static class BattleDialogue
             t.DaveTalk = [.. level.Dialogue.Select(l => BattleKit.Sound(engine, l.Voice) ?? Silence)];
             t.NotGoOn = level.DialogueNotGoOn;
         });
+        // Hanging on the box's top edge, across from the name tag: the rest of the lines are skipped.
+        UiKit.Button(bubble, "SkipButton", SkipCaption, new Vec2(-130f, 0f), new Vec2(180f, 60f), talk.Skip, fontSize: 28f, anchor: UiKit.TopRight);
     }
 
     private static AnimatorController DaveController(float z)

@@ -29,17 +29,16 @@ internal static class BattleEnd
     public static GameObject WinObject(Engine engine, LevelData level, GameObject? reward)
     {
         var win = new GameObject("WinObject");
-        var canvas = BattleKit.Child(win, "WinCanvas");
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 5);
-        RectTransform.EnsureOn(canvas);
-        var white = BattleKit.Panel(canvas, "White", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f), new Color(1f, 1f, 1f, 0.85f));
-        white.GetComponent<Image>()!.RaycastTarget = false;
+        var canvas = UiKit.Canvas("WinCanvas", sortingOrder: 5);
+        canvas.Transform.SetParent(win.Transform, worldPositionStays: false);
+        var white = UiKit.Image(canvas, "White", null, Vec2.Zero, new Vec2(1920f, 1080f), new Color(1f, 1f, 1f, 0.85f)).GameObject;
         // A flash: the white goes out again by itself.
         white.AddComponent<Animator>(a => a.Controller = new AnimatorController("Flash")
             .State("Flash", new AnimationClip("Flash", FlashTime).Active("", (0f, true), (FlashTime, false))));
         white.SetActive(false);
         // Dims the battle behind the panel and keeps the pointer off the lawn.
-        var backdrop = BattleKit.Panel(canvas, "Backdrop", BattleInterface.Middle, Vec2.Zero, new Vec2(1920f, 1080f), new Color(0f, 0f, 0f, 0.45f));
+        var backdrop = UiKit.Image(canvas, "Backdrop", null, Vec2.Zero, new Vec2(1920f, 1080f), new Color(0f, 0f, 0f, 0.45f), catchesPointer: true)
+            .GameObject;
         backdrop.SetActive(false);
 
         var panel = Panel(engine, level, canvas, reward, out var buttons);
@@ -92,12 +91,12 @@ internal static class BattleEnd
 
     private static GameObject Panel(Engine engine, LevelData level, GameObject canvas, GameObject? reward, out GameObject[] buttons)
     {
-        var panel = BattleKit.Framed(canvas, "WinPanel", InterfaceSprites.ShovelSlot, BattleInterface.Middle, Vec2.Zero, new Vec2(860f, 560f),
+        var panel = UiKit.Panel(canvas, "WinPanel", InterfaceSprites.ShovelSlot, Vec2.Zero, new Vec2(860f, 560f), scale: BattleInterface.PixelScale,
             catchesPointer: true).GameObject;
-        var ribbon = BattleKit.Framed(panel, "Title", InterfaceSprites.BannerGood, BattleInterface.Middle, new Vec2(0f, 274f), new Vec2(460f, 96f), 4f);
+        var ribbon = UiKit.Panel(panel, "Title", InterfaceSprites.BannerGood, new Vec2(0f, 274f), new Vec2(460f, 96f), scale: 4f);
         // The panel's second child is the frame the reward card sits in.
-        BattleKit.Framed(panel, "CardFrame", InterfaceSprites.EmptyCard, BattleInterface.Middle, CardAt, CardSize, 3.5f);
-        var card = BattleKit.Group(panel, "Card", BattleInterface.Middle, CardAt, CardSize);
+        UiKit.Panel(panel, "CardFrame", InterfaceSprites.EmptyCard, CardAt, CardSize, scale: 3.5f);
+        var card = UiKit.Group(panel, "Card", CardAt, CardSize);
         BattleInterface.CardFace(card, CardSize, "Cost", out var picture, out _);
         picture.GameObject.Name = "Image";
         // A level that unlocks no plant hands out a cup: the card shows it and has no cost.
@@ -106,10 +105,10 @@ internal static class BattleEnd
             picture.Sprite = PlantCards.Trophy;
             picture.Transform.Find("CostPlate")!.GameObject.SetActive(false);
         }
-        BattleKit.Label(ribbon.GameObject, "Text (Legacy)", "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
-        BattleKit.Label(panel, "Unlocked", reward != null ? UnlockedCaption : CompletedCaption, new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
-        var name = BattleKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
-        var description = BattleKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
+        UiKit.Label(ribbon.GameObject, UiKit.CaptionName, "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
+        UiKit.Label(panel, "Unlocked", reward != null ? UnlockedCaption : CompletedCaption, new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
+        var name = UiKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
+        var description = UiKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
         name.Enabled = false;
         description.Enabled = false;
 
@@ -120,10 +119,10 @@ internal static class BattleEnd
             u.DescriptionText = description;
         });
         // The hub button is "NextLevel": the reward's description goes above its caption.
-        var hub = BattleKit.Button(panel, "NextLevel", UIWinManager.BackToHubCaption, BattleInterface.Middle, HubButtonAt, new Vec2(340f, 84f),
-            manager.LoadNextLevel);
-        var title = BattleKit.Button(panel, "TitleButton", "返回标题", BattleInterface.Middle, new Vec2(200f, HubButtonAt.Y), new Vec2(280f, 84f),
-            manager.BackToMainTitle);
+        var hub = UiKit.Button(panel, "NextLevel", UIWinManager.BackToHubCaption, HubButtonAt, new Vec2(340f, 84f), manager.LoadNextLevel,
+            scale: BattleInterface.PixelScale);
+        var title = UiKit.Button(panel, "TitleButton", "返回标题", new Vec2(200f, HubButtonAt.Y), new Vec2(280f, 84f), manager.BackToMainTitle,
+            scale: BattleInterface.PixelScale);
         hub.GameObject.SetActive(false);
         title.GameObject.SetActive(false);
         buttons = [hub.GameObject, title.GameObject];
@@ -137,10 +136,9 @@ internal static class BattleEnd
     {
         if (engine.Resources.Contains("Describe"))
             return;
-        var describe = new GameObject("Describe");
-        BattleKit.Rect(describe, BattleInterface.Middle, DescriptionAt, new Vec2(460f, 240f));
-        BattleKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), 44f);
-        BattleKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), 28f);
+        var describe = UiKit.Group(null, "Describe", DescriptionAt, new Vec2(460f, 240f));
+        UiKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), 44f);
+        UiKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), 28f);
         engine.Resources.Register("Describe", describe);
     }
 }

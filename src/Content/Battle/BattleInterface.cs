@@ -7,12 +7,13 @@ namespace Blockyard.Content;
 /// The battle's screen: the seed bank with its sun counter and card slots, the shovel, the progress bar
 /// with its flags, the banners, the conveyor belt and the win object; card selection is
 /// <see cref="BattleSelection"/>. Every frame and slot is the art kit's pixel art, drawn at
-/// <see cref="BattleKit.PixelScale"/> (cards at 2) so its edges stay crisp.
+/// <see cref="PixelScale"/> (cards at 2) so its edges stay crisp; the widgets are <see cref="UiKit"/>'s.
 /// </summary>
 internal static class BattleInterface
 {
-    public static readonly Vec2 TopLeft = new(0f, 1f);
-    public static readonly Vec2 Middle = new(0.5f, 0.5f);
+    /// <summary>The battle's frames are chunkier than the menus': this many screen units a texel.</summary>
+    public const float PixelScale = 4f;
+
     public const int SeedSlots = 7;
     public static readonly Vec2 CardSize = new(80f, 104f);
     public const float CardSpacing = 8f;
@@ -40,9 +41,8 @@ internal static class BattleInterface
 
     public static Parts Build(Engine engine, LevelData level, GameObject[] offered, GameObject? reward)
     {
-        var canvas = new GameObject("BattleCanvas") { Tag = "UIinGame" };
-        canvas.AddComponent<Canvas>();
-        RectTransform.EnsureOn(canvas);
+        var canvas = UiKit.Canvas("BattleCanvas");
+        canvas.Tag = Setting.InGameUiTag;
 
         var cards = SeedBank(canvas, level);
         var inGame = new List<GameObject>
@@ -78,14 +78,7 @@ internal static class BattleInterface
     /// <summary>A card of the seed bank, with the children its component looks for.</summary>
     public static GameObject CardTemplate(Engine engine, bool useOnlyOnce)
     {
-        var card = new GameObject("Card");
-        BattleKit.Rect(card, Middle, Vec2.Zero, CardSize);
-        card.AddComponent<Image>(i =>
-        {
-            i.Sprite = InterfaceSprites.Get(InterfaceSprites.EmptyCard);
-            i.ImageType = ImageType.Sliced;
-            i.BorderScale = 2f;
-        });
+        var card = UiKit.Panel(null, "Card", InterfaceSprites.EmptyCard, Vec2.Zero, CardSize, scale: 2f, catchesPointer: true).GameObject;
         CardFace(card, CardSize, "SunConsume", out _, out _);
         var black = Veil(card, "Black", 0.6f);
         black.FillOrigin = FillOrigin.Top;
@@ -111,24 +104,20 @@ internal static class BattleInterface
         var texel = new Vec2(size.X / 40f, size.Y / 52f);
         var side = MathF.Floor(30f * MathF.Min(texel.X, texel.Y) / 16f) * 16f;
         var window = new Vec2(0f, (26f - 20f) * texel.Y);
-        picture = BattleKit.Panel(card, "Picture", Middle, window, new Vec2(side), Color.White).GetComponent<Image>()!;
-        picture.RaycastTarget = false;
+        picture = UiKit.Image(card, "Picture", null, window, new Vec2(side));
         picture.PreserveAspect = true;
         // The card's component paints its cost white: it stands on a dark plate over the paper strip.
         // The plate hangs under the picture so the cost stays the card's second child, where the win
         // panel looks for it.
         var strip = new Vec2(0f, (26f - 42.5f) * texel.Y);
-        var plate = BattleKit.Panel(picture.GameObject, "CostPlate", Middle, strip - window, new Vec2(28f * texel.X, 8f * texel.Y), CostPlate)
-            .GetComponent<Image>()!;
-        plate.RaycastTarget = false;
-        cost = BattleKit.Label(card, costName, "", strip, new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
+        UiKit.Image(picture.GameObject, "CostPlate", null, strip - window, new Vec2(28f * texel.X, 8f * texel.Y), CostPlate);
+        cost = UiKit.Label(card, costName, "", strip, new Vec2(30f * texel.X, 9f * texel.Y), 8.5f * texel.Y);
         cost.Outline = false;
     }
 
     private static Image Veil(GameObject card, string name, float darkness)
     {
-        var veil = BattleKit.Panel(card, name, Middle, Vec2.Zero, CardSize, new Color(0f, 0f, 0f, darkness)).GetComponent<Image>()!;
-        veil.RaycastTarget = false;
+        var veil = UiKit.Image(card, name, null, Vec2.Zero, CardSize, new Color(0f, 0f, 0f, darkness));
         veil.FillMethod = FillMethod.Vertical;
         veil.ImageType = ImageType.Filled;
         return veil;
@@ -139,24 +128,24 @@ internal static class BattleInterface
     {
         var slotsWidth = SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing;
         var width = SunWidth + slotsWidth + 36f;
-        var bank = BattleKit.Framed(canvas, "SeedBank", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(16f + width * 0.5f, -8f - BankHeight * 0.5f),
-            new Vec2(width, BankHeight), catchesPointer: true).GameObject;
+        var bank = UiKit.Panel(canvas, "SeedBank", InterfaceSprites.ShovelSlot, new Vec2(16f + width * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(width, BankHeight), scale: PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
 
-        var sun = BattleKit.Group(bank, "SunBox", new Vec2(0f, 0.5f), new Vec2(14f + SunWidth * 0.5f, 0f), new Vec2(SunWidth, BankHeight - 24f));
-        BattleKit.Icon(sun, "SunIcon", InterfaceSprites.Sun, Middle, new Vec2(0f, 20f), new Vec2(64f));
-        BattleKit.Framed(sun, "Plate", InterfaceSprites.Slot, Middle, new Vec2(0f, -36f), new Vec2(SunWidth - 14f, 38f), 2f, Plate);
-        var count = BattleKit.Label(sun, "SunCount", level.SunCount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(0f, -35f),
+        var sun = UiKit.Group(bank, "SunBox", new Vec2(14f + SunWidth * 0.5f, 0f), new Vec2(SunWidth, BankHeight - 24f), UiKit.Left);
+        UiKit.Icon(sun, "SunIcon", InterfaceSprites.Sun, new Vec2(0f, 20f), new Vec2(64f));
+        UiKit.Slot(sun, "Plate", new Vec2(0f, -36f), new Vec2(SunWidth - 14f, 38f), Plate, 2f);
+        var count = UiKit.Label(sun, "SunCount", level.SunCount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(0f, -35f),
             new Vec2(SunWidth - 18f, 34f), 28f);
         count.GameObject.Tag = "SunText";
 
         var left = 14f + SunWidth + 10f;
-        var slots = BattleKit.Group(bank, "Slots", new Vec2(0f, 0.5f), new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y));
+        var slots = UiKit.Group(bank, "Slots", new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y), UiKit.Left);
         for (var i = 0; i < SeedSlots; i++)
         {
-            BattleKit.Framed(slots, "Slot" + i, InterfaceSprites.Slot, new Vec2(0f, 0.5f),
-                new Vec2(CardSize.X * 0.5f + i * (CardSize.X + CardSpacing), 0f), CardSize + new Vec2(4f), 2f, EmptySlot);
+            UiKit.Slot(slots, "Slot" + i, new Vec2(CardSize.X * 0.5f + i * (CardSize.X + CardSpacing), 0f), CardSize + new Vec2(4f), EmptySlot, 2f,
+                UiKit.Left);
         }
-        var cards = BattleKit.Group(bank, "Cards", new Vec2(0f, 0.5f), new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y));
+        var cards = UiKit.Group(bank, "Cards", new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y), UiKit.Left);
         cards.AddComponent<HorizontalLayoutGroup>(h => h.Spacing = CardSpacing);
         cards.AddComponent<SeedBankLayout>();
         cards.AddComponent<NumOrder>(n => n.type = NumOrder.Type.card);
@@ -167,18 +156,17 @@ internal static class BattleInterface
     {
         const float side = 112f;
         var left = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
-        var obj = BattleKit.Framed(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
-            new Vec2(side, BankHeight), catchesPointer: true).GameObject;
-        BattleKit.Icon(obj, "Icon", InterfaceSprites.Shovel, Middle, new Vec2(0f, 12f), new Vec2(80f));
-        BattleKit.Label(obj, "Text (Legacy)", "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
-        var black = BattleKit.Panel(obj, "Black", Middle, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f));
-        black.GetComponent<Image>()!.RaycastTarget = false;
+        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
+        UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
+        UiKit.Label(obj, UiKit.CaptionName, "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
+        var black = UiKit.Image(obj, "Black", null, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f)).GameObject;
         var shovel = obj.AddComponent<Shovel>(s =>
         {
             s.Black = black;
             s.shovelsound = BattleKit.Sounds(engine, "Sound/UI/Shovel", "Sound/UI/Dig");
         });
-        obj.AddComponent<Button>(b => b.HighlightedColor = new Color(1.2f, 1.2f, 1.2f)).OnClick.AddListener(shovel.ButtonDown);
+        UiKit.Clickable(obj).OnClick.AddListener(shovel.ButtonDown);
         return obj;
     }
 
@@ -188,35 +176,32 @@ internal static class BattleInterface
     {
         const float scale = 3f;
         var size = new Vec2(100f, 14f) * scale;
-        barObject = BattleKit.Framed(canvas, "Progress", InterfaceSprites.ProgressBack, new Vec2(1f, 0f), new Vec2(-24f - size.X * 0.5f, 40f), size, scale)
-            .GameObject;
-        var fill = BattleKit.Panel(barObject, "Bar", Middle, Vec2.Zero, new Vec2(92f, 6f) * scale, Color.White,
-            InterfaceSprites.Get(InterfaceSprites.ProgressFill)).GetComponent<Image>()!;
+        barObject = UiKit.Panel(canvas, "Progress", InterfaceSprites.ProgressBack, new Vec2(-24f - size.X * 0.5f, 40f), size, scale: scale,
+            anchor: UiKit.BottomRight).GameObject;
+        var fill = UiKit.Icon(barObject, "Bar", InterfaceSprites.ProgressFill, Vec2.Zero, new Vec2(92f, 6f) * scale);
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
         if (!level.IsBossFight && level.BigWaveLast > 0)
         {
             Flag(fill.GameObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast, scale);
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
-        BattleKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
+        UiKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
         return fill;
     }
 
     private static void Flag(GameObject fill, string name, float at, float scale)
     {
-        var flag = BattleKit.Icon(fill, name, InterfaceSprites.ProgressFlag, new Vec2(at, 0.5f), new Vec2(10f * scale * 0.35f, 6f * scale), new Vec2(10f, 12f) * scale);
-        flag.GetComponent<RectTransform>()!.Pivot = new Vec2(0.5f, 0.5f);
+        UiKit.Icon(fill, name, InterfaceSprites.ProgressFlag, new Vec2(10f * scale * 0.35f, 6f * scale), new Vec2(10f, 12f) * scale, new Vec2(at, 0.5f));
     }
 
     private static GameObject Conveyor(Engine engine, LevelData level, GameObject canvas)
     {
-        var belt = BattleKit.Framed(canvas, "Conveyor", InterfaceSprites.ShovelSlot, TopLeft, new Vec2(480f, -212f), new Vec2(900f, 128f),
-            catchesPointer: true, tint: new Color(0.75f, 0.75f, 0.8f)).GameObject;
-        var parent = BattleKit.Group(belt, "Cards", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(0f, 0f));
+        var belt = UiKit.Panel(canvas, "Conveyor", InterfaceSprites.ShovelSlot, new Vec2(480f, -212f), new Vec2(900f, 128f),
+            new Color(0.75f, 0.75f, 0.8f), PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
+        var parent = UiKit.Group(belt, "Cards", new Vec2(10f, 0f), Vec2.Zero, UiKit.Left);
         belt.AddComponent<TransPortCard>(t =>
         {
             t.plantsObj = BattleTemplates.RequireAll(engine, level, "conveyor", level.Conveyor);
@@ -229,9 +214,9 @@ internal static class BattleInterface
     // A ribbon across the middle of the screen with its words in white.
     private static GameObject Banner(Engine engine, GameObject canvas, string name, string caption, string ribbon, bool withWave)
     {
-        var banner = BattleKit.Group(canvas, name, Middle, new Vec2(0f, 80f), new Vec2(1200f, 150f));
-        BattleKit.Framed(banner, "Ribbon", ribbon, Middle, Vec2.Zero, new Vec2(1200f, 140f), 5f);
-        BattleKit.Label(banner, "Text (Legacy)", caption, new Vec2(0f, 4f), new Vec2(1100f, 120f), 64f);
+        var banner = UiKit.Group(canvas, name, new Vec2(0f, 80f), new Vec2(1200f, 150f));
+        UiKit.Panel(banner, "Ribbon", ribbon, Vec2.Zero, new Vec2(1200f, 140f), scale: 5f);
+        UiKit.Label(banner, UiKit.CaptionName, caption, new Vec2(0f, 4f), new Vec2(1100f, 120f), 64f);
         if (withWave)
         {
             var clip = new AnimationClip(name + "Show", 3f)

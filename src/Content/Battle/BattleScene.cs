@@ -24,8 +24,6 @@ public static class BattleScene
 
     public static void Build(Engine engine, LevelData level)
     {
-        // Before any monster template is made, so the drop tables find their items.
-        ItemTemplates.EnsureRegistered(engine.Resources);
         var offered = BattleTemplates.RequireAll(engine, level, "cards", level.Cards);
         var monsters = new GameObject[level.Monsters.Length];
         for (var i = 0; i < monsters.Length; i++)

@@ -24,7 +24,7 @@ internal static class BattleSelection
 
     public static void Build(Engine engine, GameObject canvas, Transform seedBank, GameObject[] offered, bool skipped)
     {
-        var panel = BattleKit.Framed(canvas, "CardSelect", InterfaceSprites.ShovelSlot, BattleInterface.Middle, Position, Size,
+        var panel = UiKit.Panel(canvas, "CardSelect", InterfaceSprites.ShovelSlot, Position, Size, scale: BattleInterface.PixelScale,
             catchesPointer: true).GameObject;
         panel.AddComponent<CardManager>(m => m.CardGroup = seedBank);
         panel.AddComponent<Animator>(a => a.Controller = PanelController());
@@ -34,27 +34,27 @@ internal static class BattleSelection
             g.BlocksRaycasts = false;
         });
 
-        var ribbon = BattleKit.Framed(panel, "TitleRibbon", InterfaceSprites.BannerGood, BattleInterface.Middle, new Vec2(0f, Size.Y * 0.5f - 6f),
-            new Vec2(560f, 96f), 4f);
-        BattleKit.Label(ribbon.GameObject, "Title", "选择你的植物", new Vec2(0f, 3f), new Vec2(500f, 70f), 42f);
+        var ribbon = UiKit.Panel(panel, "TitleRibbon", InterfaceSprites.BannerGood, new Vec2(0f, Size.Y * 0.5f - 6f), new Vec2(560f, 96f),
+            scale: 4f);
+        UiKit.Label(ribbon.GameObject, "Title", "选择你的植物", new Vec2(0f, 3f), new Vec2(500f, 70f), 42f);
 
         var boardSize = new Vec2(EntriesPerRow * EntrySize.X + (EntriesPerRow - 1) * EntrySpacing, Rows * EntrySize.Y + (Rows - 1) * EntrySpacing);
         var boardAt = new Vec2(0f, 60f);
-        var slots = BattleKit.Group(panel, "CardSlots", BattleInterface.Middle, boardAt, boardSize);
+        var slots = UiKit.Group(panel, "CardSlots", boardAt, boardSize);
         for (var i = 0; i < EntriesPerRow * Rows; i++)
-            BattleKit.Framed(slots, "Slot" + i, InterfaceSprites.Slot, BattleInterface.TopLeft, EntryAt(i), EntrySize + new Vec2(4f), 2f, BattleInterface.EmptySlot);
-        var list = BattleKit.Group(panel, "CardList", BattleInterface.Middle, boardAt, boardSize);
+            UiKit.Slot(slots, "Slot" + i, EntryAt(i), EntrySize + new Vec2(4f), BattleInterface.EmptySlot, 2f, UiKit.TopLeft);
+        var list = UiKit.Group(panel, "CardList", boardAt, boardSize);
         list.AddComponent<NumOrder>(n => n.type = NumOrder.Type.cardready);
         var template = BattleInterface.CardTemplate(engine, useOnlyOnce: false);
         var picks = BattleKit.Sounds(engine, "Sound/UI/CardPick", "Sound/UI/CardPut");
         for (var i = 0; i < offered.Length; i++)
             Entry(list, i, offered[i], template, picks, seedBank);
 
-        BattleKit.Label(panel, "Hint", $"点击卡片放进卡槽，最多 {BattleInterface.SeedSlots} 张", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f),
-            new Vec2(boardSize.X, 36f), 26f).Color = Hint;
+        UiKit.Label(panel, "Hint", $"点击卡片放进卡槽，最多 {BattleInterface.SeedSlots} 张", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f),
+            new Vec2(boardSize.X, 36f), 26f, Hint);
 
-        var start = BattleKit.Button(panel, "StartButton", "开始战斗！", BattleInterface.Middle, new Vec2(0f, -Size.Y * 0.5f + 70f), new Vec2(320f, 84f),
-            () => StartButton.instance?.ButtonDown(), fontSize: 38f);
+        var start = UiKit.Button(panel, "StartButton", "开始战斗！", new Vec2(0f, -Size.Y * 0.5f + 70f), new Vec2(320f, 84f),
+            () => StartButton.instance?.ButtonDown(), fontSize: 38f, scale: BattleInterface.PixelScale);
         start.GameObject.AddComponent<StartButton>(s =>
         {
             s._csanimator = panel.GetComponent<Animator>();
@@ -62,7 +62,7 @@ internal static class BattleSelection
         });
 
         // Switched on when selection opens: the panel then shows and takes the pointer.
-        var shown = BattleKit.Group(panel, "Selection", BattleInterface.Middle, Vec2.Zero, Vec2.One);
+        var shown = UiKit.Group(panel, "Selection", Vec2.Zero, Vec2.One);
         shown.SetActive(false);
         shown.AddComponent<CanvasReveal>(r => r.Group = group);
         panel.AddComponent<CardSaveSystem>(c => c.Childd = shown);
@@ -80,11 +80,10 @@ internal static class BattleSelection
 
     private static void Entry(GameObject list, int index, GameObject plant, GameObject template, AudioClip[] picks, Transform seedBank)
     {
-        var entry = BattleKit.Framed(list, "CardReady" + index, InterfaceSprites.EmptyCard, BattleInterface.TopLeft, EntryAt(index), EntrySize, 2f,
-            catchesPointer: true).GameObject;
+        var entry = UiKit.Panel(list, "CardReady" + index, InterfaceSprites.EmptyCard, EntryAt(index), EntrySize, scale: 2f, catchesPointer: true,
+            anchor: UiKit.TopLeft).GameObject;
         BattleInterface.CardFace(entry, EntrySize, "Cost", out var picture, out var cost);
-        var dark = BattleKit.Panel(entry, "Black", BattleInterface.Middle, Vec2.Zero, EntrySize, new Color(0f, 0f, 0f, 0.6f));
-        dark.GetComponent<Image>()!.RaycastTarget = false;
+        var dark = UiKit.Image(entry, "Black", null, Vec2.Zero, EntrySize, new Color(0f, 0f, 0f, 0.6f)).GameObject;
         entry.AddComponent<CardReady>(c =>
         {
             c.PlantPrefab = plant;

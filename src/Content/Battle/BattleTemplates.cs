@@ -5,7 +5,7 @@ internal static class BattleTemplates
 {
     public static GameObject Require(Engine engine, LevelData level, string field, string name) =>
         engine.Resources.Load<GameObject>(name)
-        ?? throw new LevelDataException(level.File, field, $"no template is registered as '{name}'");
+        ?? throw new ContentDataException(level.File, field, $"no template is registered as '{name}'");
 
     public static GameObject[] RequireAll(Engine engine, LevelData level, string field, string[] names)
     {

@@ -72,14 +72,14 @@ internal static class CreatureAnimations
             .AnyStateTransition("Die2", AnimatorCondition.Equal("IsDie", 2));
     }
 
-    /// <summary>A shooter: an idle sway of the head and a shooting cycle whose events let the peas go as the head thrusts.</summary>
-    public static AnimatorController Shooter(GameObject root, params float[] shotTimes)
+    /// <summary>A shooter: an idle sway of the head and a shooting cycle of <paramref name="cycle"/> seconds whose events let the peas go as the head thrusts.</summary>
+    public static AnimatorController Shooter(GameObject root, float cycle, params float[] shotTimes)
     {
         var pose = new CreaturePose(root);
         var name = root.Name;
         var heads = pose.Has(BackHead) ? new[] { ShooterHead, BackHead } : [ShooterHead];
         var idle = new AnimationClip(name + "/idle", 2f, loop: true);
-        var shoot = new AnimationClip(name + "/shoot", 1.4f, loop: true);
+        var shoot = new AnimationClip(name + "/shoot", cycle, loop: true);
         for (var i = 0; i < heads.Length; i++)
         {
             // The back head sways the other way, so the pair never moves as one block.

@@ -23,7 +23,7 @@ public static class CreatureSoundPaths
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
     /// <summary>The monster voices, by the folder their clips live in.</summary>
-    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin"];
+    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin", "Creeper"];
 
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()

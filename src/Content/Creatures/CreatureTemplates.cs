@@ -3,42 +3,23 @@ using Blockyard.Game;
 namespace Blockyard.Content;
 
 /// <summary>
-/// Registers every plant and monster template under the resource name levels use in their data
-/// ("Plants/PeaShooter", "Monsters/Zombie", ...). Templates are built on first load, so the sounds
-/// and item templates registered before that are found.
+/// Registers a template for every plant, monster and bullet record under its id ("Plants/PeaShooter",
+/// "Monsters/Zombie", "Bullets/Pea"), built by its behaviour's builder on first load, and the fire and
+/// death smoke the creatures load by path. The item templates the drops name come first (<see cref="GameManifest"/>).
 /// </summary>
 public static class CreatureTemplates
 {
-    public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, GameObject>> PlantBuilders = new Dictionary<string, Func<ResourceRegistry, GameObject>>
-    {
-        ["Plants/PeaShooter"] = PlantTemplates.PeaShooter,
-        ["Plants/Sunflower"] = PlantTemplates.Sunflower,
-        ["Plants/DoubleShooter"] = PlantTemplates.DoubleShooter,
-        ["Plants/SunShroom"] = PlantTemplates.SunShroom,
-        ["Plants/SoulSandShooter"] = PlantTemplates.SoulSandShooter,
-    };
+    public static void Register(ResourceRegistry registry) => Register(registry, CreatureCatalog.Shipped);
 
-    public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, GameObject>> MonsterBuilders = new Dictionary<string, Func<ResourceRegistry, GameObject>>
+    public static void Register(ResourceRegistry registry, CreatureCatalog catalog)
     {
-        ["Monsters/Zombie"] = MonsterTemplates.Zombie,
-        ["Monsters/BloodZombie"] = MonsterTemplates.BloodZombie,
-        ["Monsters/FireBloodZombie"] = MonsterTemplates.FireBloodZombie,
-        ["Monsters/Spider"] = MonsterTemplates.Spider,
-        ["Monsters/WitherSkeleton"] = MonsterTemplates.WitherSkeleton,
-        ["Monsters/PigLin"] = MonsterTemplates.PigLin,
-    };
-
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var (path, build) in PlantBuilders)
-            registry.RegisterLazy(path, () => build(registry));
-        foreach (var (path, build) in MonsterBuilders)
-            registry.RegisterLazy(path, () => build(registry));
-        registry.RegisterLazy("Bullets/Pea", () => PlantTemplates.Pea(registry));
-        registry.RegisterLazy("Bullets/SoulPea", () => PlantTemplates.SoulPea(registry));
-        if (!registry.Contains(Plants.FireResource))
-            registry.RegisterLazy(Plants.FireResource, CreatureEffects.Flame);
-        if (!registry.Contains(Enemy.DieSmokeResource))
-            registry.RegisterLazy(Enemy.DieSmokeResource, CreatureEffects.DeathSmoke);
+        foreach (var plant in catalog.Plants)
+            registry.RegisterLazy(plant.Id, () => PlantBehaviours.Plants[plant.Behaviour].Build(registry, plant));
+        foreach (var monster in catalog.Monsters)
+            registry.RegisterLazy(monster.Id, () => MonsterBehaviours.All[monster.Behaviour](registry, monster));
+        foreach (var bullet in catalog.Bullets)
+            registry.RegisterLazy(bullet.Id, () => PlantBehaviours.Bullets[bullet.Behaviour](registry, bullet));
+        registry.RegisterLazy(Plants.FireResource, CreatureEffects.Flame);
+        registry.RegisterLazy(Enemy.DieSmokeResource, CreatureEffects.DeathSmoke);
     }
 }

@@ -3,7 +3,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The monster templates: the art kit's models on the monsters layer with their base, behaviour, voice and drops.</summary>
+/// <summary>The monster builders: each makes a monster's template from its record, the art kit's model on the monsters layer with its base, behaviour, voice and drops.</summary>
 public static class MonsterTemplates
 {
     public const string EnemyTag = "Enemy";
@@ -14,10 +14,10 @@ public static class MonsterTemplates
     /// </summary>
     public static void LetMonstersCrowd(PhysicsWorld physics) => physics.IgnoreLayerCollision(Layers.Monsters, Layers.Monsters);
 
-    public static GameObject Zombie(ResourceRegistry registry)
+    public static GameObject Zombie(ResourceRegistry registry, MonsterRecord record)
     {
-        var root = Walker("Zombie", MonsterModels.Zombie());
-        AddBase(root, registry, "Zombie", CreatureRecords.Zombie(), health: 200);
+        var root = Walker(record);
+        AddBase(root, registry, record);
         var bite = new GameObject("AttackBox", root.Transform);
         bite.Transform.LocalPosition = new Vec3(0.7f, 1f, 0f);
         bite.AddComponent<BoxCollider>(c =>
@@ -26,70 +26,58 @@ public static class MonsterTemplates
             c.Size = new Vec3(0.6f, 1f, 0.6f);
         });
         var box = bite.AddComponent<AttackBox>();
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, attackEvent: null, fallEvent: nameof(Enemy_Zombie.FallDownSound)));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, attackEvent: null, fallEvent: nameof(Enemy_Zombie.FallDownSound), record.AttackLength));
         root.AddComponent<Enemy_Zombie>(z =>
         {
             z.attackBox = box;
-            z.MoveSpeed = 1f;
-            z.Damage = 2;
-            z.AttackSoud = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("Zombie", 1));
-            z.FalldOwn = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Fall("Zombie"));
+            z.MoveSpeed = record.MoveSpeed;
+            z.Damage = record.Damage;
+            z.AttackSoud = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
+            z.FalldOwn = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Fall(record.Voice));
         });
         return root;
     }
 
-    public static GameObject BloodZombie(ResourceRegistry registry) => BloodZombieOf(registry, burning: false);
-
-    /// <summary>The blood zombie whose blows set plants and the player on fire; fire cannot hurt it.</summary>
-    public static GameObject FireBloodZombie(ResourceRegistry registry) => BloodZombieOf(registry, burning: true);
-
-    public static GameObject Spider(ResourceRegistry registry)
-    {
-        var root = Walker("Spider", MonsterModels.Spider());
-        var body = AddBase(root, registry, "Spider", CreatureRecords.Spider(), health: 160, height: 1f, radius: 0.45f);
-        var origin = RayPoint(root, new Vec3(0.3f, 0.6f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Spider, nameof(Enemy_Spider.Attack), fallEvent: null, attackLength: 0.9f));
-        root.AddComponent<Enemy_Spider>(s =>
+    /// <summary>The blood zombie; with <see cref="MonsterRecord.FireAttack"/> its blows set plants and the player on fire.</summary>
+    public static GameObject BloodZombie(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_BloodZombie>(registry, record, WalkerStyle.Zombie, nameof(Enemy_BloodZombie.Attack), (z, origin, _, blow) =>
         {
-            s.Damage = 2f;
-            s.MoveSpeed = 1f;
-            s.RayOringin = origin;
+            (z.Damage, z.MoveSpeed, z.RayOrigin, z.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
+            z.IsFireAttack = record.FireAttack;
+        });
+
+    public static GameObject Spider(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_Spider>(registry, record, WalkerStyle.Spider, nameof(Enemy_Spider.Attack), (s, origin, body, blow) =>
+        {
+            (s.Damage, s.MoveSpeed, s.RayOringin, s.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
             s.colliders = [body];
-            s.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("Spider", 1));
         });
-        return root;
-    }
 
-    public static GameObject WitherSkeleton(ResourceRegistry registry)
-    {
-        var root = Walker("WitherSkeleton", MonsterModels.WitherSkeleton());
-        AddBase(root, registry, "WitherSkeleton", CreatureRecords.WitherSkeleton(), health: 400, antiFire: true);
-        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_Wither.Attack), fallEvent: null, attackLength: 1.5f));
-        root.AddComponent<Enemy_Wither>(w =>
+    public static GameObject WitherSkeleton(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_Wither>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_Wither.Attack), (w, origin, _, blow) =>
         {
-            w.Damage = 3;
-            w.MoveSpeed = 0.5f;
-            w.RayOrigin = origin;
+            (w.Damage, w.MoveSpeed, w.RayOrigin, w.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
             w.SwordAttack = WitherSweep();
-            w.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("WitherSkeleton", 1));
         });
-        return root;
-    }
 
-    public static GameObject PigLin(ResourceRegistry registry)
+    public static GameObject PigLin(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_PigLIn>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), (p, origin, _, blow) =>
+            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow), isPigLin: true);
+
+    /// <summary>
+    /// A walker that looks ahead along a ray and strikes on its attack animation's event: its base, the
+    /// ray's starting point, its walk and its behaviour <typeparamref name="T"/>, which
+    /// <paramref name="wire"/> hands the ray point, the body collider and the blow's sounds.
+    /// </summary>
+    private static GameObject RayWalker<T>(ResourceRegistry registry, MonsterRecord record, WalkerStyle style, string attackEvent,
+        Action<T, Transform, Collider, AudioClip[]> wire, bool isPigLin = false) where T : Component, new()
     {
-        var root = Walker("PigLin", MonsterModels.Piglin());
-        AddBase(root, registry, "PigLin", CreatureRecords.PigLin(), health: 260, isPigLin: true);
-        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), fallEvent: null));
-        root.AddComponent<Enemy_PigLIn>(p =>
-        {
-            p.Damage = 3;
-            p.MoveSpeed = 0.6f;
-            p.RayOrigin = origin;
-            p.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("PigLin", 1));
-        });
+        var root = Walker(record);
+        var body = AddBase(root, registry, record, isPigLin);
+        var origin = RayPoint(root, new Vec3(0.3f, record.RayHeight, 0f));
+        var blow = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, style, attackEvent, fallEvent: null, record.AttackLength));
+        root.AddComponent<T>(c => wire(c, origin, body, blow));
         return root;
     }
 
@@ -117,30 +105,11 @@ public static class MonsterTemplates
         return sweep;
     }
 
-    private static GameObject BloodZombieOf(ResourceRegistry registry, bool burning)
-    {
-        var name = burning ? "FireBloodZombie" : "BloodZombie";
-        var root = Walker(name, burning ? EmberZombieModel.Instantiate() : MonsterModels.BloodZombie());
-        var record = burning ? CreatureRecords.FireBloodZombie() : CreatureRecords.BloodZombie();
-        AddBase(root, registry, "BloodZombie", record, health: 280, antiFire: burning);
-        var origin = RayPoint(root, new Vec3(0.3f, 1.1f, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, nameof(Enemy_BloodZombie.Attack), fallEvent: null));
-        root.AddComponent<Enemy_BloodZombie>(z =>
-        {
-            z.Damage = burning ? 2 : 3;
-            z.MoveSpeed = 0.6f;
-            z.RayOrigin = origin;
-            z.IsFireAttack = burning;
-            z.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack("BloodZombie", 1));
-        });
-        return root;
-    }
-
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
-    private static GameObject Walker(string name, GameObject model)
+    private static GameObject Walker(MonsterRecord record)
     {
-        var root = new GameObject(name) { Tag = EnemyTag, Layer = Layers.Monsters };
-        CreatureMount.Monster(root, model);
+        var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = Layers.Monsters };
+        CreatureMount.Monster(root, ModelCatalog.Make(record.Model));
         return root;
     }
 
@@ -151,10 +120,12 @@ public static class MonsterTemplates
         return point.Transform;
     }
 
-    /// <summary>The monster base with its record, voice, body and collider; returns the body collider.</summary>
-    internal static Collider AddBase(GameObject root, ResourceRegistry registry, string voice, MonsterData record, int health,
-        float height = 2f, float radius = 0.4f, bool antiFire = false, bool isPigLin = false)
+    /// <summary>The monster base with its almanac page, voice, drops, body and collider; returns the body collider.</summary>
+    internal static Collider AddBase(GameObject root, ResourceRegistry registry, MonsterRecord record, bool isPigLin = false)
     {
+        var height = record.BodyHeight;
+        var radius = record.BodyRadius;
+        var voice = record.Voice;
         root.AddComponent<PhysicsBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
         var capsule = root.AddComponent<CapsuleCollider>(c =>
         {
@@ -169,9 +140,9 @@ public static class MonsterTemplates
         HealthBars.Attach(root, height + 0.5f);
         root.AddComponent<Enemy>(e =>
         {
-            e._data = record;
-            e.Health = health;
-            e.AntiFire = antiFire;
+            e._data = record.Page();
+            e.Health = record.Health;
+            e.AntiFire = record.FireProof;
             e.IsPigLin = isPigLin;
             e.Fire = flame;
             // The model's renderers sit below its "Model" child, not on the root's own children: the
@@ -182,9 +153,25 @@ public static class MonsterTemplates
             e.IdleSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Idle(voice, 1), CreatureSoundPaths.Idle(voice, 2));
             e.HurtsSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Hurt(voice, 1), CreatureSoundPaths.Hurt(voice, 2));
             e.DeathSounds = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Death(voice, 1));
-            e.FallenStuff = CreatureDrops.Templates(registry, voice, out e.MaxFallCount, out e.FallPercentage);
+            e.FallenStuff = Drops(registry, record, out e.MaxFallCount, out e.FallPercentage);
         });
         return capsule;
+    }
+
+    /// <summary>The item templates of a monster's drops, with their counts and chances.</summary>
+    private static GameObject[] Drops(ResourceRegistry registry, MonsterRecord record, out float[] maxCount, out float[] chance)
+    {
+        var drops = record.Drops;
+        var items = new GameObject[drops.Length];
+        maxCount = new float[drops.Length];
+        chance = new float[drops.Length];
+        for (var i = 0; i < drops.Length; i++)
+        {
+            items[i] = registry.Require<GameObject>(drops[i].Item);
+            maxCount[i] = drops[i].MaxCount;
+            chance[i] = drops[i].Chance;
+        }
+        return items;
     }
 
     /// <summary>The renderers of a model that are not skinned (held items and the like).</summary>

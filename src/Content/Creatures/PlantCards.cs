@@ -13,15 +13,11 @@ public static class PlantCards
     private static readonly Lazy<PixelSheet> Sheet = new(() => PixelArt.ParseSheet("plant cards", Palette + "\n" + Pictures));
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
-    public static Sprite PeaShooter => Get("pea_shooter");
+    /// <summary>The card picture a plant record names; a name with no picture is a content error caught at start-up.</summary>
+    public static Sprite Of(string name) =>
+        Has(name) ? Get(name) : throw new KeyNotFoundException($"No card picture is named '{name}'.");
 
-    public static Sprite DoubleShooter => Get("double_shooter");
-
-    public static Sprite SoulSandShooter => Get("soul_sand_shooter");
-
-    public static Sprite Sunflower => Get("sunflower");
-
-    public static Sprite SunShroom => Get("sun_shroom");
+    public static bool Has(string name) => name != "trophy" && Sheet.Value.Contains(name);
 
     /// <summary>The gold cup on the win card of a level that unlocks no plant.</summary>
     public static Sprite Trophy => Get("trophy");

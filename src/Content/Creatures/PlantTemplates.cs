@@ -3,7 +3,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The plant templates: the art kit's models on the plants layer, facing the monsters, with their records, shooters and producers.</summary>
+/// <summary>The plant builders: each makes a plant's template from its record, the art kit's model on the plants layer facing the monsters.</summary>
 public static class PlantTemplates
 {
     public const string PlantsTag = "Plants";
@@ -18,30 +18,42 @@ public static class PlantTemplates
     /// <summary>How far in front of the stem the pea leaves: the tip of the snout's rim.</summary>
     public const float MuzzleReach = 10f * PlantModels.UnitsPerTexel;
 
-    public static GameObject PeaShooter(ResourceRegistry registry) =>
-        Shooter<PeaShooter_single>("PeaShooter", CreatureRecords.PeaShooter(), PlantModels.PeaShooter(), Pea(registry), registry, 0.5f);
-
-    /// <summary>The double shooter: the same pea from a two-headed plant, whose shooting cycle lets two go.</summary>
-    public static GameObject DoubleShooter(ResourceRegistry registry) =>
-        Shooter<PeaShooter_single>("DoubleShooter", CreatureRecords.DoubleShooter(), DoubleShooterModel.Instantiate(), Pea(registry), registry, 0.5f, 0.75f);
-
-    public static GameObject SoulSandShooter(ResourceRegistry registry) =>
-        Shooter<SoulSand_Shooter>("SoulSandShooter", CreatureRecords.SoulSandShooter(), PlantModels.SoulSandShooter(), SoulPea(registry), registry, 0.5f);
-
-    public static GameObject Sunflower(ResourceRegistry registry)
+    /// <summary>A shooter whose component is <typeparamref name="T"/>, firing the bullet its record names.</summary>
+    public static GameObject Shooter<T>(ResourceRegistry registry, PlantRecord record) where T : StraightShooter, new()
     {
-        var root = PlantRoot("Sunflower", CreatureRecords.Sunflower(), registry);
-        CreatureMount.Plant(root, PlantModels.Sunflower());
+        var shooter = record.Shooter!;
+        var root = PlantRoot(record, registry);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
+        var muzzle = new GameObject("Firepoint", root.Transform);
+        muzzle.Transform.LocalPosition = new Vec3(-MuzzleReach, MuzzleHeight, 0f);
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Shooter(root, shooter.Cycle, shooter.ShotTimes));
+        root.AddComponent<T>(s =>
+        {
+            s.Firepoint = muzzle;
+            s.Bullet = registry.Require<GameObject>(shooter.Bullet);
+            s.audioClips = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaShoot);
+        });
+        return root;
+    }
+
+    public static GameObject Sunflower(ResourceRegistry registry, PlantRecord record)
+    {
+        var root = PlantRoot(record, registry);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
         root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Sunflower(root));
-        root.AddComponent<Sunflower>(s => s.sun = SunTemplates.Normal(registry));
+        root.AddComponent<Sunflower>(s =>
+        {
+            s.sun = SunTemplates.Normal(registry);
+            s.Period = record.Producer!.Period;
+        });
         return root;
     }
 
     /// <summary>The sun mushroom with its small and grown colliders and its awake and asleep looks.</summary>
-    public static GameObject SunShroom(ResourceRegistry registry)
+    public static GameObject SunShroom(ResourceRegistry registry, PlantRecord record)
     {
-        var root = PlantRoot("SunShroom", CreatureRecords.SunShroom(), registry, withCollider: false);
-        CreatureMount.Plant(root, SunMushroomModel.Instantiate());
+        var root = PlantRoot(record, registry, withCollider: false);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
         // Small until it grows: the grown stalk stays folded away from the first frame on.
         root.Transform.Find("Body/" + SunMushroomModel.GrownStalk)!.LocalScale = Vec3.Zero;
         var small = root.AddComponent<BoxCollider>(c =>
@@ -69,6 +81,8 @@ public static class PlantTemplates
         root.AddComponent<SunShroom>(s =>
         {
             s.sun = [SunTemplates.Small(registry), SunTemplates.Normal(registry)];
+            s.SummonSpeed = record.Producer!.Period;
+            s.GrowTime = record.Producer.GrowTime;
             s._collider = [small, grown];
             s._materials = [SunMushroomModel.Awake, PlantModels.SunMushroomAsleep];
             s.ZZZZ = sleep;
@@ -77,17 +91,17 @@ public static class PlantTemplates
         return root;
     }
 
-    /// <summary>The ordinary pea: 20 damage, 30 with fire.</summary>
-    public static GameObject Pea(ResourceRegistry registry)
+    /// <summary>The ordinary pea; it hits harder with fire.</summary>
+    public static GameObject Pea(ResourceRegistry registry, BulletRecord record)
     {
-        var pea = BulletRoot("Pea", new Color(0.5f, 0.95f, 0.3f));
+        var pea = BulletRoot(record.TemplateName, new Color(0.5f, 0.95f, 0.3f));
         var flame = new GameObject("Fire", pea.Transform);
         CreatureEffects.AddBodyFlames(flame, radius: 0.1f);
         flame.SetActive(false);
         pea.AddComponent<Bullet>(b =>
         {
-            b.BulletSpeed = 8f;
-            b.Damage = 20;
+            b.BulletSpeed = record.Speed;
+            b.Damage = record.Damage;
             b.HitSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaHit1, CreatureSoundPaths.PeaHit2);
             b.FirSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaFireHit);
             b.fire = flame;
@@ -111,43 +125,27 @@ public static class PlantTemplates
         return pea;
     }
 
-    public static GameObject SoulPea(ResourceRegistry registry)
+    /// <summary>The soul-sand pea, which slows the monster it hits.</summary>
+    public static GameObject SoulPea(ResourceRegistry registry, BulletRecord record)
     {
-        var pea = BulletRoot("SoulPea", new Color(0.4f, 0.3f, 0.22f));
+        var pea = BulletRoot(record.TemplateName, new Color(0.4f, 0.3f, 0.22f));
         pea.AddComponent<SoulSandBullet>(b =>
         {
-            b.BulletSpeed = 8f;
-            b.Damage = 20;
+            b.BulletSpeed = record.Speed;
+            b.Damage = record.Damage;
             b.HitSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaHit1, CreatureSoundPaths.PeaHit2);
             b.HitSound2 = CreatureSoundPaths.Load(registry, CreatureSoundPaths.SoulHit);
         });
         return pea;
     }
 
-    private static GameObject Shooter<T>(string name, PlantsData record, GameObject model, GameObject bullet, ResourceRegistry registry,
-        params float[] shotTimes) where T : StraightShooter, new()
-    {
-        var root = PlantRoot(name, record, registry);
-        CreatureMount.Plant(root, model);
-        var muzzle = new GameObject("Firepoint", root.Transform);
-        muzzle.Transform.LocalPosition = new Vec3(-MuzzleReach, MuzzleHeight, 0f);
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Shooter(root, shotTimes));
-        root.AddComponent<T>(s =>
-        {
-            s.Firepoint = muzzle;
-            s.Bullet = bullet;
-            s.audioClips = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaShoot);
-        });
-        return root;
-    }
-
     /// <summary>
     /// The plant's root: its record, its sounds and a trigger volume on the plants layer, which the
     /// cell's upward ray, the monsters' rays and the zombie's bite volume all find.
     /// </summary>
-    private static GameObject PlantRoot(string name, PlantsData record, ResourceRegistry registry, bool withCollider = true)
+    private static GameObject PlantRoot(PlantRecord record, ResourceRegistry registry, bool withCollider = true)
     {
-        var root = new GameObject(name) { Tag = PlantsTag, Layer = Layers.Plants };
+        var root = new GameObject(record.TemplateName) { Tag = PlantsTag, Layer = Layers.Plants };
         if (withCollider)
         {
             root.AddComponent<BoxCollider>(c =>
@@ -160,7 +158,7 @@ public static class PlantTemplates
         HealthBars.Attach(root, 2f);
         root.AddComponent<Plants>(p =>
         {
-            p.Atalasdata = record;
+            p.Atalasdata = record.Page();
             p.DeadSound = registry.Load<AudioClip>(CreatureSoundPaths.PlantDeath);
             p.BreakSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PlantBreak1, CreatureSoundPaths.PlantBreak2);
         });

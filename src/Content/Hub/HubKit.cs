@@ -3,7 +3,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>Builders the hub is made of: static blocks with their ground colliders, props, labels.</summary>
+/// <summary>Builders the hub is made of: static blocks with their ground colliders and props; its widgets are <see cref="UiKit"/>'s.</summary>
 internal static class HubKit
 {
     public static readonly Color Dirt = new(0.55f, 0.39f, 0.24f);
@@ -92,51 +92,6 @@ internal static class HubKit
     }
 
     public static MeshBox Box(Vec3 center, Vec3 size, Color tint) => new() { Center = center, Size = size, Tint = tint };
-
-    public static Text Label(GameObject parent, string name, string value, Vec2 position, Vec2 size, float fontSize, Color? color = null)
-    {
-        var obj = new GameObject(name, parent.Transform);
-        var rect = RectTransform.EnsureOn(obj);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj.AddComponent<Text>(t =>
-        {
-            t.Value = value;
-            t.FontSize = fontSize;
-            t.Align = TextAlign.MiddleCenter;
-            t.Outline = true;
-            t.Wrap = true;
-            t.Color = color ?? Color.White;
-        });
-    }
-
-    public static GameObject Panel(GameObject parent, string name, Vec2 position, Vec2 size, Color color)
-    {
-        var obj = new GameObject(name, parent.Transform);
-        var rect = RectTransform.EnsureOn(obj);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        obj.AddComponent<Image>(i => i.Color = color);
-        return obj;
-    }
-
-    /// <summary>A panel drawn with one of the interface's framed sprites, tinted.</summary>
-    public static GameObject Framed(GameObject parent, string name, string sprite, Vec2 position, Vec2 size, Color tint, float borderScale = 3f)
-    {
-        var obj = Panel(parent, name, position, size, tint);
-        InterfaceSprites.Framed(obj.GetComponent<Image>()!, sprite, borderScale);
-        return obj;
-    }
-
-    /// <summary>A stone button tinted <paramref name="color"/>, its caption outlined.</summary>
-    public static Button Button(GameObject parent, string name, string caption, Vec2 position, Vec2 size, Color color, Action onClick)
-    {
-        var obj = Framed(parent, name, InterfaceSprites.Button, position, size, color);
-        Label(obj, "Text", caption, Vec2.Zero, size, 30f);
-        var button = obj.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
-        return button;
-    }
 
     public static AudioClip? Sound(Engine engine, string path) => engine.Resources.Load<AudioClip>(path);
 }

@@ -102,17 +102,9 @@ public static class HubScene
 
     private static void FloatingLabel(GameObject parent, string value, Vec3 at)
     {
-        var canvas = HubKit.Child(parent, "Label", at);
-        canvas.Transform.LocalScale = new Vec3(0.01f);
-        canvas.AddComponent<Canvas>(c =>
-        {
-            c.Mode = CanvasMode.WorldSpace;
-            c.PointerEvents = false;
-            // A label reads from wherever the walker looks at it.
-            c.FaceCamera = true;
-        });
-        RectTransform.EnsureOn(canvas).SizeDelta = new Vec2(200f, 70f);
-        HubKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), 44f);
+        // A label reads from wherever the walker looks at it.
+        var canvas = UiKit.WorldCanvas(parent, "Label", at, new Vec2(200f, 70f), 0.01f, faceCamera: true, pointerEvents: false);
+        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), 44f);
     }
 
     // Obsidian frame round a purple sheet at the far end; it opens with the nether.
@@ -153,20 +145,10 @@ public static class HubScene
 
     private static GameObject Hud(ResetPlace reset)
     {
-        var canvas = new GameObject("HubCanvas");
-        canvas.AddComponent<Canvas>(c =>
-        {
-            c.Mode = CanvasMode.ScreenSpace;
-            c.SortingOrder = 10;
-        });
-        var corner = HubKit.Child(canvas, "Corner");
-        var rect = RectTransform.EnsureOn(corner);
-        rect.AnchorMin = new Vec2(0f, 1f);
-        rect.AnchorMax = new Vec2(0f, 1f);
-        rect.AnchoredPosition = new Vec2(260f, -70f);
-        rect.SizeDelta = new Vec2(480f, 120f);
-        HubKit.Label(corner, "Hint", "WASD 行走 · 走近小树选择关卡", new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
-        HubKit.Button(corner, "ResetButton", "回到起点", new Vec2(-120f, -30f), new Vec2(200f, 50f), Color.White, reset.ResetP);
+        var canvas = UiKit.Canvas("HubCanvas", sortingOrder: 10);
+        var corner = UiKit.Group(canvas, "Corner", new Vec2(260f, -70f), new Vec2(480f, 120f), UiKit.TopLeft);
+        UiKit.Label(corner, "Hint", "WASD 行走 · 走近小树选择关卡", new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
+        UiKit.Button(corner, "ResetButton", "回到起点", new Vec2(-120f, -30f), new Vec2(200f, 50f), reset.ResetP);
         return canvas;
     }
 }

@@ -5,7 +5,8 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The ten level spots, in level order along the path: each a tree with its sapling, the plant
-/// it grows once the level is won, and the level-start panel that pops open above it.
+/// it grows once the level is won, the level-start panel that pops open above it, and a mark with
+/// the level's number and whether it is locked, open or won.
 /// </summary>
 internal static class HubSpots
 {
@@ -14,6 +15,7 @@ internal static class HubSpots
     public const string ComingSoonCaption = "即将开放";
     public const string ShotsName = "Shots";
     public const float PanelHeight = 3.4f;
+    public const float MarkHeight = 2.4f;
     public const float PanelScale = 0.01f;
     public const float OpenTime = 0.25f;
     public const float CloseTime = 0.2f;
@@ -65,8 +67,12 @@ internal static class HubSpots
         tree.UIforSelect = panel;
         tree.UIanimator = animator;
 
+        // After the tree: the spot hides its first child while locked, and the mark stays.
+        var mark = Mark(spot, text.Level, out var state);
         spot.AddComponent<Shot>(s =>
         {
+            s.Mark = mark;
+            s.StateText = state;
             s.描述 = text.Description;
             s.PlantPrefab = HubPlants.Display(text.Plant);
             s.Level = text.Level;
@@ -93,18 +99,24 @@ internal static class HubSpots
         });
     }
 
+    // The level's number over its state, on a dark plate that turns to the camera.
+    private static GameObject Mark(GameObject spot, int level, out Text state)
+    {
+        var canvas = UiKit.WorldCanvas(spot, "Mark", new Vec3(0f, Shot.PlantHeight + MarkHeight, 0f), new Vec2(250f, 140f), PanelScale,
+            faceCamera: true, pointerEvents: false);
+        var plate = UiKit.Panel(canvas, "Plate", InterfaceSprites.Tooltip, Vec2.Zero, new Vec2(240f, 136f), new Color(1f, 1f, 1f, 0.9f), 2f);
+        UiKit.Label(plate.GameObject, "Number", $"第{level}关", new Vec2(0f, 28f), new Vec2(230f, 60f), 50f);
+        state = UiKit.Label(plate.GameObject, "State", "", new Vec2(0f, -34f), new Vec2(230f, 50f), 40f);
+        return canvas;
+    }
+
     private static GameObject Panel(GameObject treeRoot, HubSpotText text, string name, bool playable, smallTree tree, AudioClip pop,
         out Text describe, out Animator animator)
     {
-        var canvasObj = HubKit.Child(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f));
-        canvasObj.Transform.LocalScale = new Vec3(PanelScale);
-        canvasObj.AddComponent<Canvas>(c => c.Mode = CanvasMode.WorldSpace);
-        var rect = RectTransform.EnsureOn(canvasObj);
-        rect.SizeDelta = new Vec2(460f, 330f);
-
-        var body = HubKit.Framed(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), Color.White);
-        HubKit.Label(body, "Title", $"第{text.Level}关  {name}", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor);
-        describe = HubKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
+        var canvasObj = UiKit.WorldCanvas(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f), new Vec2(460f, 330f), PanelScale);
+        var body = UiKit.Panel(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), catchesPointer: true).GameObject;
+        UiKit.Label(body, "Title", $"第{text.Level}关  {name}", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor);
+        describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
 
         var face = canvasObj.AddComponent<FaceCamera>(f =>
         {
@@ -112,20 +124,18 @@ internal static class HubSpots
             f.Pop = pop;
             f.Father = canvasObj;
         });
-        var easyMark = HubKit.Framed(body, "EasySelect", InterfaceSprites.Slot, new Vec2(-100f, -70f), new Vec2(174f, 68f), MarkColor, 2f);
-        HubKit.Button(body, "EasyButton", ShellTexts.Easy, new Vec2(-100f, -70f), new Vec2(160f, 54f), EasyColor, face.SelectEasy);
-        var hardMark = HubKit.Framed(body, "HardSelect", InterfaceSprites.Slot, new Vec2(100f, -70f), new Vec2(174f, 68f), MarkColor, 2f);
-        HubKit.Button(body, "HardButton", ShellTexts.Hard, new Vec2(100f, -70f), new Vec2(160f, 54f), HardColor, face.SelectHard);
+        var easyMark = UiKit.Slot(body, "EasySelect", new Vec2(-100f, -70f), new Vec2(174f, 68f), MarkColor, 2f).GameObject;
+        UiKit.Button(body, "EasyButton", ShellTexts.Easy, new Vec2(-100f, -70f), new Vec2(160f, 54f), face.SelectEasy, tint: EasyColor);
+        var hardMark = UiKit.Slot(body, "HardSelect", new Vec2(100f, -70f), new Vec2(174f, 68f), MarkColor, 2f).GameObject;
+        UiKit.Button(body, "HardButton", ShellTexts.Hard, new Vec2(100f, -70f), new Vec2(160f, 54f), face.SelectHard, tint: HardColor);
         face.EasySelect = easyMark;
         face.HardSelect = hardMark;
 
         // The start button lives on its own part: the gamepad's A only starts a panel whose bottom shows.
-        var bottom = HubKit.Child(canvasObj, "UIBottom");
-        var bottomRect = RectTransform.EnsureOn(bottom);
-        bottomRect.AnchoredPosition = new Vec2(0f, -125f);
-        bottomRect.SizeDelta = new Vec2(300f, 70f);
+        var bottom = UiKit.Group(canvasObj, "UIBottom", new Vec2(0f, -125f), new Vec2(300f, 70f));
         // A spot whose level is not in this build yet tells so instead of offering a start that does nothing.
-        var start = HubKit.Button(bottom, "StartButton", playable ? StartCaption : ComingSoonCaption, Vec2.Zero, new Vec2(260f, 64f), StartColor, tree.LoadLevel);
+        var start = UiKit.Button(bottom, "StartButton", playable ? StartCaption : ComingSoonCaption, Vec2.Zero, new Vec2(260f, 64f), tree.LoadLevel,
+            tint: StartColor);
         start.Interactable = playable;
         bottom.SetActive(false);
 

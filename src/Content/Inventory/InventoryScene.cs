@@ -20,7 +20,6 @@ public static class InventoryScene
     public const int StartingValue = 0;
     public const int MaxValue = 100;
 
-    public static readonly Vec2 Middle = new(0.5f, 0.5f);
     public static readonly Vec2 PanelSize = new(330f, 200f);
 
     // The bag's grey turns to warm wood while the exchanger is open.
@@ -77,31 +76,29 @@ public static class InventoryScene
 
     /// <summary>
     /// Builds the inventory screen into the engine. Item templates and icons must be registered
-    /// (<see cref="ItemTemplates.Register"/>); they are registered here when they are not.
+    /// (<see cref="ItemTemplates.Register"/>, part of <see cref="GameContent"/>).
     /// </summary>
     public static Parts Build(Engine engine, (Stuff.Type Item, int Amount)[]? kit = null, bool[]? startWithArm = null)
     {
         var registry = engine.Resources;
-        ItemTemplates.EnsureRegistered(registry);
         DroppedItemPhysics(engine);
         var empty = ItemSprites.Plain("Transparent", Clear);
 
-        var canvas = new GameObject("InventoryCanvas");
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 5);
-        RectTransform.EnsureOn(canvas);
+        var canvas = UiKit.Canvas("InventoryCanvas", sortingOrder: 5);
 
-        var backdrop = Image(canvas, "Black", Middle, Vec2.Zero, Vec2.Zero, new Color(0f, 0f, 0f, 0.45f));
-        backdrop.GetComponent<RectTransform>()!.StretchToParent();
+        // It keeps the pointer off the lawn while the bag is open.
+        var backdrop = UiKit.Image(canvas, "Black", null, Vec2.Zero, Vec2.Zero, new Color(0f, 0f, 0f, 0.45f), catchesPointer: true);
+        backdrop.RectTransform.StretchToParent();
 
-        var bagRoot = Group(canvas, "BagRoot", Middle, Vec2.Zero, UiSystem.ReferenceResolution / BagScale);
+        var bagRoot = UiKit.Group(canvas, "BagRoot", Vec2.Zero, UiSystem.ReferenceResolution / BagScale);
         bagRoot.Transform.LocalScale = new Vec3(BagScale, BagScale, 1f);
-        var panel = Image(bagRoot, "Bag", Middle, OpenBagButton.ClosedPosition, PanelSize, Color.White);
-        var panelImage = panel.GetComponent<Image>()!;
+        var panelImage = UiKit.Image(bagRoot, "Bag", null, OpenBagButton.ClosedPosition, PanelSize, catchesPointer: true);
+        var panel = panelImage.GameObject;
         var inventorySprite = ItemSprites.Panel("InventoryBack", Color.White);
         var exchangerSprite = ItemSprites.Panel("ExchangerBack", ExchangerTint);
         panelImage.Sprite = inventorySprite;
         panelImage.ImageType = ImageType.Sliced;
-        Label(panel, "Title", "背包", new Vec2(-100f, 88f), new Vec2(80f, 14f), 9f);
+        UiKit.Label(panel, "Title", "背包", new Vec2(-100f, 88f), new Vec2(80f, 14f), 9f);
 
         var slots = Slots(panel, empty, kit ?? DefaultKit, registry);
         var slotManager = slots[0].Transform.Parent!.GameObject.GetComponent<SlotManager>()!;
@@ -120,14 +117,13 @@ public static class InventoryScene
             i.Bar = bar;
             i.ValueText = valueText;
         });
-        var toggle = Button(panel, "ExchangerButton", "交易", new Vec2(140f, 88f), new Vec2(36f, 14f));
-        toggle.OnClick.AddListener(intro.ExchangerButton);
-        Label(panel, "Hint", "Shift+左键：快速出售", new Vec2(-40f, -88f), new Vec2(160f, 12f), 7f);
+        UiKit.Button(panel, "ExchangerButton", "交易", new Vec2(140f, 88f), new Vec2(36f, 14f), intro.ExchangerButton, fontSize: 8.4f, scale: 1f);
+        UiKit.Label(panel, "Hint", "Shift+左键：快速出售", new Vec2(-40f, -88f), new Vec2(160f, 12f), 7f);
 
         var (hotbar, selector) = Hotbar(canvas, slots, empty);
-        var bagButton = BagButton(canvas, panel, backdrop);
-        var notice = Label(canvas, "FullNotice", SlotManager.FullNoticeText, new Vec2(0f, 190f), new Vec2(500f, 60f), 40f, new Vec2(0.5f, 0f));
-        notice.Color = new Color(1f, 0.35f, 0.3f);
+        var bagButton = BagButton(canvas, panel, backdrop.GameObject);
+        var notice = UiKit.Label(canvas, "FullNotice", SlotManager.FullNoticeText, new Vec2(0f, 190f), new Vec2(500f, 60f), 40f, new Color(1f, 0.35f, 0.3f),
+            anchor: UiKit.Bottom);
         slotManager.FullNotice = notice;
 
         var exchange = canvas.AddComponent<ItemExChangeCenter>();
@@ -151,7 +147,7 @@ public static class InventoryScene
             Goods = goods,
             Tooltip = tooltip,
             BagButton = bagButton,
-            Backdrop = backdrop,
+            Backdrop = backdrop.GameObject,
         };
         if (engine.FindWithTag(Stuff.PlayerTag) is { } character)
             Wire(parts, character);
@@ -179,18 +175,16 @@ public static class InventoryScene
 
     private static Slot[] Slots(GameObject panel, Sprite empty, (Stuff.Type Item, int Amount)[] kit, ResourceRegistry registry)
     {
-        var backs = Group(panel, "SlotBacks", Middle, Vec2.Zero, PanelSize);
+        var backs = UiKit.Group(panel, "SlotBacks", Vec2.Zero, PanelSize);
         for (var i = 0; i < SlotManager.SlotCount; i++)
             SlotBack(backs, $"Back{i}", SlotPosition(i));
-        var root = Group(panel, Intro.SlotsChild, Middle, Vec2.Zero, PanelSize);
+        var root = UiKit.Group(panel, Intro.SlotsChild, Vec2.Zero, PanelSize);
         var manager = root.AddComponent<SlotManager>();
         var slots = new Slot[SlotManager.SlotCount];
         for (var i = 0; i < slots.Length; i++)
         {
-            var obj = Image(root, $"Slot{i}", Middle, SlotPosition(i), new Vec2(SlotSize - 2f), Clear);
-            obj.GetComponent<Image>()!.Sprite = empty;
-            var amount = Label(obj, "Amount", "", new Vec2(3f, -5f), new Vec2(14f, 8f), 7f);
-            amount.Align = TextAlign.MiddleRight;
+            var obj = UiKit.Image(root, $"Slot{i}", empty, SlotPosition(i), new Vec2(SlotSize - 2f), Clear, catchesPointer: true).GameObject;
+            var amount = UiKit.Label(obj, "Amount", "", new Vec2(3f, -5f), new Vec2(14f, 8f), 7f, align: TextAlign.MiddleRight);
             Bar(obj, Slot.BarBackground, Slot.BarName, new Vec2(0f, -7f), new Vec2(14f, 2f));
             var record = i < kit.Length ? ItemTemplates.Record(registry, kit[i].Item, kit[i].Amount) : new ItemInformation();
             slots[i] = obj.AddComponent<Slot>(s =>
@@ -206,13 +200,9 @@ public static class InventoryScene
 
     private static void Highlights(GameObject panel)
     {
-        var root = Group(panel, Intro.HighlightChild, Middle, Vec2.Zero, PanelSize);
+        var root = UiKit.Group(panel, Intro.HighlightChild, Vec2.Zero, PanelSize);
         for (var i = 0; i < SlotManager.SlotCount; i++)
-        {
-            var obj = Image(root, $"Light{i}", Middle, SlotPosition(i), new Vec2(SlotSize), Clear);
-            obj.GetComponent<Image>()!.RaycastTarget = false;
-            obj.AddComponent<BagHighLight>();
-        }
+            UiKit.Image(root, $"Light{i}", null, SlotPosition(i), new Vec2(SlotSize), Clear).GameObject.AddComponent<BagHighLight>();
     }
 
     private static ArmorSlot[] ArmourSlots(GameObject panel, bool[]? startWithArm)
@@ -222,8 +212,8 @@ public static class InventoryScene
         {
             var at = new Vec2(-150f, 60f - place * SlotStep);
             SlotBack(panel, $"ArmourBack{place}", at);
-            var obj = Image(panel, $"ArmorSlot{place}", Middle, at, new Vec2(SlotSize - 2f), Color.White);
-            obj.GetComponent<Image>()!.Sprite = ItemSprites.Silhouette(ItemTable.All[ArmorSlot.Places[place].ItemId]);
+            var silhouette = ItemSprites.Silhouette(ItemTable.All[ArmorSlot.Places[place].ItemId]);
+            var obj = UiKit.Image(panel, $"ArmorSlot{place}", silhouette, at, new Vec2(SlotSize - 2f), catchesPointer: true).GameObject;
             Bar(obj, ArmorSlot.BarBackground, ArmorSlot.BarName, new Vec2(0f, -7f), new Vec2(14f, 2f));
             var type = (ArmorSlot.ArmorType)place;
             var wear = startWithArm != null && place < startWithArm.Length && startWithArm[place];
@@ -232,7 +222,7 @@ public static class InventoryScene
                 a.Type = type;
                 a.StartWithArm = wear;
             });
-            obj.AddComponent<Button>().OnClick.AddListener(slot.OnButtonDown);
+            UiKit.Clickable(obj).OnClick.AddListener(slot.OnButtonDown);
             slots[place] = slot;
         }
         return slots;
@@ -241,8 +231,8 @@ public static class InventoryScene
     private static GameObject Exchanger(Engine engine, GameObject panel, out ExchangerEnter intake, out ExchangerSlots[] goods, out Image bar, out Text valueText)
     {
         var registry = engine.Resources;
-        var root = Group(panel, "Exchanger", Middle, Vec2.Zero, PanelSize);
-        Label(root, "Title", "交易台", new Vec2(103f, 74f), new Vec2(80f, 12f), 8f);
+        var root = UiKit.Group(panel, "Exchanger", Vec2.Zero, PanelSize);
+        UiKit.Label(root, "Title", "交易台", new Vec2(103f, 74f), new Vec2(80f, 12f), 8f);
         var pop = registry.Load<AudioClip>(Stuff.PickupSound);
         goods = new ExchangerSlots[Goods.Length];
         for (var g = 0; g < Goods.Length; g++)
@@ -250,10 +240,9 @@ public static class InventoryScene
             var (item, amount, price) = Goods[g];
             var at = new Vec2(70f + g % 4 * 22f, 58f - g / 4 * 24f);
             SlotBack(root, $"GoodBack{g}", at);
-            var obj = Image(root, $"Good{g}", Middle, at, new Vec2(SlotSize - 2f), Color.White);
-            var black = Image(obj, "Black", Middle, Vec2.Zero, new Vec2(SlotSize - 2f), ExchangerSlots.Affordable).GetComponent<Image>()!;
-            black.RaycastTarget = false;
-            var priceText = Label(obj, "Price", "", new Vec2(0f, -12f), new Vec2(22f, 7f), 6.5f);
+            var obj = UiKit.Image(root, $"Good{g}", null, at, new Vec2(SlotSize - 2f), catchesPointer: true).GameObject;
+            var black = UiKit.Image(obj, "Black", null, Vec2.Zero, new Vec2(SlotSize - 2f), ExchangerSlots.Affordable);
+            var priceText = UiKit.Label(obj, "Price", "", new Vec2(0f, -12f), new Vec2(22f, 7f), 6.5f);
             var template = ItemTemplates.Build(registry, ItemTable.Of(item), amount);
             var good = obj.AddComponent<ExchangerSlots>(e =>
             {
@@ -263,50 +252,42 @@ public static class InventoryScene
                 e.text = priceText;
                 e.stuff = template.GetComponent<Stuff>();
             });
-            obj.AddComponent<Button>().OnClick.AddListener(good.ButtonDown);
+            UiKit.Clickable(obj).OnClick.AddListener(good.ButtonDown);
             goods[g] = good;
         }
 
-        var intakeObj = Image(root, "Intake", Middle, new Vec2(103f, -17f), new Vec2(86f, 16f), new Color(0.55f, 0.42f, 0.3f, 1f));
-        Framed(intakeObj, InterfaceSprites.Slot, 1f);
-        Label(intakeObj, "Text", "把物品放到这里出售", Vec2.Zero, new Vec2(86f, 10f), 6f);
+        var intakeObj = UiKit.Slot(root, "Intake", new Vec2(103f, -17f), new Vec2(86f, 16f), new Color(0.55f, 0.42f, 0.3f, 1f), 1f).GameObject;
+        UiKit.Label(intakeObj, "Text", "把物品放到这里出售", Vec2.Zero, new Vec2(86f, 10f), 6f);
         intake = intakeObj.AddComponent<ExchangerEnter>();
-        intakeObj.AddComponent<Button>().OnClick.AddListener(intake.AddValue);
+        UiKit.Clickable(intakeObj).OnClick.AddListener(intake.AddValue);
 
-        Image(root, "ValueBack", Middle, new Vec2(95f, -38f), new Vec2(70f, 6f), BarBack).GetComponent<Image>()!.RaycastTarget = false;
-        var fill = Image(root, "ValueBar", Middle, new Vec2(95f, -38f), new Vec2(70f, 6f), new Color(0.3f, 0.9f, 0.4f, 1f)).GetComponent<Image>()!;
-        fill.RaycastTarget = false;
+        UiKit.Image(root, "ValueBack", null, new Vec2(95f, -38f), new Vec2(70f, 6f), BarBack);
+        var fill = UiKit.Image(root, "ValueBar", null, new Vec2(95f, -38f), new Vec2(70f, 6f), new Color(0.3f, 0.9f, 0.4f, 1f));
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         bar = fill;
-        Label(root, "ValueName", "交易值", new Vec2(95f, -48f), new Vec2(60f, 8f), 6.5f);
-        valueText = Label(root, "Value", "0", new Vec2(140f, -38f), new Vec2(20f, 8f), 7f);
+        UiKit.Label(root, "ValueName", "交易值", new Vec2(95f, -48f), new Vec2(60f, 8f), 6.5f);
+        valueText = UiKit.Label(root, "Value", "0", new Vec2(140f, -38f), new Vec2(20f, 8f), 7f);
         root.SetActive(false);
         return root;
     }
 
     private static (SlotsInhand[] Cells, SelectSquare Selector) Hotbar(GameObject canvas, Slot[] slots, Sprite empty)
     {
-        var bottom = new Vec2(0.5f, 0f);
-        var bar = Image(canvas, "Hotbar", bottom, new Vec2(0f, 60f), new Vec2(CellStep * 9f + 16f, CellSize + 16f), new Color(0.35f, 0.35f, 0.35f, 0.9f));
-        Framed(bar, InterfaceSprites.Panel, 3f);
-        bar.GetComponent<Image>()!.RaycastTarget = false;
+        var bar = UiKit.Panel(canvas, "Hotbar", InterfaceSprites.Panel, new Vec2(0f, 60f), new Vec2(CellStep * 9f + 16f, CellSize + 16f),
+            new Color(0.35f, 0.35f, 0.35f, 0.9f), anchor: UiKit.Bottom).GameObject;
         // Under the cells, so the cells' children stay the nine hotbar cells in order.
-        var buttons = Group(bar, "CellButtons", Middle, Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
-        var cellsRoot = Group(bar, "Cells", Middle, Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
+        var buttons = UiKit.Group(bar, "CellButtons", Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
+        var cellsRoot = UiKit.Group(bar, "Cells", Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
         var cells = new SlotsInhand[SelectSquare.CellCount];
         for (var i = 0; i < cells.Length; i++)
         {
             var at = new Vec2((i - 4) * CellStep, 0f);
-            var obj = Image(cellsRoot, $"Cell{i}", Middle, at, new Vec2(CellSize - 8f), Clear);
-            var image = obj.GetComponent<Image>()!;
-            image.Sprite = empty;
-            image.RaycastTarget = false;
-            var amount = Label(obj, "Amount", "", new Vec2(14f, -24f), new Vec2(50f, 28f), 26f);
-            amount.Align = TextAlign.MiddleRight;
+            var obj = UiKit.Image(cellsRoot, $"Cell{i}", empty, at, new Vec2(CellSize - 8f), Clear).GameObject;
+            var amount = UiKit.Label(obj, "Amount", "", new Vec2(14f, -24f), new Vec2(50f, 28f), 26f, align: TextAlign.MiddleRight);
             Bar(obj, SlotsInhand.BarBackground, SlotsInhand.BarName, new Vec2(0f, -32f), new Vec2(60f, 6f));
-            Label(obj, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(-28f, 28f), new Vec2(20f, 20f), 16f);
+            UiKit.Label(obj, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(-28f, 28f), new Vec2(20f, 20f), 16f);
             var target = slots[i];
             cells[i] = obj.AddComponent<SlotsInhand>(s =>
             {
@@ -315,21 +296,17 @@ public static class InventoryScene
                 s.target = target;
             });
             // Touching a cell chooses it, for play without keys.
-            var back = Image(buttons, $"CellButton{i}", Middle, at, new Vec2(CellSize), Color.White);
-            Framed(back, InterfaceSprites.Slot, 3f);
+            var back = UiKit.Slot(buttons, $"CellButton{i}", at, new Vec2(CellSize)).GameObject;
             var cell = i;
-            back.AddComponent<Button>().OnClick.AddListener(() => ChooseCell(cell));
+            UiKit.Clickable(back).OnClick.AddListener(() => ChooseCell(cell));
         }
-        var frames = Group(bar, "SelectFrames", Middle, Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
+        var frames = UiKit.Group(bar, "SelectFrames", Vec2.Zero, new Vec2(CellStep * 9f, CellSize));
         var frameSprite = ItemSprites.Frame("SelectFrame", Color.White);
         for (var i = 0; i < cells.Length; i++)
         {
-            var frame = Image(frames, $"Frame{i}", Middle, new Vec2((i - 4) * CellStep, 0f), new Vec2(CellSize + 4f), Color.White);
-            var image = frame.GetComponent<Image>()!;
-            image.Sprite = frameSprite;
-            image.ImageType = ImageType.Sliced;
-            image.BorderScale = 3f;
-            image.RaycastTarget = false;
+            var frame = UiKit.Image(frames, $"Frame{i}", frameSprite, new Vec2((i - 4) * CellStep, 0f), new Vec2(CellSize + 4f));
+            frame.ImageType = ImageType.Sliced;
+            frame.BorderScale = UiKit.FrameScale;
         }
         var selector = frames.AddComponent<SelectSquare>(s => s.SlotInhandTransform = cellsRoot.Transform);
         return (cells, selector);
@@ -356,35 +333,30 @@ public static class InventoryScene
 
     private static OpenBagButton BagButton(GameObject canvas, GameObject panel, GameObject backdrop)
     {
-        var obj = Image(canvas, "BagButton", new Vec2(1f, 0f), new Vec2(-110f, 150f), new Vec2(150f, 70f), Color.White);
-        Framed(obj, InterfaceSprites.Button, 3f);
-        Label(obj, "Text", "背包 (E)", Vec2.Zero, new Vec2(150f, 60f), 28f);
-        var bag = obj.AddComponent<OpenBagButton>(b =>
+        var button = UiKit.Button(canvas, "BagButton", "背包 (E)", new Vec2(-110f, 150f), new Vec2(150f, 70f), null, fontSize: 28f,
+            anchor: UiKit.BottomRight);
+        var bag = button.GameObject.AddComponent<OpenBagButton>(b =>
         {
             b.Inventory = panel;
             b.black = backdrop;
         });
-        obj.AddComponent<Button>().OnClick.AddListener(bag.OpenandCloseBag);
+        button.OnClick.AddListener(bag.OpenandCloseBag);
         return bag;
     }
 
     private static ItemDrag Pointer(GameObject canvas, Sprite empty)
     {
-        var obj = Image(canvas, "ItemDrag", Vec2.Zero, Vec2.Zero, new Vec2(SlotSize * BagScale), Clear);
-        var image = obj.GetComponent<Image>()!;
-        image.Sprite = empty;
-        image.RaycastTarget = false;
-        var amount = Label(obj, "Amount", "", new Vec2(8f, -12f), new Vec2(36f, 20f), 18f);
-        amount.Align = TextAlign.MiddleRight;
+        var obj = UiKit.Image(canvas, "ItemDrag", empty, Vec2.Zero, new Vec2(SlotSize * BagScale), Clear, anchor: UiKit.BottomLeft).GameObject;
+        var amount = UiKit.Label(obj, "Amount", "", new Vec2(8f, -12f), new Vec2(36f, 20f), 18f, align: TextAlign.MiddleRight);
         Bar(obj, ItemDrag.BarBackground, ItemDrag.BarName, new Vec2(0f, -18f), new Vec2(36f, 5f));
         return obj.AddComponent<ItemDrag>(d => d.text = amount);
     }
 
     private static ItemInfo Tooltip(GameObject canvas)
     {
-        var obj = Group(canvas, "ItemInfo", Vec2.Zero, Vec2.Zero, new Vec2(1f, 1f));
-        var box = Image(obj, "Box", Vec2.Zero, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(1f, 1f, 1f, 0.95f));
-        Framed(box, InterfaceSprites.Tooltip, 3f).RaycastTarget = false;
+        var obj = UiKit.Group(canvas, "ItemInfo", Vec2.Zero, new Vec2(1f, 1f), UiKit.BottomLeft);
+        var box = UiKit.Panel(obj, "Box", InterfaceSprites.Tooltip, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(1f, 1f, 1f, 0.95f),
+            anchor: UiKit.BottomLeft).GameObject;
         var name = Line(box, "Name", 55f, 30f);
         var description = Line(box, "Description", 15f, 22f);
         var durable = Line(box, "Durable", -22f, 22f);
@@ -405,73 +377,20 @@ public static class InventoryScene
 
     private static Text Line(GameObject box, string name, float y, float size)
     {
-        var text = Label(box, name, "", new Vec2(0f, y), new Vec2(340f, size + 12f), size);
-        text.Align = TextAlign.MiddleLeft;
+        var text = UiKit.Label(box, name, "", new Vec2(0f, y), new Vec2(340f, size + 12f), size, align: TextAlign.MiddleLeft);
         text.Outline = false;
         return text;
     }
 
     private static void Bar(GameObject owner, string background, string bar, Vec2 at, Vec2 size)
     {
-        var back = Image(owner, background, Middle, at, size, BarBack);
-        var front = Image(back, bar, new Vec2(0f, 0.5f), Vec2.Zero, size, DurabilityBar.Green);
-        front.GetComponent<RectTransform>()!.Pivot = new Vec2(0f, 0.5f);
+        var back = UiKit.Image(owner, background, null, at, size, BarBack).GameObject;
+        // The bar shortens toward its left end.
+        UiKit.Image(back, bar, null, Vec2.Zero, size, DurabilityBar.Green, anchor: UiKit.Left).RectTransform.Pivot = new Vec2(0f, 0.5f);
         back.SetActive(false);
     }
 
     // The inset square an item sits in; the pointer passes through it to the slot above.
-    private static void SlotBack(GameObject parent, string name, Vec2 at)
-    {
-        var image = Image(parent, name, Middle, at, new Vec2(SlotSize), Color.White).GetComponent<Image>()!;
-        image.Sprite = InterfaceSprites.Get(InterfaceSprites.Slot);
-        image.RaycastTarget = false;
-    }
-
-    private static Image Framed(GameObject obj, string sprite, float borderScale) =>
-        InterfaceSprites.Framed(obj.GetComponent<Image>()!, sprite, borderScale);
-
-    private static GameObject Group(GameObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        var obj = new GameObject(name, parent.Transform);
-        Place(obj, anchor, position, size);
-        return obj;
-    }
-
-    private static GameObject Image(GameObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size, Color colour)
-    {
-        var obj = Group(parent, name, anchor, position, size);
-        obj.AddComponent<Image>(i => i.Color = colour);
-        return obj;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, Vec2 position, Vec2 size, float fontSize, Vec2? anchor = null)
-    {
-        var obj = Group(parent, name, anchor ?? Middle, position, size);
-        return obj.AddComponent<Text>(t =>
-        {
-            t.Value = value;
-            t.FontSize = fontSize;
-            t.Align = TextAlign.MiddleCenter;
-            t.Outline = true;
-        });
-    }
-
-    private static Button Button(GameObject parent, string name, string caption, Vec2 position, Vec2 size)
-    {
-        var obj = Image(parent, name, Middle, position, size, Color.White);
-        Framed(obj, InterfaceSprites.Button, 1f);
-        Label(obj, "Text", caption, Vec2.Zero, size, size.Y * 0.6f);
-        return obj.AddComponent<Button>();
-    }
-
-    private static RectTransform Place(GameObject obj, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        var rect = RectTransform.EnsureOn(obj);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vec2(0.5f, 0.5f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    private static void SlotBack(GameObject parent, string name, Vec2 at) =>
+        UiKit.Icon(parent, name, InterfaceSprites.Slot, at, new Vec2(SlotSize));
 }

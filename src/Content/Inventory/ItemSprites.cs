@@ -14,18 +14,12 @@ public static class ItemSprites
 
     public static string PathOf(ItemRecord record) => IconFolder + record.Name;
 
-    /// <summary>Registers an icon for every item kind that has none registered yet.</summary>
+    /// <summary>Registers the art kit's icon of every item kind.</summary>
     public static void Register(ResourceRegistry registry)
     {
         foreach (var record in ItemTable.All.Values)
-        {
-            if (!registry.Contains(PathOf(record)))
-                registry.RegisterLazy(PathOf(record), () => Icon(record));
-        }
+            registry.RegisterLazy(PathOf(record), () => ItemIcons.For(record.Name));
     }
-
-    public static Sprite Icon(ItemRecord record) =>
-        Draw(record.Name, (Stuff.Type)record.Id, record.Colour, new Color(record.Colour.R * 0.45f, record.Colour.G * 0.45f, record.Colour.B * 0.45f));
 
     /// <summary>The kind's shape in faint grey: what an empty armour slot shows.</summary>
     public static Sprite Silhouette(ItemRecord record) =>

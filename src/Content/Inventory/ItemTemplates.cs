@@ -47,18 +47,6 @@ public static class ItemTemplates
             registry.RegisterLazy(record.Resource, () => Build(registry, record));
         foreach (var (alias, type) in Aliases)
             registry.RegisterLazy(alias, () => registry.Require<GameObject>(ResourceOf(type)));
-        // Plain gold until the armour models bring their own materials.
-        if (!registry.Contains(ArmorSlot.GoldMaterial))
-            registry.RegisterLazy(ArmorSlot.GoldMaterial, () => new Material(ArmorSlot.GoldMaterial) { Color = new Color(1f, 0.82f, 0.25f) });
-        if (!registry.Contains(ArmorSlot.LegMaterial))
-            registry.RegisterLazy(ArmorSlot.LegMaterial, () => new Material(ArmorSlot.LegMaterial) { Color = new Color(0.95f, 0.76f, 0.2f) });
-    }
-
-    /// <summary>Registers the item templates unless they are there already (monsters' drop tables rely on them).</summary>
-    public static void EnsureRegistered(ResourceRegistry registry)
-    {
-        if (!registry.Contains(ResourceOf(Stuff.Type.Zombie_meat)))
-            Register(registry);
     }
 
     /// <summary>A fresh record of one item kind: one item, full durability, the kind's icon.</summary>

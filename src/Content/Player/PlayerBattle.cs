@@ -14,8 +14,6 @@ public static class PlayerBattle
     public static GameObject Add(Engine engine)
     {
         var resources = engine.Resources;
-        if (!resources.Contains(PlayerTemplates.Character))
-            PlayerTemplates.Register(resources);
         var slim = MainSystem.instance is { IsSlimerPlayer: true };
         var template = resources.Require<GameObject>(slim ? PlayerTemplates.SlimCharacter : PlayerTemplates.Character);
         var character = engine.Spawn(template, StartPoint(engine), Rotations.LookRotation(-Vec3.UnitX));

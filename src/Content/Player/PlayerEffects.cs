@@ -49,38 +49,15 @@ public static class PlayerEffects
     /// <summary>A countdown label: the potion's name on the root, the seconds left on the child "Time".</summary>
     public static GameObject PotionName()
     {
-        var label = new GameObject(Player_Steve.PotionLabelResource);
-        var rect = RectTransform.EnsureOn(label);
-        rect.SizeDelta = new Vec2(220f, 50f);
-        label.AddComponent<Text>(t =>
-        {
-            t.FontSize = 28f;
-            t.Align = TextAlign.MiddleLeft;
-            t.Outline = true;
-        });
-        var time = new GameObject("Time", label.Transform);
-        var timeRect = RectTransform.EnsureOn(time);
-        timeRect.AnchorMin = timeRect.AnchorMax = new Vec2(1f, 0.5f);
-        timeRect.Pivot = new Vec2(1f, 0.5f);
-        timeRect.SizeDelta = new Vec2(70f, 50f);
-        time.AddComponent<Text>(t =>
-        {
-            t.FontSize = 28f;
-            t.Align = TextAlign.MiddleRight;
-            t.Outline = true;
-        });
-        return label;
+        var label = UiKit.Label(null, Player_Steve.PotionLabelResource, "", Vec2.Zero, new Vec2(220f, 50f), 28f, align: TextAlign.MiddleLeft);
+        UiKit.Label(label.GameObject, "Time", "", new Vec2(-35f, 0f), new Vec2(70f, 50f), 28f, align: TextAlign.MiddleRight, anchor: new Vec2(1f, 0.5f));
+        return label.GameObject;
     }
 
     /// <summary>The row the countdown labels line up in (the card manager places it and hands it to the character).</summary>
     public static GameObject PotionShow()
     {
-        var show = new GameObject("PotionShow");
-        var rect = RectTransform.EnsureOn(show);
-        rect.AnchorMin = rect.AnchorMax = new Vec2(0f, 0f);
-        rect.Pivot = new Vec2(0f, 0f);
-        rect.AnchoredPosition = new Vec2(20f, -70f);
-        rect.SizeDelta = new Vec2(460f, 50f);
+        var show = UiKit.Group(null, "PotionShow", new Vec2(250f, -45f), new Vec2(460f, 50f), UiKit.BottomLeft);
         show.AddComponent<HorizontalLayoutGroup>(l => l.Spacing = 10f);
         return show;
     }

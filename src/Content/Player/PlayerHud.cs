@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -19,17 +20,6 @@ public static class PlayerHud
         "offfffo",
         ".offfo.",
         "..ofo..",
-        "...o...",
-    ];
-
-    private static readonly string[] HalfHeartRows =
-    [
-        ".oo....",
-        "off....",
-        "offf...",
-        "offf...",
-        ".off...",
-        "..of...",
         "...o...",
     ];
 
@@ -55,24 +45,26 @@ public static class PlayerHud
         "..ooo..",
     ];
 
-    /// <summary>Registers the heart sprites the health row loads by path, unless the art kit already did.</summary>
+    /// <summary>The interface pictures of the hearts the health row loads by path, which the character's part of the registration owns.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Hearts = new Dictionary<string, string>
+    {
+        [HeartManager.NormalFullSprite] = InterfaceSprites.HeartFull,
+        [HeartManager.NormalHalfSprite] = InterfaceSprites.HeartHalf,
+        [HeartManager.WitherFullSprite] = InterfaceSprites.HeartWitherFull,
+        [HeartManager.WitherHalfSprite] = InterfaceSprites.HeartWitherHalf,
+    };
+
+    /// <summary>Registers the heart sprites the health row loads by path.</summary>
     public static void Register(ResourceRegistry registry)
     {
-        RegisterIfMissing(registry, HeartManager.NormalFullSprite, () => Heart("Heart1", new Color(0.85f, 0.1f, 0.1f), HeartRows));
-        RegisterIfMissing(registry, HeartManager.NormalHalfSprite, () => Heart("Heart2", new Color(0.85f, 0.1f, 0.1f), HalfHeartRows));
-        RegisterIfMissing(registry, HeartManager.WitherFullSprite, () => Heart("Heart3", new Color(0.2f, 0.17f, 0.15f), HeartRows));
-        RegisterIfMissing(registry, HeartManager.WitherHalfSprite, () => Heart("Heart4", new Color(0.2f, 0.17f, 0.15f), HalfHeartRows));
+        foreach (var (path, picture) in Hearts)
+            registry.RegisterLazy(path, () => InterfaceSprites.Get(picture));
     }
 
     /// <summary>The screen canvas with both rows and the heart manager.</summary>
     public static GameObject Build(ResourceRegistry registry)
     {
-        var root = new GameObject("PlayerHud");
-        root.AddComponent<Canvas>(c =>
-        {
-            c.Mode = CanvasMode.ScreenSpace;
-            c.SortingOrder = 5;
-        });
+        var root = UiKit.Canvas("PlayerHud", sortingOrder: 5);
         RectTransform.EnsureOn(root).StretchToParent();
         root.AddComponent<HeartManager>(m => m.Nullsprite = Clear("HeartEmpty"));
         var outlineNormal = Outline("HeartOutline", new Color(0.1f, 0.1f, 0.1f));
@@ -81,12 +73,8 @@ public static class PlayerHud
         var hearts = Row(root, "Hearts", new Vec2(60f, 190f));
         for (var h = 0; h < 10; h++)
         {
-            var heart = Icon(hearts, $"Heart{h}", h);
-            var outline = heart.AddComponent<Image>(i =>
-            {
-                i.Sprite = outlineNormal;
-                i.RaycastTarget = false;
-            });
+            var outline = Icon(hearts, $"Heart{h}", h, outlineNormal);
+            var heart = outline.GameObject;
             heart.AddComponent<Animator>(a => a.Controller = shake);
             var index = h;
             heart.AddComponent<Heart>(c =>
@@ -96,11 +84,9 @@ public static class PlayerHud
                 c.thisimage = outline;
                 c.upor = index % 2 == 0 ? Game.Heart.UporDown.Up : Game.Heart.UporDown.Down;
             });
-            var inside = new GameObject("Inside", heart.Transform);
-            var rect = RectTransform.EnsureOn(inside);
-            rect.StretchToParent();
-            var filling = inside.AddComponent<Image>(i => i.RaycastTarget = false);
-            inside.AddComponent<HeartInside>(c =>
+            var filling = UiKit.Image(heart, "Inside", null, Vec2.Zero, Vec2.Zero);
+            filling.RectTransform.StretchToParent();
+            filling.GameObject.AddComponent<HeartInside>(c =>
             {
                 c.thisimage = filling;
                 c.heart = (HeartInside.Heart)index;
@@ -113,14 +99,9 @@ public static class PlayerHud
         var armour = Row(root, "Armour", new Vec2(60f, 236f));
         for (var h = 0; h < 10; h++)
         {
-            var icon = Icon(armour, $"Armour{h}", h);
-            var image = icon.AddComponent<Image>(i =>
-            {
-                i.Sprite = armourNull;
-                i.RaycastTarget = false;
-            });
+            var image = Icon(armour, $"Armour{h}", h, armourNull);
             var index = h;
-            icon.AddComponent<Game.ArmValue>(c =>
+            image.GameObject.AddComponent<Game.ArmValue>(c =>
             {
                 c.thisimage = image;
                 c.heart = (Game.ArmValue.Heart)index;
@@ -152,30 +133,16 @@ public static class PlayerHud
             .AnyStateTransition("Still", AnimatorCondition.Equal("IsShake", 2));
     }
 
-    private static GameObject Row(GameObject root, string name, Vec2 at)
+    // A row of ten icons from its bottom-left corner at the screen's bottom left.
+    private static GameObject Row(GameObject root, string name, Vec2 corner)
     {
-        var row = new GameObject(name, root.Transform);
-        var rect = RectTransform.EnsureOn(row);
-        rect.AnchorMin = rect.AnchorMax = new Vec2(0f, 0f);
-        rect.Pivot = new Vec2(0f, 0f);
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = new Vec2(Spacing * 10f, IconSize);
-        return row;
+        var size = new Vec2(Spacing * 10f, IconSize);
+        return UiKit.Group(root, name, corner + size * 0.5f, size, UiKit.BottomLeft);
     }
 
-    private static GameObject Icon(GameObject row, string name, int h)
-    {
-        var icon = new GameObject(name, row.Transform);
-        var rect = RectTransform.EnsureOn(icon);
-        rect.AnchorMin = rect.AnchorMax = new Vec2(0f, 0.5f);
-        rect.Pivot = new Vec2(0f, 0.5f);
-        rect.AnchoredPosition = new Vec2(h * Spacing, 0f);
-        rect.SizeDelta = new Vec2(IconSize, IconSize);
-        return icon;
-    }
-
-    private static Sprite Heart(string name, Color fill, string[] rows) =>
-        PixelSprites.FromRows(name, new Dictionary<char, Color> { ['f'] = fill, ['o'] = new Color(0f, 0f, 0f, 0f) }, rows);
+    // Icon h of a row, from the row's left end.
+    private static Image Icon(GameObject row, string name, int h, Sprite sprite) =>
+        UiKit.Image(row, name, sprite, new Vec2(h * Spacing + IconSize * 0.5f, 0f), new Vec2(IconSize), anchor: UiKit.Left);
 
     private static Sprite Outline(string name, Color line) =>
         PixelSprites.FromRows(name, new Dictionary<char, Color> { ['o'] = line }, HeartRows);
@@ -187,10 +154,4 @@ public static class PlayerHud
     };
 
     private static Sprite Clear(string name) => PixelSprites.FromRows(name, new Dictionary<char, Color>(), ".");
-
-    private static void RegisterIfMissing(ResourceRegistry registry, string path, Func<object> make)
-    {
-        if (!registry.Contains(path))
-            registry.RegisterLazy(path, make);
-    }
 }

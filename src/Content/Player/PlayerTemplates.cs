@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -5,7 +6,7 @@ namespace Blockyard.Content;
 /// <summary>
 /// Registers the character's templates and the resources its components load by path: the TNT block,
 /// the fire patch, the axe's hit sparks, the potion aura and countdown labels, the heart sprites,
-/// the battle character ("Player/Steve", "Player/SteveSlim") and the creepers. A path someone else
+/// the battle character ("Player/Steve", "Player/SteveSlim"). A path someone else
 /// registered first (the art kit, say) is left as it is.
 /// </summary>
 public static class PlayerTemplates
@@ -18,24 +19,17 @@ public static class PlayerTemplates
 
     public static void Register(ResourceRegistry registry)
     {
-        RegisterIfMissing(registry, Player_Item.TntResource, () => PlayerEffects.Tnt(registry));
-        RegisterIfMissing(registry, Player_Item.FireResource, PlayerEffects.Fire);
-        RegisterIfMissing(registry, Player_Item.HitEffectResource, PlayerEffects.HitPartical);
-        RegisterIfMissing(registry, Player_Steve.PotionParticleResource, PlayerEffects.PotionAura);
-        RegisterIfMissing(registry, Player_Steve.PotionLabelResource, PlayerEffects.PotionName);
-        RegisterIfMissing(registry, "Potion/PotionShow", PlayerEffects.PotionShow);
-        RegisterIfMissing(registry, GoldArmourMaterial, () => new Material("Armour_Gold") { Color = new Color(1f, 0.82f, 0.2f) });
-        RegisterIfMissing(registry, LegArmourMaterial, () => new Material("ArmourLeg") { Color = new Color(0.9f, 0.72f, 0.18f) });
+        registry.RegisterLazy(Player_Item.TntResource, () => PlayerEffects.Tnt(registry));
+        registry.RegisterLazy(Player_Item.FireResource, PlayerEffects.Fire);
+        registry.RegisterLazy(Player_Item.HitEffectResource, PlayerEffects.HitPartical);
+        registry.RegisterLazy(Player_Steve.PotionParticleResource, PlayerEffects.PotionAura);
+        registry.RegisterLazy(Player_Steve.PotionLabelResource, PlayerEffects.PotionName);
+        registry.RegisterLazy("Potion/PotionShow", PlayerEffects.PotionShow);
+        registry.RegisterLazy(GoldArmourMaterial, () => PlayerArmor.Material);
+        registry.RegisterLazy(LegArmourMaterial, () => PlayerArmor.LeggingsMaterial);
         PlayerHud.Register(registry);
-        RegisterIfMissing(registry, Hud, () => PlayerHud.Build(registry));
-        RegisterIfMissing(registry, Character, () => PlayerCharacter.Build(registry));
-        RegisterIfMissing(registry, SlimCharacter, () => PlayerCharacter.Build(registry, slim: true));
-        CreeperTemplates.Register(registry);
-    }
-
-    private static void RegisterIfMissing(ResourceRegistry registry, string path, Func<object> make)
-    {
-        if (!registry.Contains(path))
-            registry.RegisterLazy(path, make);
+        registry.RegisterLazy(Hud, () => PlayerHud.Build(registry));
+        registry.RegisterLazy(Character, () => PlayerCharacter.Build(registry));
+        registry.RegisterLazy(SlimCharacter, () => PlayerCharacter.Build(registry, slim: true));
     }
 }

@@ -28,10 +28,8 @@ public static class ResourceCatalog
         "Sound/TessarockSound/mob/player/attack/strong5", "Sound/TessarockSound/mob/player/attack/strong6",
         "strong3",
         "Sprite/EmptyCard", "Sprite/Card2",
-        "Sprite/HeartSprite/Heart1", "Sprite/HeartSprite/Heart2", "Sprite/HeartSprite/Heart3", "Sprite/HeartSprite/Heart4",
         "BlockMaterial/Materials/Soul_sand", "BlockMaterial/Materials/Soul_soil",
         "BlockMaterial/Materials/magama", "BlockMaterial/Materials/netherBrick",
-        "Arm/ArmMaterial/Armour_Gold", "Arm/ArmMaterial/ArmourLeg",
     ];
 
     /// <summary>
@@ -123,15 +121,11 @@ public static class ResourceCatalog
 
     private static void AddPictures(List<ResourceEntry> entries)
     {
-        foreach (var name in InterfaceSprites.Names)
+        // The hearts belong to the character's part of the registration (PlayerHud).
+        foreach (var name in InterfaceSprites.Names.Where(n => !PlayerHud.Hearts.ContainsKey("Sprite/" + n)))
         {
             var sprite = name;
             entries.Add(new ResourceEntry($"Sprite/{sprite}", ResourceKind.Sprite, () => InterfaceSprites.Get(sprite), Eager: true));
-        }
-        for (var id = 0; id < ItemKinds.Count; id++)
-        {
-            var item = id;
-            entries.Add(new ResourceEntry($"Sprite/Item/{ItemKinds.NameOf(item)}", ResourceKind.Sprite, () => ItemIcons.For(item), Eager: true));
         }
         entries.Add(new ResourceEntry("Sprite/Items", ResourceKind.SpriteArray, ItemIcons.All, Eager: true));
         for (var stage = 0; stage < CrackTextures.StageCount; stage++)
@@ -163,8 +157,6 @@ public static class ResourceCatalog
         entries.Add(new ResourceEntry("BlockMaterial/Materials/Soul_soil", ResourceKind.Material, () => BlockLooks.Material(BlockKind.SoulSoil), Eager: true));
         entries.Add(new ResourceEntry("BlockMaterial/Materials/magama", ResourceKind.Material, () => BlockLooks.Material(BlockKind.Magma), Eager: true));
         entries.Add(new ResourceEntry("BlockMaterial/Materials/netherBrick", ResourceKind.Material, () => BlockLooks.Material(BlockKind.NetherBrick), Eager: true));
-        entries.Add(new ResourceEntry("Arm/ArmMaterial/Armour_Gold", ResourceKind.Material, () => PlayerArmor.Material));
-        entries.Add(new ResourceEntry("Arm/ArmMaterial/ArmourLeg", ResourceKind.Material, () => PlayerArmor.LeggingsMaterial));
         entries.Add(new ResourceEntry("Material/SunMushroom/Awake", ResourceKind.Material, () => PlantModels.SunMushroomSmallBox.Material));
         entries.Add(new ResourceEntry("Material/SunMushroom/Asleep", ResourceKind.Material, () => PlantModels.SunMushroomAsleep));
         entries.Add(new ResourceEntry("Material/Items/Held", ResourceKind.Material, () => HeldItem.Material));

@@ -20,7 +20,8 @@ public static class PersistentRoot
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
     private static readonly Vec2 NameSize = new(240f, 50f);
-    private static readonly Color CheckColor = new(0.3f, 0.9f, 0.3f, 1f);
+    private static readonly Vec2 NoticeSize = new(860f, 60f);
+    private static readonly Color NoticeColor = new(0.05f, 0.05f, 0.08f, 0.8f);
 
     /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
     public static GameObject Create(Engine engine)
@@ -49,132 +50,159 @@ public static class PersistentRoot
 
         BuildPanel(root.Transform, setting, mainSystem);
         lose.Childd = BuildLossPanel(root.Transform, lose);
+        BuildNoticeLine(root);
         sounds.sliderValue = setting.sliderforSound;
         sounds.SliderValueForMusic = setting.sliderforMusic;
         return root;
     }
 
-    // The loss screen: the lawn dims behind a panel whose button plays the level again. It sits under the
-    // settings panel, which stays closed while the level is lost.
+    // The loss screen: the lawn dims behind a panel whose buttons play the level again or go back to the
+    // hub. It sits under the settings panel, which stays closed while the level is lost.
     private static GameObject BuildLossPanel(Transform root, LoseUI lose)
     {
-        var canvas = ShellUi.Canvas("LoseCanvas", sortingOrder: 90);
+        var canvas = UiKit.Canvas("LoseCanvas", sortingOrder: 90);
         canvas.Transform.SetParent(root, worldPositionStays: false);
-        var shade = ShellUi.Panel("LosePanel", canvas.Transform, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f));
-        var panel = ShellUi.Framed("Box", shade.Transform, Vec2.Zero, new Vec2(720f, 380f), ShellUi.PanelColor);
-        ShellUi.Label("Title", panel.Transform, ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
-        ShellUi.Label("Hint", panel.Transform, ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(640f, 50f), 28f);
-        ShellUi.Button("Restart", panel.Transform, ShellTexts.LossRestart, new Vec2(0f, -110f), WideButton, lose.Restart);
+        var shade = UiKit.Image(canvas, "LosePanel", null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f), catchesPointer: true);
+        var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.StoneColor, catchesPointer: true);
+        UiKit.Label(panel.GameObject, "Title", ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
+        UiKit.Label(panel.GameObject, "Hint", ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
+        UiKit.Button(panel.GameObject, "Restart", ShellTexts.LossRestart, new Vec2(-170f, -110f), WideButton, lose.Restart);
+        UiKit.Button(panel.GameObject, "BackToHub", ShellTexts.LossBackToHub, new Vec2(170f, -110f), WideButton, lose.BackToHub);
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }
 
+    // The notice line: a dark strip in the top right corner, clear of the seed bank, the shovel, the
+    // title's name and the settings panel, above every other canvas; the pointer passes through it.
+    private static void BuildNoticeLine(GameObject root)
+    {
+        var canvas = UiKit.Canvas("NoticeCanvas", sortingOrder: 200);
+        canvas.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var corner = new Vec2(-NoticeSize.X * 0.5f - 20f, -NoticeSize.Y * 0.5f - 16f);
+        var box = UiKit.Image(canvas, "NoticeBox", null, corner, NoticeSize, NoticeColor, anchor: UiKit.TopRight).GameObject;
+        var label = UiKit.Label(box, "NoticeText", "", Vec2.Zero, NoticeSize - new Vec2(40f, 0f), 30f);
+        root.AddComponent<NoticeLine>(n =>
+        {
+            n.box = box;
+            n.label = label;
+        });
+    }
+
     private static void BuildPanel(Transform root, Setting setting, MainSystem mainSystem)
     {
-        var canvas = ShellUi.Canvas("SettingCanvas", sortingOrder: 100);
+        var canvas = UiKit.Canvas("SettingCanvas", sortingOrder: 100);
         canvas.Transform.SetParent(root, worldPositionStays: false);
-        var panel = ShellUi.Framed(PanelName, canvas.Transform, Vec2.Zero, PanelSize, ShellUi.PanelColor);
-        setting.setting = panel.GameObject;
-        ShellUi.Label("Title", panel.Transform, ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
+        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.StoneColor, catchesPointer: true).GameObject;
+        setting.setting = panel;
+        UiKit.Label(panel, "Title", ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
         setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];
 
-        setting.QualitySetImage = Tab(panel.Transform, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -450f, setting.sprites[1]);
-        setting.SoundSetImage = Tab(panel.Transform, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -150f, setting.sprites[0]);
-        setting.DescribeImage = Tab(panel.Transform, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 150f, setting.sprites[0]);
-        setting.GameSetImage = Tab(panel.Transform, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 450f, setting.sprites[0]);
+        setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -450f, setting.sprites[1]);
+        setting.SoundSetImage = Tab(panel, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -150f, setting.sprites[0]);
+        setting.DescribeImage = Tab(panel, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 150f, setting.sprites[0]);
+        setting.GameSetImage = Tab(panel, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 450f, setting.sprites[0]);
 
-        setting.QualitySet = QualityPage(panel.Transform, setting, mainSystem);
-        setting.SoundSet = SoundPage(panel.Transform, setting);
-        setting.Describe = HelpPage(panel.Transform);
-        setting.GameSet = GamePage(panel.Transform, setting, mainSystem);
+        setting.QualitySet = QualityPage(panel, setting, mainSystem);
+        setting.SoundSet = SoundPage(panel, setting);
+        setting.Describe = HelpPage(panel);
+        setting.GameSet = GamePage(panel, setting, mainSystem);
         setting.SoundSet.SetActive(false);
         setting.Describe.SetActive(false);
         setting.GameSet.SetActive(false);
 
-        ShellUi.Button("BackToGame", panel.Transform, ShellTexts.BackToGame, new Vec2(0f, -360f), WideButton, setting.BackToGame);
-        panel.GameObject.SetActive(false);
+        UiKit.Button(panel, "BackToGame", ShellTexts.BackToGame, new Vec2(0f, -360f), WideButton, setting.BackToGame);
+        panel.SetActive(false);
     }
 
-    private static Image Tab(Transform panel, ButtonO.Buttoo which, string label, float x, Sprite? sprite)
+    // A tab: its sprite is switched between the plain and the chosen tab by the settings.
+    private static Image Tab(GameObject panel, ButtonO.Buttoo which, string label, float x, Sprite? sprite)
     {
-        var image = ShellUi.Panel("Tab" + which, panel, new Vec2(x, 270f), TabSize, Color.White, sprite);
+        var image = UiKit.Image(panel, "Tab" + which, sprite, new Vec2(x, 270f), TabSize, catchesPointer: true);
         image.ImageType = ImageType.Sliced;
-        image.BorderScale = ShellUi.FrameScale;
+        image.BorderScale = UiKit.FrameScale;
         image.GameObject.AddComponent<ButtonO>(b => b.button = which);
-        ShellUi.Label("Label", image.Transform, label, Vec2.Zero, TabSize).Outline = true;
+        UiKit.Label(image.GameObject, "Label", label, Vec2.Zero, TabSize);
         return image;
     }
 
-    private static GameObject Page(Transform panel, string name) =>
-        ShellUi.Page(name, panel, new Vec2(0f, -40f), PageSize).GameObject;
+    private static GameObject Page(GameObject panel, string name) =>
+        UiKit.Slot(panel, name, new Vec2(0f, -40f), PageSize, UiKit.PageColor).GameObject;
 
-    private static GameObject QualityPage(Transform panel, Setting setting, MainSystem mainSystem)
+    private static GameObject QualityPage(GameObject panel, Setting setting, MainSystem mainSystem)
     {
-        var page = Page(panel, "QualitySet").Transform;
-        ShellUi.Label("PostName", page, ShellTexts.PostProcessing, new Vec2(-450f, 200f), NameSize);
-        setting.PostSlider = ShellUi.Slider("PostSlider", page, new Vec2(100f, 200f), SliderSize, 1f);
-        ShellUi.Label("FrameName", page, ShellTexts.FrameRate, new Vec2(-450f, 100f), NameSize);
-        setting.SliderForFrame = ShellUi.Slider("FrameSlider", page, new Vec2(100f, 100f), SliderSize, 0.95f);
+        var page = Page(panel, "QualitySet");
+        Name(page, "PostName", ShellTexts.PostProcessing, 200f);
+        setting.PostSlider = UiKit.Slider(page, "PostSlider", 1f, new Vec2(60f, 200f), SliderSize);
+        Name(page, "FrameName", ShellTexts.FrameRate, 100f);
+        setting.SliderForFrame = UiKit.Slider(page, "FrameSlider", 0.95f, new Vec2(60f, 100f), SliderSize, showsPercent: false);
         mainSystem.slider = setting.SliderForFrame;
-        mainSystem.text = ShellUi.Label("FrameLabel", page, "无限制", new Vec2(560f, 100f), new Vec2(180f, 50f));
+        mainSystem.text = UiKit.Label(page, "FrameLabel", "无限制", new Vec2(520f, 100f), new Vec2(180f, 50f));
 
-        ShellUi.Button("Set2K", page, "2560 x 1440", new Vec2(-400f, -20f), new Vec2(320f, 70f), setting.Set2K);
-        ShellUi.Button("Set1080", page, "1920 x 1080", new Vec2(0f, -20f), new Vec2(320f, 70f), setting.Set1080);
-        ShellUi.Button("Set768", page, "1366 x 768", new Vec2(400f, -20f), new Vec2(320f, 70f), setting.Set768);
+        UiKit.Button(page, "Set2K", "2560 x 1440", new Vec2(-400f, -20f), new Vec2(320f, 70f), setting.Set2K);
+        UiKit.Button(page, "Set1080", "1920 x 1080", new Vec2(0f, -20f), new Vec2(320f, 70f), setting.Set1080);
+        UiKit.Button(page, "Set768", "1366 x 768", new Vec2(400f, -20f), new Vec2(320f, 70f), setting.Set768);
 
-        ShellUi.Button("FullScreen", page, ShellTexts.FullScreen, new Vec2(-300f, -150f), SmallButton, setting.ChangeScreen);
-        var box = ShellUi.Panel("CheckBox", page, new Vec2(-130f, -150f), new Vec2(60f, 60f), ShellUi.TrackColor);
-        setting.truue = ShellUi.Panel("Check", box.Transform, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
-        return page.GameObject;
+        UiKit.Button(page, "FullScreen", ShellTexts.FullScreen, new Vec2(-300f, -150f), SmallButton, setting.ChangeScreen);
+        setting.truue = UiKit.Check(page, "CheckBox", new Vec2(-130f, -150f));
+        return page;
     }
 
-    private static GameObject SoundPage(Transform panel, Setting setting)
+    private static GameObject SoundPage(GameObject panel, Setting setting)
     {
-        var page = Page(panel, "SoundSet").Transform;
-        ShellUi.Label("EffectsName", page, ShellTexts.Effects, new Vec2(-450f, 120f), NameSize);
-        setting.sliderforSound = ShellUi.Slider("EffectsSlider", page, new Vec2(100f, 120f), SliderSize, 0.8f);
-        ShellUi.Label("MusicName", page, ShellTexts.Music, new Vec2(-450f, 0f), NameSize);
-        setting.sliderforMusic = ShellUi.Slider("MusicSlider", page, new Vec2(100f, 0f), SliderSize, 0.6f);
-        return page.GameObject;
+        var page = Page(panel, "SoundSet");
+        Name(page, "EffectsName", ShellTexts.Effects, 120f);
+        setting.sliderforSound = UiKit.Slider(page, "EffectsSlider", 0.8f, new Vec2(60f, 120f), SliderSize);
+        Name(page, "MusicName", ShellTexts.Music, 0f);
+        setting.sliderforMusic = UiKit.Slider(page, "MusicSlider", 0.6f, new Vec2(60f, 0f), SliderSize);
+        return page;
     }
 
-    private static GameObject HelpPage(Transform panel)
+    // The name of a setting, on the left of its row.
+    private static void Name(GameObject page, string name, string value, float y) =>
+        UiKit.Label(page, name, value, new Vec2(-480f, y), NameSize);
+
+    // Two columns of controls under the heading, each line "keys: what they do".
+    private static GameObject HelpPage(GameObject panel)
     {
-        var page = Page(panel, "Describe").Transform;
+        var page = Page(panel, "Describe");
+        UiKit.Label(page, "Heading", ShellTexts.HelpHeading, new Vec2(0f, 235f), new Vec2(1240f, 50f), 34f);
+        var perColumn = (ShellTexts.Help.Length + 1) / 2;
         for (var i = 0; i < ShellTexts.Help.Length; i++)
         {
-            var size = i == 0 ? 36f : 30f;
-            ShellUi.Label("Line" + i, page, ShellTexts.Help[i], new Vec2(0f, 220f - i * 58f), new Vec2(1240f, 50f), size, TextAlign.MiddleLeft);
+            var column = i / perColumn;
+            var at = new Vec2(-300f + column * 640f, 175f - i % perColumn * 60f);
+            UiKit.Label(page, "Line" + i, ShellTexts.Help[i], at, new Vec2(620f, 54f), 28f, align: TextAlign.MiddleLeft);
         }
-        return page.GameObject;
+        return page;
     }
 
-    private static GameObject GamePage(Transform panel, Setting setting, MainSystem mainSystem)
+    private static GameObject GamePage(GameObject panel, Setting setting, MainSystem mainSystem)
     {
-        var page = Page(panel, "GameSet").Transform;
-        ShellUi.Label("DifficultyName", page, ShellTexts.Difficulty, new Vec2(-480f, 200f), new Vec2(200f, 50f));
-        setting.Modetext = ShellUi.Label("Modetext", page, ShellTexts.Easy, new Vec2(-300f, 200f), new Vec2(160f, 50f));
-        ShellUi.Button("Easy", page, ShellTexts.Easy, new Vec2(0f, 200f), SmallButton, setting.SetEasyMode);
-        ShellUi.Button("Hard", page, ShellTexts.Hard, new Vec2(240f, 200f), SmallButton, setting.SetHardMode);
+        var page = Page(panel, "GameSet");
+        UiKit.Label(page, "DifficultyName", ShellTexts.Difficulty, new Vec2(-480f, 200f), new Vec2(200f, 50f));
+        setting.Modetext = UiKit.Label(page, "Modetext", ShellTexts.Easy, new Vec2(-300f, 200f), new Vec2(160f, 50f));
+        UiKit.Button(page, "Easy", ShellTexts.Easy, new Vec2(-40f, 200f), SmallButton, setting.SetEasyMode);
+        UiKit.Button(page, "Hard", ShellTexts.Hard, new Vec2(300f, 200f), SmallButton, setting.SetHardMode);
 
-        ShellUi.Label("ModelName", page, ShellTexts.BodyModel, new Vec2(-480f, 90f), new Vec2(200f, 50f));
-        var slim = ShellUi.Button("Slim", page, ShellTexts.Slim, new Vec2(0f, 90f), SmallButton, mainSystem.ChangeMeshSlim);
-        var classic = ShellUi.Button("Classic", page, ShellTexts.Classic, new Vec2(240f, 90f), SmallButton, mainSystem.ChangeMesh);
+        UiKit.Label(page, "ModelName", ShellTexts.BodyModel, new Vec2(-480f, 90f), new Vec2(200f, 50f));
+        var slim = UiKit.Button(page, "Slim", ShellTexts.Slim, new Vec2(-40f, 90f), SmallButton, mainSystem.ChangeMeshSlim);
+        var classic = UiKit.Button(page, "Classic", ShellTexts.Classic, new Vec2(300f, 90f), SmallButton, mainSystem.ChangeMesh);
         mainSystem.ButtonImage = [slim.GetComponent<Image>(), classic.GetComponent<Image>()];
+        // The chosen body shows a check beside its button, as the full-screen toggle does.
+        var besideButton = new Vec2(SmallButton.X * 0.5f + 45f, 0f);
+        mainSystem.ChosenMarks = [UiKit.Check(slim.GameObject, "Chosen", besideButton), UiKit.Check(classic.GameObject, "Chosen", besideButton)];
 
-        ShellUi.Label("SunName", page, ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
-        ShellUi.Button("SunByClick", page, ShellTexts.SunByClick, new Vec2(0f, -20f), SmallButton, setting.ToggleSunByClick);
-        var sunBox = ShellUi.Panel("SunCheckBox", page, new Vec2(170f, -20f), new Vec2(60f, 60f), ShellUi.TrackColor);
-        setting.SunByClickCheck = ShellUi.Panel("Check", sunBox.Transform, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
-        ShellUi.Label("SunHint", page, ShellTexts.SunByClickHint, new Vec2(450f, -20f), new Vec2(440f, 50f), 24f);
+        UiKit.Label(page, "SunName", ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
+        UiKit.Button(page, "SunByClick", ShellTexts.SunByClick, new Vec2(-40f, -20f), SmallButton, setting.ToggleSunByClick);
+        setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, -20f));
+        UiKit.Label(page, "SunHint", ShellTexts.SunByClickHint, new Vec2(420f, -20f), new Vec2(440f, 50f), 24f);
 
-        var path = ShellUi.Label("SkinPath", page, MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, TextAlign.MiddleLeft);
-        path.Wrap = true;
+        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
         mainSystem.PathText = path;
 
-        setting.ReStartButton = ShellUi.Button("ReStart", page, ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;
-        setting.BackToMenuButton = ShellUi.Button("BackToMenu", page, ShellTexts.BackToTitle, new Vec2(0f, -180f), WideButton, setting.LoadToMainMeun).GameObject;
-        ShellUi.Button("Quit", page, ShellTexts.Quit, new Vec2(400f, -180f), WideButton, setting.QuitGame);
-        return page.GameObject;
+        setting.ReStartButton = UiKit.Button(page, "ReStart", ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;
+        setting.BackToMenuButton = UiKit.Button(page, "BackToMenu", ShellTexts.BackToTitle, new Vec2(0f, -180f), WideButton, setting.LoadToMainMeun).GameObject;
+        UiKit.Button(page, "Quit", ShellTexts.Quit, new Vec2(400f, -180f), WideButton, setting.QuitGame);
+        return page;
     }
 }

@@ -8,6 +8,7 @@ internal static class ShellTexts
     public const string LossTitle = "防线失守";
     public const string LossHint = "怪物闯过了草坪。换个种法再试一次吧。";
     public const string LossRestart = "重新开始";
+    public const string LossBackToHub = "返回选关界面";
     public const string PanelTitle = "设置";
     public const string QualityTab = "画面";
     public const string SoundTab = "声音";
@@ -34,16 +35,25 @@ internal static class ShellTexts
     public const string Quit = "退出游戏";
     public const string BackToGame = "返回游戏";
 
+    public const string HelpHeading = "操作说明";
+
+    /// <summary>Every control of the game, one line each: keys first, then what they do.</summary>
     public static readonly string[] Help =
     [
-        "操作说明",
-        "W A S D / 左摇杆：移动",
-        "鼠标左键：选择卡片、种植、收集阳光",
-        "鼠标右键 / 手柄 A：使用手中的物品、攻击",
-        "数字键 1-9 / 鼠标滚轮 / LB RB：选择物品栏",
+        "W A S D / 方向键 / 左摇杆：行走",
+        "鼠标左键：选卡片、种植、按按钮",
+        "阳光：点击它，或让角色走过去收集",
+        "铲子：点击铲子，再点要挖掉的植物",
+        "鼠标右键 / 手柄 A：使用手中的物品",
+        "1-9 / 鼠标滚轮 / LB RB：选择物品栏",
         "E / 手柄 Y：打开或关闭背包",
-        "V / 手柄 B：切换固定视角与自由视角",
-        "Esc / 手柄 Back：打开或关闭设置，游戏暂停",
+        "背包中右键：把一组物品分成两半",
+        "交易台打开时 Shift + 左键：出售一组",
+        "V / 手柄 B：固定视角或自由视角",
+        "Esc / 手柄 Back：设置，游戏暂停",
+        "F2：截图",
+        "F3：帧率信息",
+        "F11 或 Alt + Enter：全屏",
     ];
 
     public const string StartGame = "开始游戏";

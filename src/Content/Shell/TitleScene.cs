@@ -125,11 +125,9 @@ public static class TitleScene
 
     private static void AddLogo(Engine engine)
     {
-        var canvas = ShellUi.Canvas("LogoCanvas", sortingOrder: 0);
-        var logo = ShellUi.Label("Logo", canvas.Transform, ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), 120f);
-        logo.Outline = true;
-        logo.Color = new Color(1f, 0.93f, 0.55f);
-        ShellUi.Label("Hint", canvas.Transform, ShellTexts.TitleHint, new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f).Outline = true;
+        var canvas = UiKit.Canvas("LogoCanvas");
+        UiKit.Label(canvas, "Logo", ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), 120f, new Color(1f, 0.93f, 0.55f));
+        UiKit.Label(canvas, "Hint", ShellTexts.TitleHint, new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f);
         engine.Add(canvas);
     }
 
@@ -155,26 +153,22 @@ public static class TitleScene
 
     private static void AddLabel(Transform parent, string value)
     {
-        var canvas = new GameObject("Label", parent);
-        canvas.Transform.LocalPosition = new Vec3(0f, 1.7f, -1.05f);
-        canvas.Transform.LocalScale = new Vec3(0.01f, 0.01f, 0.01f);
-        canvas.AddComponent<Canvas>(c => c.Mode = CanvasMode.WorldSpace);
-        ShellUi.Rect(canvas, Vec2.Zero, new Vec2(300f, 80f));
-        var text = ShellUi.Label("Text", canvas.Transform, value, Vec2.Zero, new Vec2(300f, 80f), 48f);
-        text.Outline = true;
+        var canvas = UiKit.WorldCanvas(parent.GameObject, "Label", new Vec3(0f, 1.7f, -1.05f), new Vec2(300f, 80f), 0.01f);
+        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(300f, 80f), 48f);
     }
 
     private static GameObject ErasePanel(Select select)
     {
-        var canvas = ShellUi.Canvas("EraseCanvas", sortingOrder: 50);
-        var panel = ShellUi.Framed(ErasePanelName, canvas.Transform, Vec2.Zero, new Vec2(900f, 420f), ShellUi.PanelColor);
-        ShellUi.Label("Question", panel.Transform, ShellTexts.EraseQuestion, new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
-        ShellUi.Label("Warning", panel.Transform, ShellTexts.EraseWarning, new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
-        ShellUi.Button("Confirm", panel.Transform, ShellTexts.Confirm, new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);
-        ShellUi.Button("Cancel", panel.Transform, ShellTexts.Cancel, new Vec2(170f, -110f), new Vec2(240f, 70f), select.ShutoffUI);
-        panel.GameObject.SetActive(false);
+        var canvas = UiKit.Canvas("EraseCanvas", sortingOrder: 50);
+        var panel = UiKit.Panel(canvas, ErasePanelName, InterfaceSprites.Panel, Vec2.Zero, new Vec2(900f, 420f), UiKit.StoneColor,
+            catchesPointer: true).GameObject;
+        UiKit.Label(panel, "Question", ShellTexts.EraseQuestion, new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
+        UiKit.Label(panel, "Warning", ShellTexts.EraseWarning, new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
+        UiKit.Button(panel, "Confirm", ShellTexts.Confirm, new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);
+        UiKit.Button(panel, "Cancel", ShellTexts.Cancel, new Vec2(170f, -110f), new Vec2(240f, 70f), select.ShutoffUI);
+        panel.SetActive(false);
         canvas.Transform.SetParent(select.Transform, worldPositionStays: false);
-        return panel.GameObject;
+        return panel;
     }
 
     private static void AddMusic(Engine engine)

@@ -2,7 +2,7 @@ namespace Blockyard.Game;
 
 /// <summary>
 /// The loss screen on the persistent root. Whoever loses the level sets <see cref="IsLose"/> and stops
-/// time; the panel shows while it is set and its button replays the level.
+/// time; the panel shows while it is set, and its buttons replay the level or go back to the hub.
 /// </summary>
 public sealed class LoseUI : Component
 {
@@ -38,9 +38,14 @@ public sealed class LoseUI : Component
             instance = null;
     }
 
-    public void Restart()
+    public void Restart() => Leave(Engine.Scenes.ActiveName);
+
+    /// <summary>Back to the hub the level was entered from.</summary>
+    public void BackToHub() => Leave(Setting.Instance?.HubScene ?? Setting.OverworldHub);
+
+    private void Leave(string scene)
     {
-        if (Engine.Scenes.Load(Engine.Scenes.ActiveName))
+        if (Engine.Scenes.Load(scene))
             _restartedAtLoad = Engine.Scenes.LoadCount;
         IsLose = false;
         Engine.Time.TimeScale = 1f;

@@ -28,7 +28,9 @@ public sealed class TalkManager : Component
 
     protected override void OnUpdate()
     {
-        var click = Input.GetMouseButtonDown(0) || InputCenter.instance is { JoyStickA: true };
+        // A click on a button of the box (skip) is the button's, not a request for the next line.
+        var onButton = Engine.Ui.Hovered?.GetComponent<Button>() != null;
+        var click = (Input.GetMouseButtonDown(0) && !onButton) || InputCenter.instance is { JoyStickA: true };
         var lines = TextString.Length;
         var now = Time.TimeSinceStart;
         if (click && !TalkOver && now - timer > 1f && textCount < lines)
@@ -46,10 +48,16 @@ public sealed class TalkManager : Component
         if (textCount >= lines && !NotGoOn && !TalkOver)
             GoOn();
         if (textCount >= lines + 1 && NotGoOn && !TalkOver)
-        {
-            Him?.SetActive(true);
-            TalkOver = true;
-        }
+            Finish();
+    }
+
+    /// <summary>The skip button: the dialogue ends at once, as it does after its last line.</summary>
+    public void Skip()
+    {
+        if (TalkOver)
+            return;
+        textCount = TextString.Length + 1;
+        Finish();
     }
 
     protected override void OnDestroy()
@@ -61,6 +69,18 @@ public sealed class TalkManager : Component
     public void GoOn()
     {
         animator?.SetBool("Over", true);
+        TalkOver = true;
+    }
+
+    // A dialogue that goes on hands over to card selection; one that does not shows its other character.
+    private void Finish()
+    {
+        if (!NotGoOn)
+        {
+            GoOn();
+            return;
+        }
+        Him?.SetActive(true);
         TalkOver = true;
     }
 

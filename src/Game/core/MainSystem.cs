@@ -15,8 +15,9 @@ public sealed class MainSystem : Component
     public const long MaxSkinBytes = 256 * 1024;
     private static readonly PngLimits SkinLimits = PngLimits.ExactSize(MaxSkinBytes, (64, 64), (64, 32));
 
-    public static readonly Color ChosenColor = new(0f, 1f, 1f, 1f);
-    public static readonly Color OtherColor = new(0f, 1f, 0f, 1f);
+    // The chosen model's button takes the green of its check; the other stays plain stone.
+    public static readonly Color ChosenColor = new(0.55f, 0.95f, 0.55f, 1f);
+    public static readonly Color OtherColor = new(1f, 1f, 1f, 1f);
 
     public static MainSystem? instance;
 
@@ -27,6 +28,9 @@ public sealed class MainSystem : Component
     public Mesh[] SlimMeshData = [];
     public Mesh[] MeshData = [];
     public Image?[] ButtonImage = [];
+
+    /// <summary>The check beside each of the two buttons, in the same order; only the chosen model's shows.</summary>
+    public GameObject?[] ChosenMarks = [];
     public Text? PathText;
     private string SaveKey = "MainSystem";
 
@@ -35,6 +39,9 @@ public sealed class MainSystem : Component
     public Mesh[] LegacySlimMeshData = [];
     public Mesh[] LegacyMeshData = [];
     private bool _legacySkin;
+
+    // The refusal last told, with the file's size and time, so entering every scene does not repeat it.
+    private string _toldRefusal = "";
 
     protected override void OnCreate()
     {
@@ -72,18 +79,21 @@ public sealed class MainSystem : Component
     public string SkinFilePath => Engine.Data.PathOf(SkinFile) ?? Path.Combine(Engine.Data.Root, SkinFolder, "steve.png");
 
     /// <summary>
-    /// Puts the skin file's image on the given body layers. A missing, oversized, non-PNG or
-    /// wrongly sized file, or one that does not decode, leaves the model's built-in skin.
+    /// Puts the skin file's image on the given body layers. A missing file leaves the model's built-in
+    /// skin quietly; an oversized, non-PNG, wrongly sized or damaged one, or something that is not a
+    /// file at all, leaves it too and tells the player why, once for each version of the file.
     /// </summary>
     public void LoadPlayerSkin(SkinnedMeshRenderer?[] renderers)
     {
         SkinPath = SkinFilePath;
         _legacySkin = false;
-        if (!File.Exists(SkinPath))
-            return;
         var decoded = PngDecoder.DecodeFile(SkinPath, SkinLimits);
         if (!decoded.IsOk)
+        {
+            TellRefusal(decoded);
             return;
+        }
+        _toldRefusal = "";
         _legacySkin = decoded.Image.Height == decoded.Image.Width / 2;
         var skin = new Texture("steve", decoded.Image);
         foreach (var renderer in renderers)
@@ -118,11 +128,11 @@ public sealed class MainSystem : Component
 
     public void ChangeMesh() => ChooseModel(slim: false);
 
-    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer });
+    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer }, StoreJsonContext.Default.MainData);
 
     public void LoadData()
     {
-        if (FlatJson.TryFromJson(SaveSystem.LoadByPref(Engine.Store, SaveKey), out MainData data))
+        if (SaveSystem.TryLoadByPref(Engine.Store, SaveKey, StoreJsonContext.Default.MainData, out var data))
             IsSlimerPlayer = data.IsSlimPlayer;
     }
 
@@ -154,7 +164,22 @@ public sealed class MainSystem : Component
         return label.Length > 0;
     }
 
-    // Element 0 is the slim button, element 1 the classic one; the chosen one is cyan.
+    private void TellRefusal(PngDecodeResult decoded)
+    {
+        if (decoded.Reason == RefusalReason.Missing)
+        {
+            _toldRefusal = "";
+            return;
+        }
+        var file = new FileInfo(SkinPath);
+        var version = $"{decoded.Problem}|{(file.Exists ? file.Length : -1)}|{file.LastWriteTimeUtc.Ticks}";
+        if (version == _toldRefusal)
+            return;
+        _toldRefusal = version;
+        Engine.Notices.Post(new Notice(NoticeKind.SkinRefused, SkinPath, decoded.Reason), $"the skin {SkinPath} was not loaded: {decoded.Problem}");
+    }
+
+    // Element 0 is the slim button, element 1 the classic one; the chosen one is green and checked.
     private void ColourButtons()
     {
         SetButtonColour(0, IsSlimerPlayer);
@@ -165,6 +190,8 @@ public sealed class MainSystem : Component
     {
         if (index < ButtonImage.Length && !ButtonImage[index].IsMissing())
             ButtonImage[index]!.Color = chosen ? ChosenColor : OtherColor;
+        if (index < ChosenMarks.Length)
+            ChosenMarks[index].SetActiveIfThere(chosen);
     }
 
     private void ChooseModel(bool slim)

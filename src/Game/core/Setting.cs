@@ -76,6 +76,9 @@ public sealed class Setting : Component
         public bool IsFullScreen;
     }
 
+    /// <summary>The hub the player entered the levels from: the nether's once its portal was taken.</summary>
+    public string HubScene => ToWhichScene == (int)Portal.ToWhere.Nether ? NetherHub : OverworldHub;
+
     /// <summary>The level is lost: Esc is ignored and the loss screen's paused time stands.</summary>
     private static bool IsLevelLost => LoseUI.instance is { IsLose: true };
 
@@ -152,7 +155,7 @@ public sealed class Setting : Component
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
         store.SetInt(SunByClickKey, SunByClick ? 1 : 0);
-        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
+        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen }, StoreJsonContext.Default.ScreenData);
     }
 
     public void Load()
@@ -170,7 +173,7 @@ public sealed class Setting : Component
         ToWhichScene = store.GetInt(SceneaKey);
         SunByClick = store.GetInt(SunByClickKey, 1) != 0;
         // A damaged record is passed over: the two int keys above stand.
-        if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
+        if (SaveSystem.TryLoadByPref(store, ScreenDataKey, StoreJsonContext.Default.ScreenData, out var screen))
         {
             Width = screen.Width;
             Height = screen.Height;
@@ -296,18 +299,28 @@ public sealed class Setting : Component
 
     private void SetResolution(int width, int height)
     {
-        Width = width;
-        Height = height;
         Engine.Display.SetResolution(width, height, IsFullScreen);
+        KeepFittedResolution();
     }
 
     // No resolution chosen yet (width 0) means the game's own 1920 x 1080.
     private void ApplyResolution(bool fullScreen)
     {
         if (Width == 0)
+        {
             Engine.Display.SetResolution(1920, 1080, fullScreen);
-        else
-            Engine.Display.SetResolution(Width, Height, fullScreen);
+            return;
+        }
+        Engine.Display.SetResolution(Width, Height, fullScreen);
+        KeepFittedResolution();
+    }
+
+    // The display fits every request to the monitor (and to 320 x 240 at least); the size it took is
+    // the one kept, so a stored size out of range is repaired in the store at the next save.
+    private void KeepFittedResolution()
+    {
+        Width = Engine.Display.Width;
+        Height = Engine.Display.Height;
     }
 
     private static void SaveSlider(KeyValueStore store, string key, Slider? slider)

@@ -2,12 +2,20 @@ namespace Blockyard.Game;
 
 /// <summary>
 /// One level spot of a hub. From the saved progress it shows nothing (not reached yet), its tree
-/// with a sapling (the next level) or its tree with the grown plant (a level already won).
+/// with a sapling (the next level) or its tree with the grown plant (a level already won). Its mark
+/// over the spot says which, and hides while the spot's level panel is open.
 /// </summary>
 public sealed class Shot : Component
 {
     /// <summary>How far above the spot's own height the won plant stands.</summary>
     public const float PlantHeight = 6.2f;
+
+    public const string LockedCaption = "未解锁";
+    public const string OpenCaption = "可挑战";
+    public const string WonCaption = "已通关";
+    public static readonly Color LockedColor = new(0.85f, 0.85f, 0.85f);
+    public static readonly Color OpenColor = new(1f, 0.85f, 0.25f);
+    public static readonly Color WonColor = new(0.45f, 0.95f, 0.4f);
 
     public string 描述 = "";
     public GameObject? PlantPrefab;
@@ -17,6 +25,12 @@ public sealed class Shot : Component
     public Text? describeText;
     public GameObject? _Child;
 
+    /// <summary>The mark over the spot and its line that tells the spot's state.</summary>
+    public GameObject? Mark;
+    public Text? StateText;
+
+    public ShotState State { get; private set; }
+
     protected override void OnStart()
     {
         _Child = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
@@ -25,12 +39,14 @@ public sealed class Shot : Component
         if (!LevelSet.IsMissing())
             LevelSet.Level = Level;
         var levelNow = Setting.Instance?.LevelNow ?? 0;
-        if (levelNow < Level)
+        State = levelNow < Level ? ShotState.Locked : Level < levelNow ? ShotState.Won : ShotState.Open;
+        ShowState();
+        if (State == ShotState.Locked)
         {
             _Child.SetActiveIfThere(false);
             return;
         }
-        if (Level < levelNow)
+        if (State == ShotState.Won)
         {
             ShotPlant.SetActiveIfThere(false);
             if (PlantPrefab != null)
@@ -39,5 +55,23 @@ public sealed class Shot : Component
                 Spawn(PlantPrefab, at, PlantPrefab.Transform.LocalRotation);
             }
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Mark.IsMissing())
+            Mark.SetActive(LevelSet.IsMissing() || LevelSet.UIforSelect is not { ActiveSelf: true });
+    }
+
+    private void ShowState()
+    {
+        if (StateText.IsMissing())
+            return;
+        (StateText.Value, StateText.Color) = State switch
+        {
+            ShotState.Locked => (LockedCaption, LockedColor),
+            ShotState.Won => (WonCaption, WonColor),
+            _ => (OpenCaption, OpenColor),
+        };
     }
 }

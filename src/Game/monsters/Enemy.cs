@@ -16,6 +16,7 @@ public sealed class Enemy : Component
     // The hit's glow on top of the red tint: bright enough to read from the battle camera, on dark skins too.
     public static readonly Color HurtGlow = new(0.5f, 0.06f, 0.04f);
     private static readonly Color SoulTint = new(0.5f, 0.25f, 0f, 1f);
+    private static readonly LastingEffect Burning = new(5f, 0.6f);
 
     public MonsterData _data = new();
     public int Health;
@@ -170,13 +171,8 @@ public sealed class Enemy : Component
     {
         if (rb == null)
             return;
-        var position = Transform.Position;
-        var physics = Engine.Physics;
-        var upper = new Vec3(position.X, position.Y + AutoJumpOffSet + 1.6f, position.Z);
-        if (physics.Raycast(new Ray(upper, Vec3.UnitX), out _, AutoJumpRayLength, Layers.GroundMask))
-            return;
-        var lower = new Vec3(position.X, position.Y + AutoJumpOffSet + 0.2f, position.Z);
-        if (physics.Raycast(new Ray(lower, Vec3.UnitX), out _, AutoJumpRayLength, Layers.GroundMask))
+        var feet = Transform.Position + new Vec3(0f, AutoJumpOffSet, 0f);
+        if (GroundProbe.StepAhead(Engine.Physics, feet, Vec3.UnitX, AutoJumpRayLength))
         {
             var velocity = rb.Velocity;
             rb.Velocity = new Vec3(velocity.X, 3.5f, velocity.Z);
@@ -228,64 +224,22 @@ public sealed class Enemy : Component
 
     private void ONnFireTimer(float dt)
     {
-        if (IsOnFire)
-        {
-            FireTimer += dt;
-            if (FireTimer > 5f)
-            {
-                IsOnFire = false;
-                FireTimer = 0f;
-                Fire?.SetActive(false);
-            }
-        }
-        if ((IsOnFire || UnstopFire) && !AntiFire)
-        {
-            OnFireTimer += dt;
-            if (OnFireTimer > 0.6f)
-            {
-                OnFireTimer = 0f;
-                Hurt(1);
-            }
-        }
+        var frame = Burning.Step(ref IsOnFire, ref FireTimer, ref OnFireTimer, dt, resisted: AntiFire, held: UnstopFire);
+        if (frame.WoreOff)
+            Fire?.SetActive(false);
+        if (frame.Tick)
+            Hurt(1);
     }
 
+    // Ground that is no lawn cell leaves the footing as it was.
     private void GridCheck()
     {
-        var position = Transform.Position;
-        var origin = new Vec3(position.X, position.Y + 0.5f, position.Z);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, Layers.GroundMask))
-        {
-            StandOnPlainBlock(1f);
+        var ground = GroundProbe.Cell(this, out var grid);
+        if (ground && grid == null)
             return;
-        }
-        var grid = hit.GameObject.GetComponent<Grid>();
-        if (grid == null)
-            return;
-        switch (grid.type)
-        {
-            case Grid.BlockType.Soul_Sand:
-                StandOnPlainBlock(0.6f);
-                break;
-            case Grid.BlockType.magma:
-                UnstopFire = true;
-                if (!FirstFrieDam && !AntiFire)
-                {
-                    FirstFrieDam = true;
-                    Hurt(1);
-                }
-                BlockLimitSpeed = 1f;
-                break;
-            default:
-                StandOnPlainBlock(1f);
-                break;
-        }
-    }
-
-    private void StandOnPlainBlock(float speedFactor)
-    {
-        UnstopFire = false;
-        FirstFrieDam = false;
-        BlockLimitSpeed = speedFactor;
+        var type = grid?.type ?? Grid.BlockType.Normal;
+        if (GroundProbe.Stand(type, 0.6f, AntiFire, ref UnstopFire, ref FirstFrieDam, ref BlockLimitSpeed))
+            Hurt(1);
     }
 
     private void LoseCheck()
@@ -316,23 +270,8 @@ public sealed class Enemy : Component
     private void Tint(Color color, Color flash)
     {
         if (SelectMaterialByhand)
-        {
-            foreach (var renderer in meshRenderers)
-                TintOne(renderer, color, flash);
-        }
-        foreach (var renderer in Skinmeshrenderer)
-            TintOne(renderer, color, flash);
-    }
-
-    private static void TintOne(MeshRenderer? renderer, Color color, Color flash)
-    {
-        if (renderer == null || renderer.IsDestroyed)
-            return;
-        var material = renderer.Material;
-        if (material == null)
-            return;
-        material.Color = color;
-        material.Flash = flash;
+            HurtFlash.Tint(meshRenderers, color, flash);
+        HurtFlash.Tint(Skinmeshrenderer, color, flash);
     }
 
     private void DropStuff(Vec3 position)

@@ -4,60 +4,9 @@ namespace Blockyard.Game;
 /// The blood zombie: stops at the first plant or player its ray meets and hits on its attack
 /// animation; a burning variant sets what it bites on fire.
 /// </summary>
-public sealed class Enemy_BloodZombie : Component
+public sealed class Enemy_BloodZombie : LaneWalker
 {
-    private Animator? _animator;
-    private PhysicsBody? rb;
-    public int Damage;
-    public AudioClip[] AttackSound = [];
-    public float MoveSpeed;
-    private float NowSpeed;
-    public bool IsShow;
-    public Transform? RayOrigin;
-    private Plants? targetplant;
-    private Player_Steve? targetPlayer;
-    private Enemy? enemy;
-    private float RayLength;
     public bool IsFireAttack;
-
-    protected override void OnStart()
-    {
-        if (WalkerSearch.InAtlas(this))
-            IsShow = true;
-        RayLength = WalkerSearch.DrawReach(Random);
-        _animator = GetComponent<Animator>();
-        rb = GetComponent<PhysicsBody>();
-        enemy = GetComponent<Enemy>();
-        if (!IsShow)
-            _animator?.SetBool("IsWalk", true);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (WalkerSearch.ShowIsOver(IsShow))
-            Destroy(GameObject);
-        if (WalkerSearch.Cast(this, RayOrigin, RayLength, out var hit))
-        {
-            NowSpeed = 0f;
-            _animator?.SetBool("IsAttack", true);
-            targetplant = hit.GameObject.GetComponent<Plants>();
-            targetPlayer = hit.GameObject.GetComponent<Player_Steve>();
-        }
-        else
-        {
-            NowSpeed = MoveSpeed;
-            _animator?.SetBool("IsAttack", false);
-            targetplant = null;
-            targetPlayer = null;
-        }
-    }
-
-    protected override void OnPhysicsStep()
-    {
-        if (IsShow || (enemy != null && enemy.IsDead))
-            return;
-        WalkerSearch.Walk(rb, enemy, NowSpeed);
-    }
 
     /// <summary>Called by the attack animation at the blow.</summary>
     public void Attack()

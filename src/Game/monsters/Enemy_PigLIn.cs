@@ -4,57 +4,16 @@ namespace Blockyard.Game;
 /// The piglin: attacks plants, and the player too unless a truce holds: the player wears gold, the
 /// piglin is no brute, and no piglin has been hit within the last 20 s.
 /// </summary>
-public sealed class Enemy_PigLIn : Component
+public sealed class Enemy_PigLIn : LaneWalker
 {
-    private Animator? _animator;
-    private PhysicsBody? rb;
-    public int Damage;
-    public AudioClip[] AttackSound = [];
-    public float MoveSpeed;
-    private float NowSpeed;
-    public bool IsShow;
-    public Transform? RayOrigin;
-    private Plants? targetplant;
-    private Player_Steve? targetPlayer;
-    private Enemy? enemy;
-    private float RayLength;
     public bool PlayerWearGold;
     public bool IsBrute;
-
-    protected override void OnStart()
-    {
-        if (WalkerSearch.InAtlas(this))
-            IsShow = true;
-        RayLength = WalkerSearch.DrawReach(Random);
-        _animator = GetComponent<Animator>();
-        rb = GetComponent<PhysicsBody>();
-        enemy = GetComponent<Enemy>();
-        if (!IsShow)
-            Schedule(nameof(WalkAnim), Random.Range(0f, 0.6f));
-    }
 
     protected override void OnUpdate()
     {
         if (Player_Item.Instance != null)
             PlayerWearGold = Player_Item.Instance.IsGoldArm;
-        if (WalkerSearch.ShowIsOver(IsShow))
-            Destroy(GameObject);
-        var hostile = !PlayerWearGold || IsBrute || (LevelManager.instance != null && LevelManager.instance.IsPigLinHated);
-        if (WalkerSearch.Cast(this, RayOrigin, RayLength, out var hit)
-            && (hostile || hit.GameObject.GetComponent<Plants>() != null))
-        {
-            NowSpeed = 0f;
-            _animator?.SetBool("IsAttack", true);
-            targetplant = hit.GameObject.GetComponent<Plants>();
-            targetPlayer = hit.GameObject.GetComponent<Player_Steve>();
-        }
-        else
-        {
-            NowSpeed = MoveSpeed;
-            _animator?.SetBool("IsAttack", false);
-            targetplant = null;
-            targetPlayer = null;
-        }
+        base.OnUpdate();
     }
 
     protected override void OnPhysicsStep()
@@ -65,6 +24,16 @@ public sealed class Enemy_PigLIn : Component
         var factor = enemy == null ? 1f : enemy.BlockLimitSpeed * enemy.SoulLimit;
         var velocity = rb.Velocity;
         rb.Velocity = new Vec3(NowSpeed * factor, velocity.Y * factor, velocity.Z * factor);
+    }
+
+    /// <summary>The walk starts after a random delay.</summary>
+    protected override void StartWalking() => Schedule(nameof(WalkAnim), Random.Range(0f, 0.6f));
+
+    /// <summary>Plants always; the player only while no truce holds.</summary>
+    protected override bool StopsFor(GameObject met)
+    {
+        var hostile = !PlayerWearGold || IsBrute || (LevelManager.instance != null && LevelManager.instance.IsPigLinHated);
+        return hostile || met.GetComponent<Plants>() != null;
     }
 
     /// <summary>Called by the attack animation at the blow.</summary>

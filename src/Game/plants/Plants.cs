@@ -14,6 +14,8 @@ public sealed class Plants : Component
 
     private static readonly Color HurtTint = new(2f, 0.8f, 0.8f, 1f);
     private static readonly Color WitherColor = new(0.3f, 0.3f, 0.3f, 1f);
+    private static readonly LastingEffect Burning = new(5f, 0.8f);
+    private static readonly LastingEffect Withering = new(5f, 1.5f);
 
     public PlantsData Atalasdata = new();
     public int Health;
@@ -77,7 +79,7 @@ public sealed class Plants : Component
             Die();
             return;
         }
-        Flash(dt);
+        HurtFlash.Step(ref Hurttimer, dt, skinnedMeshRenderer, HurtTint, normalColor);
     }
 
     /// <summary>Damage from any source; an invincible plant still flashes and sounds.</summary>
@@ -114,22 +116,11 @@ public sealed class Plants : Component
 
     private void Burn(float dt)
     {
-        if (!IsBurning)
-            return;
-        BurnTimer += dt;
-        if (BurnTimer > 5f)
-        {
-            IsBurning = false;
-            BurnTimer = 0f;
+        var frame = Burning.Step(ref IsBurning, ref BurnTimer, ref OnBurnTimer, dt, resisted: AntiFire);
+        if (frame.WoreOff)
             targetFire?.SetActive(false);
-            return;
-        }
-        if (AntiFire)
-            return;
-        OnBurnTimer += dt;
-        if (OnBurnTimer > 0.8f)
+        if (frame.Tick)
         {
-            OnBurnTimer = 0f;
             Hurt(2);
             CreatureSounds.Play(FireSOund);
         }
@@ -137,46 +128,11 @@ public sealed class Plants : Component
 
     private void Wither(float dt)
     {
-        if (!IsWitherEffected)
-            return;
-        WitherEffectTimer += dt;
-        if (WitherEffectTimer > 5f)
-        {
-            IsWitherEffected = false;
-            WitherEffectTimer = 0f;
+        var frame = Withering.Step(ref IsWitherEffected, ref WitherEffectTimer, ref OnWitherEffectTimer, dt, resisted: AntiWitherEffect);
+        if (frame.WoreOff)
             normalColor = Color.White;
-            return;
-        }
-        if (AntiWitherEffect)
-            return;
-        OnWitherEffectTimer += dt;
-        if (OnWitherEffectTimer > 1.5f)
-        {
-            OnWitherEffectTimer = 0f;
+        if (frame.Tick)
             Hurt(2);
-        }
-    }
-
-    private void Flash(float dt)
-    {
-        if (Hurttimer > 0f)
-            Hurttimer -= dt;
-        if (Hurttimer > 0.7f)
-            Tint(HurtTint);
-        else if (Hurttimer < 0.7f)
-            Tint(normalColor);
-    }
-
-    private void Tint(Color color)
-    {
-        foreach (var mesh in skinnedMeshRenderer)
-        {
-            if (mesh == null || mesh.IsDestroyed)
-                continue;
-            var material = mesh.Material;
-            if (material != null)
-                material.Color = color;
-        }
     }
 
     private void Die()

@@ -1,9 +1,10 @@
 namespace Blockyard.Game;
 
-/// <summary>Makes a sun above itself 11 s after planting and every 20 s after, until the level is won.</summary>
+/// <summary>Makes a sun above itself <see cref="Period"/> - 9 s after planting and every <see cref="Period"/> s after, until the level is won.</summary>
 public sealed class Sunflower : Component
 {
-    public const float Period = 20f;
+    /// <summary>Seconds between suns.</summary>
+    public float Period = 20f;
 
     public GameObject? sun;
     public float timer;

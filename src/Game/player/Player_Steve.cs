@@ -29,6 +29,8 @@ public sealed class Player_Steve : Component, ISkinWearer
     private static readonly Color WitherTint = new(0.3f, 0.3f, 0.3f, 1f);
     private static readonly Color CountdownWhite = new(1f, 1f, 1f, 1f);
     private static readonly Color CountdownRed = new(1f, 0f, 0f, 1f);
+    private static readonly LastingEffect Burning = new(BurnLength, BurnTick);
+    private static readonly LastingEffect Withering = new(WitherLength, WitherTick);
 
     private PhysicsBody? _rigidbody;
     public int Health = 20;
@@ -235,12 +237,7 @@ public sealed class Player_Steve : Component, ISkinWearer
     {
         if (_rigidbody == null || !IsMove)
             return;
-        var position = Transform.Position;
-        var forward = Transform.Forward;
-        var physics = Engine.Physics;
-        if (physics.Raycast(new Ray(position + new Vec3(0f, 1.6f, 0f), forward), out _, 0.8f, Layers.GroundMask))
-            return;
-        if (physics.Raycast(new Ray(position + new Vec3(0f, 0.2f, 0f), forward), out _, 0.8f, Layers.GroundMask))
+        if (GroundProbe.StepAhead(Engine.Physics, Transform.Position, Transform.Forward, 0.8f))
         {
             var velocity = _rigidbody.Velocity;
             _rigidbody.Velocity = new Vec3(velocity.X, JumpForce, velocity.Z);
@@ -338,30 +335,10 @@ public sealed class Player_Steve : Component, ISkinWearer
 
     private void GroundCheck()
     {
-        var origin = Transform.Position + new Vec3(0f, 0.5f, 0f);
-        if (!Engine.Physics.Raycast(new Ray(origin, -Vec3.UnitY), out var hit, 2f, Layers.GroundMask))
-        {
-            UnstopFire = false;
-            FirstFrieDam = false;
-            BlockLimitSpeed = 1f;
-            return;
-        }
-        var grid = hit.GameObject.GetComponent<Grid>();
+        GroundProbe.Cell(this, out var grid);
         var type = grid?.type ?? Grid.BlockType.Normal;
-        if (type == Grid.BlockType.magma)
-        {
-            UnstopFire = true;
-            if (!FirstFrieDam && !AntiFire)
-            {
-                Hurt(1);
-                FirstFrieDam = true;
-            }
-            BlockLimitSpeed = 1f;
-            return;
-        }
-        UnstopFire = false;
-        FirstFrieDam = false;
-        BlockLimitSpeed = type == Grid.BlockType.Soul_Sand ? 0.4f : 1f;
+        if (GroundProbe.Stand(type, 0.4f, AntiFire, ref UnstopFire, ref FirstFrieDam, ref BlockLimitSpeed))
+            Hurt(1);
     }
 
     private void RegenerateAndDie()
@@ -394,61 +371,28 @@ public sealed class Player_Steve : Component, ISkinWearer
 
     private void HurtColour(float dt)
     {
-        if (HurtTimer > 0f)
-            HurtTimer -= dt;
-        _anim?.SetBool(HurtParameter, HurtTimer > 0.7f);
-        if (HurtTimer > 0.7f)
-            Tint(HurtTint);
-        else if (HurtTimer < 0.7f)
-        {
-            Tint(normalColor);
+        HurtFlash.Step(ref HurtTimer, dt, Mat, HurtTint, normalColor);
+        _anim?.SetBool(HurtParameter, HurtTimer > HurtFlash.Threshold);
+        if (HurtTimer < HurtFlash.Threshold)
             IsInvincible = false;
-        }
     }
 
     private void Wither(float dt)
     {
-        if (!IsWitherEffected)
-            return;
-        WitherEffectTimer += dt;
-        if (WitherEffectTimer > WitherLength)
-        {
-            IsWitherEffected = false;
-            WitherEffectTimer = 0f;
+        var frame = Withering.Step(ref IsWitherEffected, ref WitherEffectTimer, ref OnWitherEffectTimer, dt, resisted: AntiWitherEffect);
+        if (frame.WoreOff)
             normalColor = Color.White;
-            return;
-        }
-        if (AntiWitherEffect)
-            return;
-        OnWitherEffectTimer += dt;
-        if (OnWitherEffectTimer > WitherTick)
-        {
-            OnWitherEffectTimer = 0f;
+        if (frame.Tick)
             Hurt(1);
-        }
     }
 
     private void Burn(float dt)
     {
-        if (IsBurning)
-        {
-            BurnTimer += dt;
-            if (BurnTimer > BurnLength)
-            {
-                IsBurning = false;
-                BurnTimer = 0f;
-                fire?.SetActive(false);
-            }
-        }
-        if ((IsBurning || UnstopFire) && !AntiFire)
-        {
-            OnBurnTimer += dt;
-            if (OnBurnTimer > BurnTick)
-            {
-                OnBurnTimer = 0f;
-                Hurt(1);
-            }
-        }
+        var frame = Burning.Step(ref IsBurning, ref BurnTimer, ref OnBurnTimer, dt, resisted: AntiFire, held: UnstopFire);
+        if (frame.WoreOff)
+            fire?.SetActive(false);
+        if (frame.Tick)
+            Hurt(1);
     }
 
     private void Potions(float dt)
@@ -496,17 +440,5 @@ public sealed class Player_Steve : Component, ISkinWearer
         if (resources.Load<GameObject>(EmptyBottleResource)?.GetComponent<Stuff>() is { } bottle)
             SlotManager.instance?.AddNewItem(bottle.Iteminfo.ShallowClone());
         OneShots.Play(resources.Load<AudioClip>(PopSoundResource));
-    }
-
-    private void Tint(Color color)
-    {
-        foreach (var mesh in Mat)
-        {
-            if (mesh.IsMissing())
-                continue;
-            var material = mesh.Material;
-            if (material != null)
-                material.Color = color;
-        }
     }
 }

@@ -7,6 +7,19 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey Device, Key Engine)[] Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> EngineKeys = Index();
+
+    /// <summary>The engine's key for a raylib key; false for a key the game does not use.</summary>
+    public static bool TryEngineKey(KeyboardKey device, out Key key) => EngineKeys.TryGetValue(device, out key);
+
+    private static Dictionary<KeyboardKey, Key> Index()
+    {
+        var keys = new Dictionary<KeyboardKey, Key>();
+        foreach (var (device, key) in Pairs)
+            keys[device] = key;
+        return keys;
+    }
+
     private static (KeyboardKey, Key)[] Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();

@@ -1,21 +1,25 @@
 namespace Blockyard.Platform.Desktop;
 
-/// <summary>The F3 overlay: frames per second, time per frame and its parts, objects and draw calls.</summary>
+/// <summary>
+/// The F3 overlay: frames per second, time per frame and its parts, objects and draw calls. It sits in
+/// the top-right corner, clear of the seed bank, the sun counter and the hub's hints on the left.
+/// </summary>
 internal sealed class FrameOverlay
 {
     private const float Size = 22f;
     private const float Margin = 12f;
+    private const float Width = 560f;
 
     private readonly CharBuffer _line = new();
 
     public bool Visible { get; set; }
 
-    public void Draw(UiRenderer ui, float height, FrameStats stats, int objects, in RenderCounts counts, int uiItems)
+    public void Draw(UiRenderer ui, float width, float height, FrameStats stats, int objects, in RenderCounts counts, int uiItems)
     {
         if (!Visible)
             return;
         var lineHeight = UiRenderer.LineHeight(Size);
-        var box = new UiRect(Margin, height - Margin - lineHeight * 4 - 16f, 560f, lineHeight * 4 + 16f);
+        var box = new UiRect(width - Margin - Width, height - Margin - lineHeight * 4 - 16f, Width, lineHeight * 4 + 16f);
         ui.FillRect(box, new Color(0f, 0f, 0f, 0.6f));
         var x = box.X + 10f;
         var top = box.Y + box.Height - 8f;
@@ -34,5 +38,5 @@ internal sealed class FrameOverlay
     }
 
     private void Line(UiRenderer ui, float x, float top, float lineHeight) =>
-        ui.DrawText(_line.Text, new UiRect(x, top - lineHeight, 540f, lineHeight), Size, Color.White, TextAlign.MiddleLeft, 0f, outline: false);
+        ui.DrawText(_line.Text, new UiRect(x, top - lineHeight, Width - 20f, lineHeight), Size, Color.White, TextAlign.MiddleLeft, 0f, outline: false);
 }

@@ -38,8 +38,11 @@ public sealed class Engine
         Scenes = new SceneManager(options.BuildList);
         Display = new Display();
         Resources = new ResourceRegistry();
+        Notices = new Notices(options.Log ?? Console.Error);
         Data = new DataFolder(options.DataFolder);
-        Store = KeyValueStore.Open(Data.StorePath);
+        Store = KeyValueStore.Open(Data.StorePath, Notices);
+        Store.CheckWritable();
+        CrashReport.AnnounceUnseen(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer();
         Ui = new UiSystem(this) { PickObject = PickObjectUnderPointer };
@@ -55,6 +58,9 @@ public sealed class Engine
     public ResourceRegistry Resources { get; }
     public DataFolder Data { get; }
     public KeyValueStore Store { get; }
+
+    /// <summary>Problems for the player: one log line each, then the game's notice line shows them.</summary>
+    public Notices Notices { get; }
     public PhysicsWorld Physics { get; }
     public AudioMixer Audio { get; }
     public UiSystem Ui { get; }

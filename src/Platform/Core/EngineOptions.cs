@@ -12,6 +12,9 @@ public sealed class EngineOptions
     /// <summary>The data folder; null for the player's own per-user folder.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where notices print their one line; null for stderr.</summary>
+    public TextWriter? Log { get; init; }
+
     /// <summary>Called once with the fresh engine before any scene loads: Content registers its resources here.</summary>
     public Action<Engine>? Setup { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Blockyard.Platform;
 
@@ -20,9 +21,10 @@ public sealed class CommandLine
           --width N             window width in pixels (320..16384)
           --height N            window height in pixels (320..16384)
           --data-dir DIR        keep saves and settings in DIR instead of the per-user folder
-          --scene NAME|INDEX    start straight in a scene of the build list
+          --scene NAME|INDEX    start straight in a scene of the build list (listed below)
           --seed N              seed the random numbers (a run with a seed repeats)
-          --smoke DIR           open every scene in turn (only the --scene one, if given), write a screenshot of each into DIR and exit
+          --dev                 development run: the demo, contact sheets and creature showcase join the build list
+          --smoke DIR           development run that opens every scene in turn (only the --scene one, if given), writes a screenshot of each into DIR and exits
           --help                print this and exit
         """;
 
@@ -45,6 +47,11 @@ public sealed class CommandLine
 
     public string? SmokeDir { get; private set; }
 
+    public bool Dev { get; private set; }
+
+    /// <summary>A development run: asked for with --dev, and always the smoke run, which looks at every scene.</summary>
+    public bool Development => Dev || SmokeDir != null;
+
     public bool Help { get; private set; }
 
     /// <summary>What was wrong with the command line; null when it parsed.</summary>
@@ -58,6 +65,17 @@ public sealed class CommandLine
         for (var i = 0; i < args.Count && line.Error == null; i++)
             i = line.Take(args, i);
         return line;
+    }
+
+    /// <summary>The usage, then the scenes of this build list that --scene takes, in build order.</summary>
+    public static string HelpText(IReadOnlyList<SceneEntry> buildList)
+    {
+        var scenes = new List<SceneEntry>(buildList);
+        scenes.Sort((a, b) => a.Index.CompareTo(b.Index));
+        var text = new StringBuilder(Usage).AppendLine().AppendLine().AppendLine("scenes (--scene takes the name or the index):");
+        foreach (var scene in scenes)
+            text.Append(CultureInfo.InvariantCulture, $"  {scene.Index,3}  {scene.Name}").AppendLine();
+        return text.ToString();
     }
 
     /// <summary>
@@ -92,6 +110,9 @@ public sealed class CommandLine
                 return i;
             case "--windowed":
                 Windowed = inlineValue == null || Fail($"{flag} takes no value");
+                return i;
+            case "--dev":
+                Dev = inlineValue == null || Fail($"{flag} takes no value");
                 return i;
             case "--width" or "--height" or "--seed" or "--data-dir" or "--scene" or "--smoke":
                 break;

@@ -10,7 +10,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool _ownsDataFolder;
 
     public HeadlessHost(int seed = 1, IReadOnlyList<SceneEntry>? buildList = null, string? dataFolder = null,
-        float frameTime = 1f / 60f, Action<Engine>? setup = null)
+        float frameTime = 1f / 60f, Action<Engine>? setup = null, TextWriter? log = null)
     {
         _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "blockyard-test-" + Guid.NewGuid().ToString("N"));
@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
             Input = Input,
             DataFolder = DataFolder,
             Setup = setup,
+            Log = log,
         });
     }
 

@@ -1,6 +1,10 @@
 namespace Blockyard.Platform;
 
-/// <summary>What an input source reports for one frame: what is held right now, and the wheel's turn.</summary>
+/// <summary>
+/// What an input source reports for one frame: the keys and buttons held, and the wheel's turn. A key
+/// or button counts as held if it was down at any moment since the last frame, so one pressed and let
+/// go between two frames still shows for a frame.
+/// </summary>
 public sealed class InputFrame
 {
     public const int MouseButtonCount = 3;

@@ -1,17 +1,15 @@
 namespace Blockyard.Platform;
 
 /// <summary>
-/// Input played by a script: tests and demo runs hold keys, tap them for one frame, move the
-/// pointer and set stick axes. A tap is down for exactly one frame and up the next.
+/// Input played by a script: tests and demo runs hold keys, tap them, move the pointer and set stick
+/// axes. A tap (or a hold let go before the next frame) is down for exactly one frame and up the next,
+/// as a quick press on a real device is.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly HashSet<Key> _held = [];
-    private readonly HashSet<Key> _tapped = [];
-    private readonly bool[] _mouseHeld = new bool[InputFrame.MouseButtonCount];
-    private readonly bool[] _mouseTapped = new bool[InputFrame.MouseButtonCount];
-    private readonly bool[] _buttonsHeld = new bool[InputFrame.GamepadButtonCount];
-    private readonly bool[] _buttonsTapped = new bool[InputFrame.GamepadButtonCount];
+    private readonly ButtonLatch _keys = new((int)Key.Count);
+    private readonly ButtonLatch _mouse = new(InputFrame.MouseButtonCount);
+    private readonly ButtonLatch _buttons = new(InputFrame.GamepadButtonCount);
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private float _wheel;
 
@@ -20,17 +18,17 @@ public sealed class ScriptedInput : IInputSource
 
     public bool GamepadConnected { get; set; }
 
-    public void Hold(Key key) => _held.Add(key);
+    public void Hold(Key key) => _keys.Press((int)key);
 
-    public void Release(Key key) => _held.Remove(key);
+    public void Release(Key key) => _keys.Release((int)key);
 
-    public void Tap(Key key) => _tapped.Add(key);
+    public void Tap(Key key) => _keys.Tap((int)key);
 
-    public void HoldMouse(int button = 0) => _mouseHeld[button] = true;
+    public void HoldMouse(int button = 0) => _mouse.Press(button);
 
-    public void ReleaseMouse(int button = 0) => _mouseHeld[button] = false;
+    public void ReleaseMouse(int button = 0) => _mouse.Release(button);
 
-    public void Click(int button = 0) => _mouseTapped[button] = true;
+    public void Click(int button = 0) => _mouse.Tap(button);
 
     /// <summary>Moves the pointer to a point and clicks there in the next frame.</summary>
     public void ClickAt(Vec2 pointer, int button = 0)
@@ -39,11 +37,11 @@ public sealed class ScriptedInput : IInputSource
         Click(button);
     }
 
-    public void HoldButton(int button) => _buttonsHeld[button] = true;
+    public void HoldButton(int button) => _buttons.Press(button);
 
-    public void ReleaseButton(int button) => _buttonsHeld[button] = false;
+    public void ReleaseButton(int button) => _buttons.Release(button);
 
-    public void TapButton(int button) => _buttonsTapped[button] = true;
+    public void TapButton(int button) => _buttons.Tap(button);
 
     public void SetAxis(string axis, float value) => _axes[axis] = Math.Clamp(value, -1f, 1f);
 
@@ -51,33 +49,17 @@ public sealed class ScriptedInput : IInputSource
 
     public void ReleaseAll()
     {
-        _held.Clear();
-        _tapped.Clear();
-        Array.Clear(_mouseHeld);
-        Array.Clear(_mouseTapped);
-        Array.Clear(_buttonsHeld);
-        Array.Clear(_buttonsTapped);
+        _keys.ReleaseAll();
+        _mouse.ReleaseAll();
+        _buttons.ReleaseAll();
         _axes.Clear();
     }
 
     public void Sample(InputFrame frame)
     {
-        Array.Clear(frame.Keys);
-        foreach (var key in _held)
-            frame.Keys[(int)key] = true;
-        foreach (var key in _tapped)
-            frame.Keys[(int)key] = true;
-        _tapped.Clear();
-        for (var i = 0; i < InputFrame.MouseButtonCount; i++)
-        {
-            frame.MouseButtons[i] = _mouseHeld[i] || _mouseTapped[i];
-            _mouseTapped[i] = false;
-        }
-        for (var i = 0; i < InputFrame.GamepadButtonCount; i++)
-        {
-            frame.GamepadButtons[i] = _buttonsHeld[i] || _buttonsTapped[i];
-            _buttonsTapped[i] = false;
-        }
+        _keys.Sample(frame.Keys);
+        _mouse.Sample(frame.MouseButtons);
+        _buttons.Sample(frame.GamepadButtons);
         foreach (var (axis, value) in _axes)
             frame.Axes[axis] = value;
         frame.Pointer = Pointer;

@@ -11,17 +11,25 @@ public sealed class ResourceRegistry
 
     public IEnumerable<string> Paths => _makers.Keys;
 
+    /// <summary>Registers a resource made already; a path registered before is a content error and throws.</summary>
     public void Register(string path, object resource)
     {
+        Claim(path);
         _makers[path] = () => resource;
         _made[path] = resource;
     }
 
-    /// <summary>Registers a resource that is built the first time someone loads it.</summary>
+    /// <summary>Registers a resource that is built the first time someone loads it; a path registered before throws.</summary>
     public void RegisterLazy(string path, Func<object> make)
     {
+        Claim(path);
         _makers[path] = make;
-        _made.Remove(path);
+    }
+
+    private void Claim(string path)
+    {
+        if (_makers.ContainsKey(path))
+            throw new InvalidOperationException($"'{path}' is registered twice.");
     }
 
     public bool Contains(string path) => _makers.ContainsKey(path);

@@ -132,12 +132,12 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// The whole file, or null when the path is refused, the file is missing, longer than
+    /// The whole file, or null when the path is refused, the file is missing, not a regular file, longer than
     /// <paramref name="maxBytes"/> (checked before anything is read) or cannot be read.
     /// </summary>
     public byte[]? ReadAllBytes(string relative, long maxBytes)
     {
         var path = PathOf(relative);
-        return path is null ? null : LimitedFileReader.Read(path, maxBytes, out _);
+        return path is null ? null : LimitedFileReader.Read(path, maxBytes, out _, out _);
     }
 }

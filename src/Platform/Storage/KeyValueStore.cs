@@ -13,10 +13,12 @@ namespace Blockyard.Platform;
 /// written as the strings "NaN", "Infinity" and "-Infinity" inside "floats".
 /// </para>
 /// <para>
-/// Nothing here throws for bad file content or for IO failures: a store file that cannot be read is
-/// renamed aside as <c>&lt;name&gt;.bad-yyyyMMdd-HHmmss</c> and the store starts empty; a flush that
-/// fails leaves the old file in place and keeps the changes pending for the next flush. The reason is
-/// kept in <see cref="LastProblem"/> for the host to print. Used from the main thread only.
+/// Nothing here throws for bad file content or for IO failures: a store file that cannot be read (or a
+/// folder, pipe or device in its place) is renamed aside as <c>&lt;name&gt;.bad-yyyyMMdd-HHmmss</c> and
+/// the store starts empty; a flush that fails leaves the old file in place and keeps the changes
+/// pending for the next flush. The reason is kept in <see cref="LastProblem"/>, and each problem is
+/// posted once to the <see cref="Notices"/> given at open: a run of failing saves is one notice, and
+/// another only after a save has worked again. Used from the main thread only.
 /// </para>
 /// </summary>
 public sealed class KeyValueStore
@@ -37,17 +39,23 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _clock;
+    private readonly Notices? _notices;
     private bool _dirty;
+
+    // Saves are failing and the player has been told (or told that they will): no second notice
+    // until one works again.
+    private bool _savesFailing;
 
     // Set when the file on disk was unreadable and could not be renamed aside at open: the next flush
     // must move it aside first, so the only copy of the player's data is never silently replaced.
     private bool _badFileStillInPlace;
 
-    private KeyValueStore(string filePath, Func<DateTime> clock)
+    private KeyValueStore(string filePath, Func<DateTime> clock, Notices? notices)
     {
         FilePath = filePath;
         TempFilePath = filePath + ".tmp";
         _clock = clock;
+        _notices = notices;
     }
 
     /// <summary>The store file's full path.</summary>
@@ -66,16 +74,47 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// Opens the store kept in <paramref name="filePath"/>. A missing file (or folder) is an empty
-    /// store; an unreadable one is renamed aside. Throws only for a null or empty path.
+    /// store; an unreadable one is renamed aside. Problems go to <paramref name="notices"/> when given.
+    /// Throws only for a null or empty path.
     /// </summary>
-    public static KeyValueStore Open(string filePath) => Open(filePath, () => DateTime.Now);
+    public static KeyValueStore Open(string filePath, Notices? notices = null) => Open(filePath, () => DateTime.Now, notices);
 
-    internal static KeyValueStore Open(string filePath, Func<DateTime> clock)
+    internal static KeyValueStore Open(string filePath, Func<DateTime> clock, Notices? notices = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        var store = new KeyValueStore(Path.GetFullPath(filePath), clock);
+        var store = new KeyValueStore(Path.GetFullPath(filePath), clock, notices);
         store.Load();
         return store;
+    }
+
+    /// <summary>
+    /// Tries a write next to the store file (the folder is created if needed), so a data folder that
+    /// cannot be written is found and told at start rather than at the first save. False when it cannot.
+    /// </summary>
+    public bool CheckWritable()
+    {
+        var folder = Path.GetDirectoryName(FilePath) ?? FilePath;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (new FileStream(TempFilePath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+            }
+
+            File.Delete(TempFilePath);
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            LastProblem = $"the data folder {folder} cannot be written ({e.Message}); saves will not be kept this session";
+            if (!_savesFailing)
+            {
+                _savesFailing = true;
+                _notices?.Post(new Notice(NoticeKind.DataFolderReadOnly, folder), LastProblem);
+            }
+
+            return false;
+        }
     }
 
     public int GetInt(string key, int fallback = 0)
@@ -189,9 +228,9 @@ public sealed class KeyValueStore
 
             if (_badFileStillInPlace)
             {
-                if (!MoveAside(out var reason))
+                if (!MoveAside(out _, out var reason))
                 {
-                    LastProblem = $"store not saved: the unreadable {Path.GetFileName(FilePath)} could not be moved aside ({reason})";
+                    SaveFailed($"store not saved: the unreadable {Path.GetFileName(FilePath)} could not be moved aside ({reason})");
                     return false;
                 }
 
@@ -207,14 +246,27 @@ public sealed class KeyValueStore
 
             File.Move(TempFilePath, FilePath, overwrite: true);
             _dirty = false;
+            _savesFailing = false;
             return true;
         }
         catch (Exception e) when (IsIoFailure(e))
         {
             TryDelete(TempFilePath);
-            LastProblem = $"store not saved to {FilePath}: {e.Message}";
+            SaveFailed($"store not saved to {FilePath}: {e.Message}");
             return false;
         }
+    }
+
+    private void SaveFailed(string problem)
+    {
+        LastProblem = problem;
+        if (_savesFailing)
+        {
+            return;
+        }
+
+        _savesFailing = true;
+        _notices?.Post(new Notice(NoticeKind.SaveFailed, FilePath), problem);
     }
 
     private static bool IsIoFailure(Exception e) =>
@@ -252,9 +304,17 @@ public sealed class KeyValueStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
+            // Checked before opening: reading a pipe would wait for a writer, a folder cannot be read.
+            switch (FileKind.Of(FilePath))
             {
-                return;
+                case FileKind.Kind.Missing:
+                    return;
+                case FileKind.Kind.Directory:
+                    SetAsideUnreadable($"{Path.GetFileName(FilePath)} is a folder, not a file");
+                    return;
+                case FileKind.Kind.Special:
+                    SetAsideUnreadable($"{Path.GetFileName(FilePath)} is not a regular file");
+                    return;
             }
 
             bytes = File.ReadAllBytes(FilePath);
@@ -277,30 +337,43 @@ public sealed class KeyValueStore
 
     private void SetAsideUnreadable(string problem)
     {
-        if (MoveAside(out var reason))
+        if (MoveAside(out var target, out var reason))
         {
-            LastProblem = $"{problem}; moved aside, starting with an empty store";
+            LastProblem = $"{problem}; moved aside to {target}, starting with an empty store";
+            _notices?.Post(new Notice(NoticeKind.StoreMovedAside, Path.GetFileName(target)), LastProblem);
         }
         else
         {
             _badFileStillInPlace = true;
-            LastProblem = $"{problem}; could not move it aside ({reason}), starting with an empty store";
+            _savesFailing = true;
+            LastProblem = $"{problem}; could not move it aside ({reason}), starting with an empty store that will not be saved";
+            _notices?.Post(new Notice(NoticeKind.StoreStuck, FilePath), LastProblem);
         }
     }
 
-    private bool MoveAside(out string reason)
+    private bool MoveAside(out string target, out string reason)
     {
+        target = "";
         try
         {
             var stamp = _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             var basePath = $"{FilePath}.bad-{stamp}";
-            var target = basePath;
+            target = basePath;
             for (var counter = 2; File.Exists(target) || Directory.Exists(target); counter++)
             {
                 target = $"{basePath}-{counter}";
             }
 
-            File.Move(FilePath, target, overwrite: false);
+            // A folder in the store's place is moved whole, its contents untouched.
+            if (Directory.Exists(FilePath))
+            {
+                Directory.Move(FilePath, target);
+            }
+            else
+            {
+                File.Move(FilePath, target, overwrite: false);
+            }
+
             reason = "";
             return true;
         }

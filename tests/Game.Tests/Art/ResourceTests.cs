@@ -28,7 +28,7 @@ public sealed class ResourceTests
         GameResources.RegisterAll(registry);
         Assert.All(ResourceCatalog.GamePaths, path => Assert.True(registry.Contains(path), $"'{path}' is not registered"));
         Assert.IsType<Material>(registry.Load<object>("BlockMaterial/Materials/magama"));
-        Assert.IsType<Sprite>(registry.Load<object>("Sprite/HeartSprite/Heart3"));
+        Assert.IsType<Sprite>(registry.Load<object>("Sprite/HeartSprite/Empty"));
         Assert.IsType<AudioClip>(registry.Load<object>("Sound/Plants/GB/GB发射"));
     }
 

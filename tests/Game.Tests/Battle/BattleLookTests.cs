@@ -15,22 +15,11 @@ public sealed class BattleLookTests
     internal static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
     {
         var level = LevelLoader.Load(file);
-        var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f,
-            setup: e =>
-            {
-                LevelContent.Register(e.Resources);
-                more?.Invoke(e.Resources);
-            });
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s => s.audioSource = source);
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(level.BuildIndex);
-        return host;
+        return TestGame.Battle(level, seed: 2, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
+        {
+            LevelContent.Register(e.Resources);
+            more?.Invoke(e.Resources);
+        });
     }
 
     private static Grid CellAt(HeadlessHost host, float x, float z) =>
@@ -66,8 +55,7 @@ public sealed class BattleLookTests
               "sunCount": 100, "firstZombieAppearTime": 100, "speedUp": 0.2, "waves": [1], "bigWave": 1, "bigWaveLast": 1,
               "monsters": [{ "template": "Monsters/Zombie", "value": 1, "appearWave": 0 }], "cards": ["Plants/PeaShooter"] }
             """);
-        using var host = new HeadlessHost(seed: 2, buildList: [BattleScene.Entry(level)], frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
-        host.LoadScene(11);
+        using var host = TestGame.Battle(level, seed: 2, frameTime: 0.05f, setup: e => LevelContent.Register(e.Resources));
         host.Step(2);
         Assert.Equal(54, host.Engine.FindComponents<Grid>().Count);
         Texture? TextureAt(float x, float z) => CellAt(host, x, z).Renderer!.SharedMaterial!.MainTexture;

@@ -14,24 +14,8 @@ public sealed class BattleSceneMonsterTests
     private static HeadlessHost Open(int levelIndex)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
-        var host = new HeadlessHost(seed: 5, buildList: [BattleScene.Entry(level)], frameTime: Frame,
-            setup: e => LevelContent.Register(e.Resources));
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s =>
-        {
-            s.audioSource = source;
-            s.audioSource_lower = source;
-        });
         // A level already won: no dialogue, the sweep goes straight to the cards.
-        root.AddComponent<Setting>(s => s.LevelNow = levelIndex + 1);
-        var panel = new GameObject("LosePanel", root.Transform);
-        panel.SetActive(false);
-        root.AddComponent<LoseUI>(l => l.Childd = panel);
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(levelIndex);
-        return host;
+        return TestGame.Battle(level, seed: 5, frameTime: Frame, levelNow: levelIndex + 1, setup: e => LevelContent.Register(e.Resources));
     }
 
     private static void StartBattle(HeadlessHost host)

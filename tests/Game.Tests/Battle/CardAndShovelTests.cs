@@ -60,7 +60,7 @@ public sealed class CardAndShovelTests
             Assert.Equal(1f, card.ShadeOverlay!.FillAmount);
             Assert.Equal(0.4f, card.ShadeOverlay.Color.A);
             card.OnbuttonDown();
-            Assert.Equal(1, TestBattle.Effects.PlayCount(no));
+            Assert.Equal(1, TestGame.Effects.PlayCount(no));
             Assert.Null(PlantCenter.Instance!.cardslot);
 
             SunManager.Instance!.SunCount = 100;
@@ -105,7 +105,7 @@ public sealed class CardAndShovelTests
         host.Input.Click();
         host.Step(); // 0.625 s: past the guard, the miss disarms
         Assert.False(shovel.IsSelected);
-        Assert.Equal(2, TestBattle.Effects.PlayCount(arm));
+        Assert.Equal(2, TestGame.Effects.PlayCount(arm));
     }
 
     [Fact]

@@ -2,11 +2,12 @@ using Blockyard.Content;
 
 namespace Blockyard.Game.Tests;
 
-/// <summary>The templates a level's data may name: the plants and monsters, and the creepers with the player's effects.</summary>
+/// <summary>The part of the game's registration a battle needs without the art and sound kit: items, creatures and the character.</summary>
 internal static class LevelContent
 {
     public static void Register(ResourceRegistry registry)
     {
+        ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         PlayerTemplates.Register(registry);
     }

@@ -77,6 +77,8 @@ public sealed class LevelDataTests
         { Level(extra: """, "cars": "yes" """), "cars", "true or false" },
         { Level(extra: """, "dialogue": { "lines": [] }"""), "dialogue.lines", "at least one" },
         { Level(waves: "[1]"), "bigWaveLast", "no budget" },
+        { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/Late", "value": 1, "appearWave": 3 }]"""), "monsters[1].appearWave", "past the level's last wave (2)" },
+        { Level(extra: """, "light": { "angle": "high" }"""), "light.angle", "must be a number" },
         { "{ not json", "line 1", "not valid JSON" },
     };
 
@@ -84,7 +86,7 @@ public sealed class LevelDataTests
     [MemberData(nameof(BrokenFields))]
     public void ABrokenFieldIsNamedWithItsFile(string json, string field, string problem)
     {
-        var error = Assert.Throws<LevelDataException>(() => LevelLoader.Parse(File, json));
+        var error = Assert.Throws<ContentDataException>(() => LevelLoader.Parse(File, json));
         Assert.Equal(File, error.File);
         Assert.Equal(field, error.Field);
         Assert.StartsWith($"{File}: {field}: ", error.Message);
@@ -107,7 +109,7 @@ public sealed class LevelDataTests
     [MemberData(nameof(UnfillableWaves))]
     public void ALevelWhoseWaveCannotAlwaysBeFilledIsRefusedNamingTheWave(string waves, string monsters, string field, string named)
     {
-        var error = Assert.Throws<LevelDataException>(() => LevelLoader.Parse(File, Level(waves, monsters)));
+        var error = Assert.Throws<ContentDataException>(() => LevelLoader.Parse(File, Level(waves, monsters)));
         Assert.Equal(field, error.Field);
         Assert.Contains(named, error.Message);
     }

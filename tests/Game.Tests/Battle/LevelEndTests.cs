@@ -31,7 +31,7 @@ public sealed class LevelEndTests
         host.Input.Click();
         host.Step();
         Assert.False(item.Collected);
-        Assert.Equal(0, TestBattle.Effects.PlayCount(jingle));
+        Assert.Equal(0, TestGame.Effects.PlayCount(jingle));
 
         item.SetPick();
         host.Step();
@@ -43,7 +43,7 @@ public sealed class LevelEndTests
         host.Step();
         host.Input.Click();
         host.Step();
-        Assert.Equal(1, TestBattle.Effects.PlayCount(jingle));
+        Assert.Equal(1, TestGame.Effects.PlayCount(jingle));
     }
 
     /// <summary>A monster walking right, as far as the loss rule cares.</summary>

@@ -145,9 +145,9 @@ public sealed class LevelManagerTests
         host.StepUntil(() => level.WaveCount == 2, 1000);
         Assert.True(huge.ActiveSelf);
         Assert.True(last.ActiveSelf);
-        Assert.Equal(2, TestBattle.Effects.PlayCount(sound));
+        Assert.Equal(2, TestGame.Effects.PlayCount(sound));
         host.Step(10);
-        Assert.Equal(2, TestBattle.Effects.PlayCount(sound));
+        Assert.Equal(2, TestGame.Effects.PlayCount(sound));
     }
 
     [Fact]

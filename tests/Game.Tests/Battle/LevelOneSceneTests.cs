@@ -28,20 +28,13 @@ public sealed class LevelOneSceneTests
     private static HeadlessHost Start(int levelNow)
     {
         var level = LevelLoader.Load("data/levels/level01.json");
-        var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: 0.05f);
-        host.Engine.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
-        host.Engine.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
-        host.Engine.Resources.Register("Monsters/Zombie", StandInMonster());
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s => s.audioSource = source);
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(1);
-        return host;
+        return TestGame.Battle(level, seed: 3, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
+        {
+            e.Resources.Register("Plants/PeaShooter", StandInPlant("豌豆射手", "100", "7.5"));
+            e.Resources.Register("Plants/Sunflower", StandInPlant("向日葵", "50", "7.5"));
+            e.Resources.Register("Monsters/Zombie", StandInMonster());
+            PlayerTemplates.Register(e.Resources);
+        });
     }
 
     private static void ClickUi(HeadlessHost host, GameObject target)
@@ -51,6 +44,24 @@ public sealed class LevelOneSceneTests
         host.Step();
         host.Input.Click();
         host.Step(2);
+    }
+
+    [Fact]
+    public void TheSkipButtonEndsTheDialogueAtItsFirstLineAndOpensCardSelection()
+    {
+        using var host = Start(levelNow: 1);
+        host.Step();
+        var talk = TalkManager.instance!;
+        Assert.True(host.StepUntil(() => host.Find("SkipButton") != null, 400), "the dialogue box never showed its skip button");
+        var firstLine = talk.text!.Value;
+
+        ClickUi(host, host.Require("SkipButton"));
+
+        Assert.True(talk.TalkOver);
+        Assert.Equal(firstLine, talk.text.Value);
+        Assert.True(talk.TextString.Length > 2, "level 1 has lines left to skip");
+        Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 400));
+        Assert.Null(host.Find("Talk"));
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class SunTests
         sun.Pick = true;
         host.Step();
         Assert.Equal(50 + value, SunManager.Instance.SunCount);
-        Assert.Equal(1, TestBattle.Effects.PlayCount(pick));
+        Assert.Equal(1, TestGame.Effects.PlayCount(pick));
         Assert.True(host.StepUntil(() => sun.IsDestroyed, 40));
     }
 

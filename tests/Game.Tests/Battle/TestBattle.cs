@@ -3,9 +3,8 @@ using Blockyard.Game;
 namespace Blockyard.Game.Tests.Battle;
 
 /// <summary>
-/// A small battle scene for the tests: the persistent root (settings, sounds, loss screen), the input
-/// centre, and whatever the test's builder adds. Frames are a quarter second, so battle times add up
-/// exactly.
+/// A small battle scene for the tests: the test game's persistent root with the input centre, and
+/// whatever the test's builder adds. Frames are a quarter second, so battle times add up exactly.
 /// </summary>
 internal static class TestBattle
 {
@@ -15,28 +14,10 @@ internal static class TestBattle
 
     public static HeadlessHost Start(int levelIndex, Action<Engine> build, int levelNow = 1, bool hard = false, float frameTime = Frame)
     {
-        var host = new HeadlessHost(seed: 1, buildList: [new SceneEntry(levelIndex, $"Level{levelIndex}", build)], frameTime: frameTime);
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s =>
-        {
-            s.audioSource = source;
-            s.audioSource_lower = source;
-        });
-        var setting = root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        if (hard)
-            setting.SetHardMode();
-        var panel = new GameObject("LosePanel", root.Transform);
-        panel.SetActive(false);
-        root.AddComponent<LoseUI>(l => l.Childd = panel);
-        root.AddComponent<InputCenter>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
+        var host = TestGame.Start([new SceneEntry(levelIndex, $"Level{levelIndex}", build)], frameTime: frameTime, levelNow: levelNow, hard: hard, input: true);
         host.LoadScene(levelIndex);
         return host;
     }
-
-    public static AudioSource Effects => SoundManager.Instance!.audioSource!;
 
     /// <summary>A started battle rig (no intro animation) and the level manager.</summary>
     public static LevelManager AddLevel(Engine engine, int bigWave, int bigWaveLast, float firstWave = 0f, float speedUp = 0.5f, bool startNow = true)

@@ -5,9 +5,10 @@ namespace Blockyard.Game.Tests.Creatures;
 /// <summary>The creatures' textured models: turned the way they look, and every renderer flashing when hit.</summary>
 public sealed class CreatureModelTests
 {
-    public static TheoryData<string> PlantNames => [.. Blockyard.Content.CreatureTemplates.PlantBuilders.Keys];
+    public static TheoryData<string> PlantNames => [.. Blockyard.Content.CreatureCatalog.Shipped.Plants.Select(p => p.Id)];
 
-    public static TheoryData<string> MonsterNames => [.. Blockyard.Content.CreatureTemplates.MonsterBuilders.Keys];
+    // The walkers: the creepers stand on their own model layout and have their own tests (CreeperTests).
+    public static TheoryData<string> MonsterNames => [.. Blockyard.Content.CreatureCatalog.Shipped.Monsters.Where(m => m.Behaviour != "creeper").Select(m => m.Id)];
 
     [Theory]
     [MemberData(nameof(MonsterNames))]

@@ -5,19 +5,21 @@ namespace Blockyard.Game.Tests.Creatures;
 
 public sealed class CreatureTemplateTests
 {
-    /// <summary>A registry holding a tiny clip under every creature sound path, plus the creature templates.</summary>
+    /// <summary>A registry holding a tiny clip under every creature sound path, plus the item and creature templates.</summary>
     private static ResourceRegistry RegistryWithSounds()
     {
         var registry = new ResourceRegistry();
         foreach (var path in CreatureSoundPaths.All())
             registry.Register(path, CreatureWorld.Clip(path));
+        ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         return registry;
     }
 
-    public static TheoryData<string> PlantNames => [.. CreatureTemplates.PlantBuilders.Keys];
+    public static TheoryData<string> PlantNames => [.. CreatureCatalog.Shipped.Plants.Select(p => p.Id)];
 
-    public static TheoryData<string> MonsterNames => [.. CreatureTemplates.MonsterBuilders.Keys];
+    // The walkers: the creepers swell instead of dying twice and have their own tests (CreeperTests).
+    public static TheoryData<string> MonsterNames => [.. CreatureCatalog.Shipped.Monsters.Where(m => m.Behaviour != "creeper").Select(m => m.Id)];
 
     [Theory]
     [MemberData(nameof(PlantNames))]
@@ -99,7 +101,7 @@ public sealed class CreatureTemplateTests
     public void FirstLevelsBringOneNewPlantEach()
     {
         var registry = RegistryWithSounds();
-        var unlock = CreatureTemplates.PlantBuilders.Keys
+        var unlock = CreatureCatalog.Shipped.Plants.Select(p => p.Id)
             .ToDictionary(k => k, k => registry.Require<GameObject>(k).GetComponent<Plants>()!.Atalasdata.AppearLevel);
         Assert.Equal(["Plants/PeaShooter"], unlock.Where(p => p.Value <= 1).Select(p => p.Key).ToArray());
         Assert.Equal(2, unlock["Plants/Sunflower"]);
@@ -109,17 +111,13 @@ public sealed class CreatureTemplateTests
     }
 
     [Fact]
-    public void MonsterTemplatesWithoutRegisteredItemsDropNothingAndWithThemDropTheirTable()
+    public void MonsterTemplatesDropTheItemsTheirRecordsList()
     {
-        var bare = RegistryWithSounds();
-        Assert.Empty(bare.Require<GameObject>("Monsters/Zombie").GetComponent<Enemy>()!.FallenStuff);
-
-        var stocked = new ResourceRegistry();
-        foreach (var item in CreatureDrops.ItemsOf("Zombie"))
-            stocked.Register(item, new GameObject(item));
-        CreatureTemplates.Register(stocked);
+        var stocked = RegistryWithSounds();
+        var record = CreatureCatalog.Shipped.Monster("Monsters/Zombie");
         var zombie = stocked.Require<GameObject>("Monsters/Zombie").GetComponent<Enemy>()!;
-        Assert.Equal(CreatureDrops.ItemsOf("Zombie").Count(), zombie.FallenStuff.Length);
+        Assert.Equal(record.Drops.Select(d => d.Item), zombie.FallenStuff.Select(f => ItemTable.ResourceOf(f.Name)));
+        Assert.Equal(record.Drops.Select(d => d.Chance), zombie.FallPercentage);
         Assert.All(zombie.FallPercentage, p => Assert.InRange(p, 0f, 1f));
         Assert.All(zombie.MaxFallCount, c => Assert.True(c >= 1f));
     }

@@ -12,8 +12,11 @@ internal sealed class LawnWorld : IDisposable
         Registry = new ResourceRegistry();
         foreach (var path in CreatureSoundPaths.All())
             Registry.Register(path, CreatureWorld.Clip(path));
+        ItemTemplates.Register(Registry);
         CreatureTemplates.Register(Registry);
         MonsterTemplates.LetMonstersCrowd(Engine.Physics);
+        // As in a battle (the inventory's scene sets it): monsters walk through the drops on the lawn.
+        Engine.Physics.IgnoreLayerCollision(Layers.DroppedItems, Layers.Monsters);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);
         Engine.Add(Level.GameObject);
     }
@@ -42,6 +45,16 @@ internal sealed class LawnWorld : IDisposable
     {
         for (var x = 0f; x <= 28f; x += 2f)
             Cell(x, z);
+    }
+
+    /// <summary>The character's field: plain cells from x = 6 to 24 and z = 8 to 16.</summary>
+    public void Field()
+    {
+        for (var x = 6f; x <= 24f; x += 2f)
+        {
+            for (var z = 8f; z <= 16f; z += 2f)
+                Cell(x, z);
+        }
     }
 
     public GameObject Spawn(string template, Vec3 at) => Engine.Spawn(Registry.Require<GameObject>(template), at, Quaternion.Identity);

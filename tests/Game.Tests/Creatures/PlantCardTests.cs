@@ -4,15 +4,13 @@ namespace Blockyard.Game.Tests.Creatures;
 
 public sealed class PlantCardTests
 {
-    public static TheoryData<string> Records => new() { "PeaShooter", "DoubleShooter", "SoulSandShooter", "Sunflower", "SunShroom" };
+    public static TheoryData<string> Records => [.. CreatureCatalog.Shipped.Plants.Select(p => p.Id)];
 
     [Theory]
     [MemberData(nameof(Records))]
     public void EveryPlantRecordCarriesItsOwnCardPicture(string plant)
     {
-        var record = (PlantsData)typeof(CreatureRecords).GetMethod(plant)!.Invoke(null, null)!;
-
-        var card = record.CardSprite;
+        var card = CreatureCatalog.Shipped.Plant(plant).Page().CardSprite;
 
         Assert.NotNull(card);
         Assert.Equal((16, 16), (card.Texture.Width, card.Texture.Height));
@@ -25,9 +23,9 @@ public sealed class PlantCardTests
     [Fact]
     public void TheCardsOfDifferentPlantsDiffer()
     {
-        var pictures = new[] { PlantCards.PeaShooter, PlantCards.DoubleShooter, PlantCards.SoulSandShooter, PlantCards.Sunflower, PlantCards.SunShroom };
+        var pictures = CreatureCatalog.Shipped.Plants.Select(p => PlantCards.Of(p.Card)).ToArray();
 
         Assert.Equal(pictures.Length, pictures.Select(p => Convert.ToBase64String(p.Texture.Image.Pixels)).Distinct().Count());
-        Assert.Same(PlantCards.PeaShooter, PlantCards.PeaShooter);
+        Assert.Same(PlantCards.Of("pea_shooter"), PlantCards.Of("pea_shooter"));
     }
 }

@@ -15,6 +15,7 @@ public sealed class PreviewMonsterTests
     {
         using var world = new CreatureWorld();
         var registry = new ResourceRegistry();
+        ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         var level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 9);
         var camera = new GameObject("Camera").AddComponent<CameraMove>();

@@ -42,6 +42,32 @@ public sealed class WalkerTests
         Assert.InRange(zombie.Transform.Position.X, 9.5f, 11.4f);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AMonsterHopsOntoAOneBlockStepButNotUpATwoBlockWall(int blocks, bool climbs)
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        for (var i = 0; i < blocks; i++)
+        {
+            var block = new GameObject("Block") { Layer = Layers.Ground };
+            block.Transform.Position = new Vec3(12f, 5.5f + i, 8f);
+            block.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
+            lawn.Engine.Add(block);
+        }
+        var zombie = lawn.Spawn("Monsters/BloodZombie", new Vec3(8f, 5.05f, 8f));
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 64 * 12; frame++)
+        {
+            lawn.World.Step();
+            highest = MathF.Max(highest, zombie.Transform.Position.Y);
+        }
+
+        Assert.Equal(climbs, highest > 5.95f);
+        Assert.Equal(climbs, zombie.Transform.Position.X > 11.5f);
+    }
+
     [Fact]
     public void ZombieWalksOnWhenThePlantIsGone()
     {

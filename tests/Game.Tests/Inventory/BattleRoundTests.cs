@@ -16,7 +16,7 @@ public sealed class BattleRoundTests
     {
         public Round()
         {
-            World = new CreatureWorld(seed: 5);
+            Lawn = new LawnWorld(seed: 5);
             var resources = Engine.Resources;
             var paths = PlayerSoundPaths.All().Concat(CreatureSoundPaths.All())
                 .Append(Slot.BreakSound).Append(Stuff.PickupSound).Append("Sound/points");
@@ -28,21 +28,10 @@ public sealed class BattleRoundTests
             ItemTemplates.Register(resources);
             CreatureTemplates.Register(resources);
             PlayerTemplates.Register(resources);
-            for (var x = 6f; x <= 24f; x += 2f)
-            {
-                for (var z = 8f; z <= 16f; z += 2f)
-                {
-                    var cell = new GameObject("Cell") { Tag = "Grid", Layer = Layers.Ground };
-                    cell.Transform.Position = new Vec3(x, 4.5f, z);
-                    cell.AddComponent<BoxCollider>(c => c.Size = new Vec3(2f, 1f, 2f));
-                    cell.AddComponent<Grid>();
-                    Engine.Add(cell);
-                }
-            }
+            Lawn.Field();
             Engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
             Engine.Add(new GameObject("CameraMove")).AddComponent<CameraMove>(c => c.IsDebugMode = true);
             Engine.Add(new GameObject("LoseUI")).AddComponent<LoseUI>();
-            Engine.Add(new GameObject("Level")).AddComponent<LevelManager>(l => l.BigWaveLast = 99);
             Suns = Engine.Add(new GameObject("SunManager")).AddComponent<SunManager>(s =>
             {
                 s.SunCount = 50;
@@ -53,7 +42,9 @@ public sealed class BattleRoundTests
             World.Step();
         }
 
-        public CreatureWorld World { get; }
+        public LawnWorld Lawn { get; }
+
+        public CreatureWorld World => Lawn.World;
 
         public Engine Engine => World.Engine;
 
@@ -104,7 +95,7 @@ public sealed class BattleRoundTests
             World.Step(3);
         }
 
-        public void Dispose() => World.Dispose();
+        public void Dispose() => Lawn.Dispose();
 
         private void ReleaseMoves()
         {

@@ -32,12 +32,7 @@ internal sealed class InventoryWorld : IDisposable
                 e.Add(always);
             }
             var root = new GameObject("Sound");
-            var source = root.AddComponent<AudioSource>();
-            root.AddComponent<SoundManager>(s =>
-            {
-                s.audioSource = source;
-                s.audioSource_lower = source;
-            });
+            TestGame.AddSounds(root);
             root.AddComponent<InputCenter>();
             e.Add(root);
             var rig = new GameObject("CameraRig");

@@ -73,7 +73,7 @@ public sealed class ItemTemplateTests
 
     [Theory]
     [InlineData("""{ "items": [ { "id": 1 } ] }""", "items[0].name")]
-    [InlineData("""{ "items": [ { "id": 40, "name": "x" } ] }""", "items[0].id")]
+    [InlineData("""{ "items": [ { "id": 40, "name": "x", "title": "", "description": "", "value": 1, "maxAmount": 1, "durable": 1, "colour": "#000000" } ] }""", "items[0].id")]
     [InlineData("""{ "items": [ { "id": 1, "name": "bone", "title": "", "description": "", "value": 1, "maxAmount": 1, "durable": 1, "colour": "#000000" } ] }""", "items[0].name")]
     [InlineData("""{ "items": [ { "id": 1, "name": "Zombie_meat", "title": "", "description": "", "value": 1, "maxAmount": 0, "durable": 1, "colour": "#000000" } ] }""", "items[0].maxAmount")]
     [InlineData("""{ "items": [ { "id": 1, "name": "Zombie_meat", "title": "", "description": "", "value": -1, "maxAmount": 5, "durable": 1, "colour": "#000000" } ] }""", "items[0].value")]
@@ -83,7 +83,7 @@ public sealed class ItemTemplateTests
     [InlineData("""{ "items": [ """, "line 1")]
     public void AWrongItemTableNamesItsFileAndField(string json, string field)
     {
-        var error = Assert.Throws<ItemDataException>(() => ItemTable.Parse("items.json", json));
+        var error = Assert.Throws<ContentDataException>(() => ItemTable.Parse("items.json", json));
         Assert.Equal("items.json", error.File);
         Assert.Equal(field, error.Field);
     }

@@ -2,7 +2,7 @@ using Blockyard.Content;
 
 namespace Blockyard.Game.Tests.Journey;
 
-/// <summary>The overworld hub loaded from its builder, with a small persistent root carrying the progress.</summary>
+/// <summary>The overworld hub loaded from its builder, under the test game's persistent root carrying the progress.</summary>
 internal static class HubWorld
 {
     public const float Frame = 1f / 50f;
@@ -13,24 +13,11 @@ internal static class HubWorld
     {
         var list = new List<SceneEntry> { HubScene.Entry };
         list.AddRange(extra);
-        var host = new HeadlessHost(seed: 1, buildList: list, dataFolder: dataFolder, frameTime: Frame);
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s =>
-        {
-            s.audioSource = source;
-            s.audioSource_lower = source;
-        });
-        root.AddComponent<Setting>(s => s.LevelNow = levelNow);
-        root.AddComponent<LoseUI>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
+        var host = TestGame.Start(list, frameTime: Frame, levelNow: levelNow, dataFolder: dataFolder);
         host.LoadScene(HubScene.SceneName);
         host.Step();
         return host;
     }
-
-    public static AudioSource Effects => SoundManager.Instance!.audioSource!;
 
     public static OverWorld_STEVE Walker => OverWorld_STEVE.instance!;
 

@@ -9,6 +9,7 @@ public sealed class LevelLineUpTests
     {
         var levels = LevelLoader.LoadAll();
         var registry = new ResourceRegistry();
+        ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         string[] Monsters(int i) => [.. levels[i].Monsters.Select(m => m.Template)];
 

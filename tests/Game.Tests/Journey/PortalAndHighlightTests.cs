@@ -37,7 +37,7 @@ public sealed class PortalAndHighlightTests
         Assert.Equal(1, host.Engine.Store.GetInt(Setting.SceneaKey));
         Assert.True(host.Engine.Store.HasKey("PlayerSelect_mainWorld"));
         var portalSounds = portal.audioclips.Where(c => c != null).ToList();
-        Assert.Equal(portalSounds.Count, HubWorld.Effects.Played.Count(p => portalSounds.Contains(p.Clip)));
+        Assert.Equal(portalSounds.Count, TestGame.Effects.Played.Count(p => portalSounds.Contains(p.Clip)));
         Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveName == Setting.NetherHub, 5));
     }
 

@@ -18,24 +18,10 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     private static Outcome Play(int levelIndex, bool hard, int seed)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
-        using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame,
-            setup: e => LevelContent.Register(e.Resources));
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s =>
-        {
-            s.audioSource = source;
-            s.audioSource_lower = source;
-        });
-        var setting = root.AddComponent<Setting>(s => s.LevelNow = levelIndex);
-        var panel = new GameObject("LosePanel", root.Transform);
-        panel.SetActive(false);
-        root.AddComponent<LoseUI>(l => l.Childd = panel);
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
+        using var host = TestGame.Start([BattleScene.Entry(level)], seed, Frame, levelNow: levelIndex, setup: e => LevelContent.Register(e.Resources));
         host.Step();
         if (hard)
-            setting.IsHardMode = true;
+            Setting.Instance!.IsHardMode = true;
         host.LoadScene(levelIndex);
         var player = new ScriptedPlayer(host.Engine, host.Input);
         var frames = 0;

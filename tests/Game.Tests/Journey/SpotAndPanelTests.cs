@@ -52,15 +52,15 @@ public sealed class SpotAndPanelTests
         HubWorld.Place(host, at.X + tree.Distance + 0.05f, at.Z, at.Y);
         host.Step(5);
         Assert.False(panel.GameObject.ActiveSelf);
-        Assert.Equal(0, HubWorld.Effects.PlayCount(pop));
+        Assert.Equal(0, TestGame.Effects.PlayCount(pop));
 
         HubWorld.Place(host, at.X + tree.Distance - 0.05f, at.Z, at.Y);
         host.Step();
         Assert.True(panel.GameObject.ActiveSelf);
-        Assert.Equal(1, HubWorld.Effects.PlayCount(pop));
+        Assert.Equal(1, TestGame.Effects.PlayCount(pop));
         host.StepSeconds(HubSpots.OpenTime + 0.1f);
         Assert.True(panel.Transform.Find("UIBottom")!.GameObject.ActiveSelf, "the open panel shows its start button");
-        Assert.Equal(1, HubWorld.Effects.PlayCount(pop));
+        Assert.Equal(1, TestGame.Effects.PlayCount(pop));
 
         HubWorld.Place(host, at.X + tree.Distance + 0.05f, at.Z, at.Y);
         host.Step(2);
@@ -71,7 +71,7 @@ public sealed class SpotAndPanelTests
         HubWorld.Place(host, at.X + tree.Distance - 0.05f, at.Z, at.Y);
         host.Step();
         Assert.True(panel.GameObject.ActiveSelf);
-        Assert.Equal(2, HubWorld.Effects.PlayCount(pop));
+        Assert.Equal(2, TestGame.Effects.PlayCount(pop));
     }
 
     [Fact]

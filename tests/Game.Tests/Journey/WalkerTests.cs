@@ -137,7 +137,7 @@ public sealed class WalkerTests
     {
         using var host = HubWorld.Start(levelNow: 1);
         var walker = HubWorld.Walker;
-        var effects = HubWorld.Effects;
+        var effects = TestGame.Effects;
 
         int Steps(AudioClip[] clips) => clips.Sum(effects.PlayCount);
 

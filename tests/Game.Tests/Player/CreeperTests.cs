@@ -27,7 +27,7 @@ public sealed class CreeperTests
     {
         using var world = new PlayerWorld();
         world.Steve.Health = 100;
-        var creeper = SpawnCreeper(world, CreeperTemplates.Normal);
+        var creeper = SpawnCreeper(world, "Monsters/Creeper");
         var plant = AddPlant(world, new Vec3(12f, 5f, 14f), 400);
         var obsidian = AddPlant(world, new Vec3(10f, 5f, 14f), 400, antiBoom: true);
         var monster = world.Lawn.StillMonster(new Vec3(11f, 5f, 10f), health: 100);
@@ -39,7 +39,7 @@ public sealed class CreeperTests
         Assert.True(world.World.Host.StepUntil(() => creeper.IsDestroyed, 64 * 10));
 
         Assert.Equal(90, world.Steve.Health);
-        Assert.Equal(400 - CreeperTemplates.BlastPlantDamage, plant.Health);
+        Assert.Equal(400 - CreatureCatalog.Shipped.Monster("Monsters/Creeper").Damage, plant.Health);
         Assert.Equal(400, obsidian.Health);
         Assert.Equal(94, monster.Health);
         Assert.Equal(94, boss.Health);
@@ -55,7 +55,7 @@ public sealed class CreeperTests
     public void TheCreeperSwellsOnlyWhileSomethingIsInFrontAndWalksOnWhenItGoes()
     {
         using var world = new PlayerWorld(at: new Vec3(14f, 5f, 16f));
-        var creeper = SpawnCreeper(world, CreeperTemplates.Normal);
+        var creeper = SpawnCreeper(world, "Monsters/Creeper");
         var plant = AddPlant(world, new Vec3(12.5f, 5f, 12f), 400);
         var animator = creeper.GetComponent<Animator>()!;
         Assert.True(world.World.Host.StepUntil(() => animator.GetBool("IsBoom"), 64 * 6));
@@ -91,7 +91,7 @@ public sealed class CreeperTests
     {
         using var world = new PlayerWorld();
         world.Steve.Health = 100;
-        var creeper = SpawnCreeper(world, CreeperTemplates.Fire);
+        var creeper = SpawnCreeper(world, "Monsters/FireCreeper");
         var monster = world.Lawn.StillMonster(new Vec3(11f, 5f, 10f), health: 100);
 
         Assert.True(world.World.Host.StepUntil(() => world.Engine.FindComponents<Fire_1>().Count > 0, 64 * 10));
@@ -115,7 +115,7 @@ public sealed class CreeperTests
     public void ACreeperKilledBeforeItsBlastDiesLikeAnyMonster()
     {
         using var world = new PlayerWorld(at: new Vec3(14f, 5f, 16f));
-        var creeper = SpawnCreeper(world, CreeperTemplates.Normal);
+        var creeper = SpawnCreeper(world, "Monsters/Creeper");
         world.Step(2);
         creeper.GetComponent<Enemy>()!.Hurt(1000);
         world.StepSeconds(3f);
@@ -130,7 +130,7 @@ public sealed class CreeperTests
     {
         using var world = new PlayerWorld();
         world.Rig.IsStart = false;
-        var template = world.Engine.Resources.Require<GameObject>(CreeperTemplates.Normal);
+        var template = world.Engine.Resources.Require<GameObject>("Monsters/Creeper");
         var copy = world.Engine.Spawn(template, new Vec3(2f, 5.05f, 12f), Quaternion.Identity);
         copy.GetComponent<Enemy_Creeper>()!.IsShow = true;
         world.StepSeconds(2f);

@@ -13,25 +13,16 @@ public sealed class PlayerBattleSceneTests
     private static HeadlessHost Start(int seed)
     {
         var level = LevelLoader.Load("data/levels/level01.json");
-        var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: CreatureWorld.Frame);
-        var resources = host.Engine.Resources;
-        foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()))
-            resources.Register(path, CreatureWorld.Clip(path));
-        // Items first, so the monsters' drop tables find their templates.
-        ItemTemplates.Register(resources);
-        CreatureTemplates.Register(resources);
-        var root = new GameObject("Always") { Tag = "Always" };
-        var source = root.AddComponent<AudioSource>();
-        root.AddComponent<SoundManager>(s =>
+        var host = TestGame.Battle(level, seed, CreatureWorld.Frame, setup: e =>
         {
-            s.audioSource = source;
-            s.audioSource_lower = source;
+            var resources = e.Resources;
+            foreach (var path in PlayerSoundPaths.All().Concat(CreatureSoundPaths.All()).Distinct())
+                resources.Register(path, CreatureWorld.Clip(path));
+            // Items first, so the monsters' drop tables find their templates.
+            ItemTemplates.Register(resources);
+            CreatureTemplates.Register(resources);
+            PlayerTemplates.Register(resources);
         });
-        root.AddComponent<Setting>(s => s.LevelNow = 1);
-        root.AddComponent<LoseUI>();
-        host.Engine.Add(root);
-        host.Engine.KeepAcrossScenes(root);
-        host.LoadScene(1);
         host.Step();
         CameraMove.instance!.IsStart = true;
         host.Step(2);

@@ -9,8 +9,8 @@ public sealed class PlayerTemplateTests
     {
         PlayerTemplates.Character,
         PlayerTemplates.SlimCharacter,
-        CreeperTemplates.Normal,
-        CreeperTemplates.Fire,
+        "Monsters/Creeper",
+        "Monsters/FireCreeper",
         Player_Item.TntResource,
         PlayerTemplates.Hud,
     };

@@ -22,17 +22,11 @@ internal sealed class PlayerWorld : IDisposable
             if (!resources.Contains(path))
                 resources.Register(path, CreatureWorld.Clip(path));
         }
+        ItemTemplates.Register(resources);
         CreatureTemplates.Register(resources);
         PlayerTemplates.Register(resources);
-        resources.Register(Player_Steve.EmptyBottleResource, BottleTemplate());
         if (lawn)
-        {
-            for (var x = 6f; x <= 24f; x += 2f)
-            {
-                for (var z = 8f; z <= 16f; z += 2f)
-                    Lawn.Cell(x, z);
-            }
-        }
+            Lawn.Field();
         Input = Engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         Rig = Engine.Add(new GameObject("CameraMove")).AddComponent<CameraMove>(c => c.IsDebugMode = true);
         Lose = Engine.Add(new GameObject("LoseUI")).AddComponent<LoseUI>();
@@ -141,11 +135,4 @@ internal sealed class PlayerWorld : IDisposable
     public void Destroy(GameObject obj) => Engine.Destroy(obj);
 
     public void Dispose() => Lawn.Dispose();
-
-    private static GameObject BottleTemplate()
-    {
-        var bottle = new GameObject("Empty_bottle Variant");
-        bottle.AddComponent<Stuff>(s => s.Iteminfo = new ItemInformation { ItemID = (int)Stuff.Type.empty_bottle, ItemAmount = 1 });
-        return bottle;
-    }
 }

@@ -47,6 +47,42 @@ public sealed class SettingProgressTests
         Assert.Equal(3, world.Setting.LevelNow);
     }
 
+    [Theory]
+    // A width from a damaged store or a larger monitor shrinks to the monitor; too small grows to 320 x 240.
+    [InlineData(100000, 900, 1920, 900)]
+    [InlineData(2560, 1440, 1920, 1080)]
+    [InlineData(100, 50, 320, 240)]
+    [InlineData(1366, 768, 1366, 768)]
+    public void StoredResolutionIsFittedToTheMonitorAndRepairedAtTheNextSave(int storedWidth, int storedHeight, int width, int height)
+    {
+        using var world = new ShellWorld(
+            store =>
+            {
+                store.SetInt(Setting.LevelKey, 2);
+                store.SetString(Setting.ScreenDataKey, $$"""{"Width":{{storedWidth}},"Height":{{storedHeight}},"IsFullScreen":false}""");
+            },
+            setup: engine => engine.Display.MonitorSize = (1920, 1080));
+
+        var display = world.Engine.Display;
+        Assert.Equal((width, height, false), (display.Width, display.Height, display.IsFullScreen));
+
+        world.Setting.Save();
+        var reopened = KeyValueStore.Open(world.Engine.Data.StorePath);
+        Assert.Equal($$"""{"Width":{{width}},"Height":{{height}},"IsFullScreen":false}""", reopened.GetString(Setting.ScreenDataKey));
+        Assert.Equal((width, height), (reopened.GetInt(Setting.ScreenWidthKey), reopened.GetInt(Setting.ScreenHeightKey)));
+    }
+
+    [Fact]
+    public void ResolutionButtonsAreFittedToTheMonitorToo()
+    {
+        using var world = new ShellWorld(setup: engine => engine.Display.MonitorSize = (1600, 900));
+
+        world.Setting.Set2K();
+        Assert.Equal((1600, 900), (world.Engine.Display.Width, world.Engine.Display.Height));
+        world.Setting.Save();
+        Assert.Equal(1600, world.Store.GetInt(Setting.ScreenWidthKey));
+    }
+
     [Fact]
     public void StoredValuesComeBackIntoTheSliders()
     {

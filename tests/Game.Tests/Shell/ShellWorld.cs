@@ -12,9 +12,9 @@ internal sealed class ShellWorld : IDisposable
     public const int BattleIndex = 1;
     public const int SecondBattleIndex = 2;
 
-    public ShellWorld(Action<KeyValueStore>? storeBefore = null, string? dataFolder = null, Action<Engine>? setup = null)
+    public ShellWorld(Action<KeyValueStore>? storeBefore = null, string? dataFolder = null, Action<Engine>? setup = null, TextWriter? log = null)
     {
-        Host = new HeadlessHost(seed: 1, buildList: BuildList, dataFolder: dataFolder, setup: engine =>
+        Host = new HeadlessHost(seed: 1, buildList: BuildList, dataFolder: dataFolder, log: log, setup: engine =>
         {
             storeBefore?.Invoke(engine.Store);
             setup?.Invoke(engine);

@@ -18,4 +18,7 @@ internal static class SkinPng
     }
 
     public static byte[] HeaderOnly(uint width, uint height) => TestPng.HeaderOnly(width, height);
+
+    /// <summary>A legal header over <paramref name="pixelBytes"/> of zeros: a small file that inflates far beyond its size.</summary>
+    public static byte[] Inflating(uint width, uint height, int pixelBytes) => TestPng.WithScanlines(width, height, new byte[pixelBytes]);
 }

@@ -1,4 +1,5 @@
 using Blockyard.Game;
+using Blockyard.Platform.Tests.Storage;
 
 namespace Blockyard.Game.Tests.Shell;
 
@@ -7,29 +8,60 @@ public sealed class SkinTests
     private static readonly Texture BuiltIn = new("built-in", new RgbaImage(64, 64));
     private static readonly Material SharedSkin = new("Skin") { MainTexture = BuiltIn };
 
-    public static TheoryData<string, byte[]> Refused => new()
+    public static TheoryData<string, byte[], string> Refused => new()
     {
-        { "too big", Padded(SkinPng.Gradient(64, 64), (int)MainSystem.MaxSkinBytes + 1) },
-        { "not a PNG", "this is not an image"u8.ToArray() },
-        { "huge header", SkinPng.HeaderOnly(100000, 100000) },
-        { "wrong size", SkinPng.Gradient(32, 32) },
-        { "damaged", SkinPng.Gradient(64, 64)[..60] },
-        { "empty", [] },
+        { "too big", Padded(SkinPng.Gradient(64, 64), (int)MainSystem.MaxSkinBytes + 1), "皮肤没有载入：文件太大（最多 256 KB）" },
+        { "not a PNG", "this is not an image"u8.ToArray(), "皮肤没有载入：不是 PNG 图片" },
+        { "huge header", SkinPng.HeaderOnly(100000, 100000), "皮肤没有载入：尺寸不对，需要 64 x 64 或 64 x 32" },
+        { "wrong size", SkinPng.Gradient(32, 32), "皮肤没有载入：尺寸不对，需要 64 x 64 或 64 x 32" },
+        { "damaged", SkinPng.Gradient(64, 64)[..60], "皮肤没有载入：图片已损坏" },
+        { "pixels inflating to 20 MB", SkinPng.Inflating(64, 64, 20 << 20), "皮肤没有载入：图片已损坏" },
+        { "empty", [], "皮肤没有载入：不是 PNG 图片" },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void ARefusedSkinFileKeepsTheBuiltInSkin(string why, byte[] file)
+    public void ARefusedSkinFileKeepsTheBuiltInSkinAndSaysWhyOnce(string why, byte[] file, string notice)
     {
         using var world = new ShellWorld();
         WriteSkin(world, file);
         var renderers = Body(world);
 
         var error = Record.Exception(() => MainSystem.instance!.LoadPlayerSkin(renderers));
+        world.Step();
 
         Assert.Null(error);
         Assert.All(renderers, r => Assert.Same(BuiltIn, r.SharedMaterial!.MainTexture));
-        Assert.False(string.IsNullOrEmpty(why));
+        Assert.True(notice == NoticeOf(world), why);
+
+        // The next scene asks for the same file again: nothing new to tell.
+        MainSystem.instance!.LoadPlayerSkin(renderers);
+        Assert.Equal(0, world.Engine.Notices.WaitingCount);
+    }
+
+    [Fact]
+    public void APipeOrAFolderInTheSkinsPlaceIsRefusedWithoutWaiting()
+    {
+        var skin = Path.Combine("skin", "steve.png");
+        using var world = new ShellWorld();
+        var path = Path.Combine(world.Host.DataFolder, skin);
+        var renderers = Body(world);
+
+        Directory.CreateDirectory(path);
+        MainSystem.instance!.LoadPlayerSkin(renderers);
+        world.Step();
+        Assert.Equal("皮肤没有载入：不是普通文件", NoticeOf(world));
+
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.Delete(path);
+        // Opening a pipe waits for a writer that never comes; the game must not even try.
+        SpecialFiles.NamedPipe(path);
+        world.Step(NoticeFrames);
+        MainSystem.instance.LoadPlayerSkin(renderers);
+        world.Step();
+        Assert.Equal("皮肤没有载入：不是普通文件", NoticeOf(world));
+        Assert.All(renderers, r => Assert.Same(BuiltIn, r.SharedMaterial!.MainTexture));
     }
 
     [Theory]
@@ -164,6 +196,11 @@ public sealed class SkinTests
         world.Engine.Add(body);
         return layers;
     }
+
+    // Frames that outlast one notice on screen at the test's 1/60 s.
+    private const int NoticeFrames = (int)(NoticeLine.ShowSeconds * 60) + 2;
+
+    private static string NoticeOf(ShellWorld world) => world.Root.GetComponent<NoticeLine>()!.Showing;
 
     private static void WriteSkin(ShellWorld world, byte[] file) =>
         File.WriteAllBytes(Path.Combine(world.Host.DataFolder, "skin", "steve.png"), file);

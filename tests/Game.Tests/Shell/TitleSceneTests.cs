@@ -82,6 +82,20 @@ public sealed class TitleSceneTests
     }
 
     [Fact]
+    public void AQuickClickPressedAndLetGoBetweenTwoFramesOpensTheSettings()
+    {
+        using var world = new ShellWorld();
+        PointAt(world, Select.OptionCollider);
+        world.Step();
+
+        world.Input.HoldMouse();
+        world.Input.ReleaseMouse();
+        world.Step();
+
+        Assert.True(world.Setting.IsSetting);
+    }
+
+    [Fact]
     public void WhileTheSettingsAreOpenTheTitleObjectsDoNothing()
     {
         using var world = new ShellWorld();

@@ -61,17 +61,17 @@ public sealed class CreatureShowcaseTests
         var texts = host.Engine.FindComponents<Text>().Select(t => t.Value).ToHashSet();
         foreach (var exhibit in CreatureShowcase.Plants)
         {
-            Assert.Contains(exhibit.Template, CreatureTemplates.PlantBuilders.Keys);
+            Assert.Contains(exhibit.Template, CreatureCatalog.Shipped.Plants.Select(p => p.Id));
             Assert.Contains(host.Require(exhibit.Name).GetComponent<Plants>()!.Atalasdata.name, texts);
         }
-        string[] monsters = [.. CreatureTemplates.MonsterBuilders.Keys, CreeperTemplates.Normal, CreeperTemplates.Fire];
+        string[] monsters = [.. CreatureCatalog.Shipped.Monsters.Select(m => m.Id)];
         foreach (var exhibit in CreatureShowcase.Monsters)
         {
             Assert.Contains(exhibit.Template, monsters);
             Assert.Contains(host.Require(exhibit.Name).GetComponent<Enemy>()!._data.name, texts);
         }
-        // Every template of the first set and both creepers are on show, the sun mushroom twice.
-        Assert.Equal(CreatureTemplates.PlantBuilders.Count + 1, CreatureShowcase.Plants.Count);
+        // Every plant and monster record is on show, the sun mushroom twice.
+        Assert.Equal(CreatureCatalog.Shipped.Plants.Count + 1, CreatureShowcase.Plants.Count);
         Assert.Equal(monsters.Length, CreatureShowcase.Monsters.Count);
     }
 

@@ -62,6 +62,49 @@ public sealed class RandomAndInputTests
     }
 
     [Fact]
+    public void A_press_let_go_before_the_next_frame_is_down_for_one_frame_and_up_the_next()
+    {
+        using var fx = new EngineFixture();
+        var input = fx.Host.Input;
+        var state = fx.Engine.Input;
+
+        input.HoldMouse(1);
+        input.ReleaseMouse(1);
+        input.Hold(Key.E);
+        input.Release(Key.E);
+        input.HoldButton(0);
+        input.ReleaseButton(0);
+        fx.Host.Step();
+        Assert.True(state.GetMouseButtonDown(1) && state.GetMouseButton(1));
+        Assert.True(state.GetKeyDown(Key.E) && state.GetKey(Key.E));
+        Assert.True(state.GetButtonDown(0) && state.GetButton(0));
+
+        fx.Host.Step();
+        Assert.True(state.GetMouseButtonUp(1) && !state.GetMouseButton(1));
+        Assert.True(state.GetKeyUp(Key.E) && !state.GetKey(Key.E));
+        Assert.True(state.GetButtonUp(0) && !state.GetButton(0));
+
+        fx.Host.Step();
+        Assert.False(state.GetMouseButtonUp(1) || state.GetKeyUp(Key.E) || state.GetButtonUp(0));
+    }
+
+    [Fact]
+    public void A_tap_on_a_held_key_leaves_it_held()
+    {
+        using var fx = new EngineFixture();
+        var input = fx.Host.Input;
+        var state = fx.Engine.Input;
+
+        input.Hold(Key.W);
+        fx.Host.Step();
+        input.Tap(Key.W);
+        fx.Host.Step(2);
+
+        Assert.True(state.GetKey(Key.W));
+        Assert.False(state.GetKeyUp(Key.W));
+    }
+
+    [Fact]
     public void Key_axes_ease_in_and_out_while_raw_axes_jump_and_sticks_pass_through()
     {
         using var fx = new EngineFixture(frameTime: 0.1f);

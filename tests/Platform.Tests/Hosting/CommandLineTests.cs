@@ -24,13 +24,15 @@ public sealed class CommandLineTests
         Assert.Null(line.Scene);
         Assert.Null(line.Seed);
         Assert.Null(line.SmokeDir);
+        Assert.False(line.Dev);
+        Assert.False(line.Development);
     }
 
     [Fact]
     public void EveryFlagIsRead()
     {
         var line = CommandLine.Parse(
-            ["--windowed", "--width", "1280", "--height", "720", "--data-dir", "/tmp/by data", "--scene", "Level3", "--seed", "-7", "--smoke", "out"]);
+            ["--windowed", "--width", "1280", "--height", "720", "--data-dir", "/tmp/by data", "--scene", "Level3", "--seed", "-7", "--smoke", "out", "--dev"]);
 
         Assert.True(line.IsValid, line.Error);
         Assert.True(line.Windowed);
@@ -40,6 +42,21 @@ public sealed class CommandLineTests
         Assert.Equal("Level3", line.Scene);
         Assert.Equal(-7, line.Seed);
         Assert.Equal("out", line.SmokeDir);
+        Assert.True(line.Dev);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--scene", "Level3" }, false)]
+    [InlineData(new[] { "--dev" }, true)]
+    [InlineData(new[] { "--smoke", "out" }, true)]
+    [InlineData(new[] { "--smoke", "out", "--scene", "Level3" }, true)]
+    public void TheSmokeRunAndDevAreDevelopmentRuns(string[] args, bool development)
+    {
+        var line = CommandLine.Parse(args);
+
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(development, line.Development);
     }
 
     [Fact]
@@ -81,6 +98,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--smoke", "  " }, "--smoke needs a value")]
     [InlineData(new[] { "--windowed=yes" }, "--windowed takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
+    [InlineData(new[] { "--dev=yes" }, "--dev takes no value")]
     public void BadFlagsAreRefusedWithAReason(string[] args, string expected)
     {
         var line = CommandLine.Parse(args);
@@ -101,8 +119,18 @@ public sealed class CommandLineTests
     [Fact]
     public void UsageNamesEveryFlag()
     {
-        foreach (var flag in new[] { "--windowed", "--width", "--height", "--data-dir", "--scene", "--seed", "--smoke", "--help" })
+        foreach (var flag in new[] { "--windowed", "--width", "--height", "--data-dir", "--scene", "--seed", "--dev", "--smoke", "--help" })
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelpListsTheScenesOfTheBuildListInBuildOrder()
+    {
+        var text = CommandLine.HelpText([BuildList[2], BuildList[0], BuildList[1]]);
+
+        Assert.StartsWith(CommandLine.Usage, text, StringComparison.Ordinal);
+        var lines = text[CommandLine.Usage.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["scenes (--scene takes the name or the index):", "0  Title", "3  Level3", "21  Select_mainWorld"], lines);
     }
 
     [Theory]

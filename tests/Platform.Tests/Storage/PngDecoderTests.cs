@@ -56,39 +56,68 @@ public sealed class PngDecoderTests : IDisposable
         AssertSamePixels(source, fromFile.Image);
     }
 
-    public static TheoryData<string, byte[], string> RefusedFiles()
+    public static TheoryData<string, byte[], RefusalReason, string> RefusedFiles()
     {
         var good = TestPng.Encode(Pattern(64, 32));
         var notIhdrFirst = (byte[])good.Clone();
         "IDAT"u8.CopyTo(notIhdrFirst.AsSpan(12));
         return new()
         {
-            { "empty", [], "not a PNG file" },
-            { "text", "just some text, not an image"u8.ToArray(), "not a PNG file" },
-            { "a JPEG", [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 1, 0, 0, 1, 0, 1, 0, 0], "not a PNG file" },
-            { "signature only", good[..8], "PNG data is damaged" },
-            { "cut inside the header", good[..20], "PNG data is damaged" },
-            { "cut inside the pixels", good[..(good.Length / 2)], "PNG data is damaged" },
-            { "first chunk not IHDR", notIhdrFirst, "PNG data is damaged" },
-            { "huge header", TestPng.HeaderOnly(100000, 100000), "image is 100000 x 100000, expected 64 x 64 or 64 x 32" },
-            { "sides beyond int", TestPng.HeaderOnly(uint.MaxValue, 64), "image is 4294967295 x 64, expected 64 x 64 or 64 x 32" },
-            { "zero sides", TestPng.HeaderOnly(0, 0), "image is 0 x 0, expected 64 x 64 or 64 x 32" },
-            { "good PNG of another size", TestPng.Encode(Pattern(32, 32)), "image is 32 x 32, expected 64 x 64 or 64 x 32" },
+            { "empty", [], RefusalReason.NotPng, "not a PNG file" },
+            { "text", "just some text, not an image"u8.ToArray(), RefusalReason.NotPng, "not a PNG file" },
+            { "a JPEG", [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 1, 0, 0, 1, 0, 1, 0, 0], RefusalReason.NotPng, "not a PNG file" },
+            { "signature only", good[..8], RefusalReason.Damaged, "PNG data is damaged" },
+            { "cut inside the header", good[..20], RefusalReason.Damaged, "PNG data is damaged" },
+            { "cut inside the pixels", good[..(good.Length / 2)], RefusalReason.Damaged, "PNG data is damaged" },
+            { "first chunk not IHDR", notIhdrFirst, RefusalReason.Damaged, "PNG data is damaged" },
+            { "one byte of pixels short", TestPng.WithScanlines(64, 32, new byte[(32 * 257) - 1]), RefusalReason.Damaged, "PNG data is damaged" },
+            { "one byte of pixels over", TestPng.WithScanlines(64, 32, new byte[(32 * 257) + 1]), RefusalReason.Damaged, "PNG data is damaged (its pixels inflate beyond the 8224 bytes a 64 x 32 image needs)" },
+            { "huge header", TestPng.HeaderOnly(100000, 100000), RefusalReason.WrongSize, "image is 100000 x 100000, expected 64 x 64 or 64 x 32" },
+            { "sides beyond int", TestPng.HeaderOnly(uint.MaxValue, 64), RefusalReason.WrongSize, "image is 4294967295 x 64, expected 64 x 64 or 64 x 32" },
+            { "zero sides", TestPng.HeaderOnly(0, 0), RefusalReason.WrongSize, "image is 0 x 0, expected 64 x 64 or 64 x 32" },
+            { "good PNG of another size", TestPng.Encode(Pattern(32, 32)), RefusalReason.WrongSize, "image is 32 x 32, expected 64 x 64 or 64 x 32" },
         };
     }
 
     [Theory]
     [MemberData(nameof(RefusedFiles))]
-    public void BadFilesAreRefusedWithAReason(string kind, byte[] data, string problem)
+    public void BadFilesAreRefusedWithAReason(string kind, byte[] data, RefusalReason reason, string problem)
     {
         var fromMemory = PngDecoder.Decode(data, SkinLimits);
         Assert.False(fromMemory.IsOk, kind);
         Assert.Null(fromMemory.Image);
+        Assert.Equal(reason, fromMemory.Reason);
         Assert.Equal(problem, fromMemory.Problem);
 
         var path = _folder.Combine("input.png");
         File.WriteAllBytes(path, data);
         Assert.Equal(problem, PngDecoder.DecodeFile(path, SkinLimits).Problem);
+    }
+
+    [Fact]
+    public void SmallFileWhosePixelsInflateToMegabytesIsRefusedFromItsHeaderAndACappedInflate()
+    {
+        // A legal 64 x 64 header over 20 MB of zeros: about 20 KB on disk, well inside the file cap.
+        var bomb = TestPng.WithScanlines(64, 64, new byte[20 << 20]);
+        Assert.InRange(bomb.Length, 1, 64 * 1024);
+        var path = _folder.Combine("steve.png");
+        File.WriteAllBytes(path, bomb);
+
+        var decoded = PngDecoder.DecodeFile(path, SkinLimits);
+
+        Assert.False(decoded.IsOk);
+        Assert.Equal(RefusalReason.Damaged, decoded.Reason);
+        Assert.Equal("PNG data is damaged (its pixels inflate beyond the 16448 bytes a 64 x 64 image needs)", decoded.Problem);
+    }
+
+    [Fact]
+    public void InterlacedPictureMayInflateToItsSevenPassesExactly()
+    {
+        // Adam7 passes of 64 x 64 RGBA: 8, 8, 16, 16, 32, 32 and 64 rows, each with a filter byte.
+        var interlaced = TestPng.WithScanlines(64, 64, new byte[(8 * 33) + (8 * 33) + (8 * 65) + (16 * 65) + (16 * 129) + (32 * 129) + (32 * 257)], interlaced: true);
+        Assert.True(PngDecoder.Decode(interlaced, SkinLimits).IsOk);
+        var overByOne = TestPng.WithScanlines(64, 64, new byte[(8 * 33) + (8 * 33) + (8 * 65) + (16 * 65) + (16 * 129) + (32 * 129) + (32 * 257) + 1], interlaced: true);
+        Assert.Equal(RefusalReason.Damaged, PngDecoder.Decode(overByOne, SkinLimits).Reason);
     }
 
     [Fact]
@@ -114,6 +143,47 @@ public sealed class PngDecoderTests : IDisposable
         var decoded = PngDecoder.Decode(TestPng.Encode(source), limits);
         Assert.True(decoded.IsOk, decoded.Problem);
         AssertSamePixels(source, decoded.Image);
+    }
+
+    [Fact]
+    public async Task OnlyARegularFileIsOpenedAndALinkCountsAsWhatItPointsAt()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // Pipes, sockets and devices do not sit in Windows folders; the check is for Unix.
+            return;
+        }
+
+        var good = _folder.Combine("good.png");
+        File.WriteAllBytes(good, TestPng.Encode(Pattern(64, 64)));
+        var pipe = _folder.Combine("pipe.png");
+        SpecialFiles.NamedPipe(pipe);
+        using var socket = SpecialFiles.BoundSocket(_folder.Combine("socket.png"));
+        Directory.CreateDirectory(_folder.Combine("folder.png"));
+        File.CreateSymbolicLink(_folder.Combine("link-to-pipe.png"), pipe);
+        File.CreateSymbolicLink(_folder.Combine("link-to-good.png"), good);
+        File.CreateSymbolicLink(_folder.Combine("dangling.png"), _folder.Combine("nothing.png"));
+
+        var cases = new (string Name, RefusalReason Reason)[]
+        {
+            ("pipe.png", RefusalReason.NotAFile),
+            ("socket.png", RefusalReason.NotAFile),
+            ("folder.png", RefusalReason.NotAFile),
+            ("link-to-pipe.png", RefusalReason.NotAFile),
+            ("/dev/null", RefusalReason.NotAFile),
+            ("/dev/zero", RefusalReason.NotAFile),
+            ("dangling.png", RefusalReason.Missing),
+            ("link-to-good.png", RefusalReason.None),
+        };
+        foreach (var (name, reason) in cases)
+        {
+            // Opening the pipe would wait for a writer that never comes: a hang times the wait out.
+            var decoded = await Task.Run(() => PngDecoder.DecodeFile(_folder.Combine(name), SkinLimits)).WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.True(reason == decoded.Reason, $"{name}: {decoded.Reason}, expected {reason}");
+        }
+
+        Assert.Equal("not a regular file (a pipe, device or socket)", PngDecoder.DecodeFile(pipe, SkinLimits).Problem);
+        Assert.Equal("a folder, not a file", PngDecoder.DecodeFile(_folder.Combine("folder.png"), SkinLimits).Problem);
     }
 
     [Fact]

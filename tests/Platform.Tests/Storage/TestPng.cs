@@ -15,21 +15,34 @@ internal static class TestPng
 
     public static byte[] Encode(RgbaImage image)
     {
-        using var scanlines = new MemoryStream();
-        using (var zlib = new ZLibStream(scanlines, CompressionLevel.Optimal, leaveOpen: true))
+        var rowBytes = image.Width * 4;
+        var scanlines = new byte[image.Height * (rowBytes + 1)];
+        for (var y = 0; y < image.Height; y++)
         {
-            var rowBytes = image.Width * 4;
-            for (var y = 0; y < image.Height; y++)
-            {
-                zlib.WriteByte(0);
-                zlib.Write(image.Pixels, y * rowBytes, rowBytes);
-            }
+            Array.Copy(image.Pixels, y * rowBytes, scanlines, y * (rowBytes + 1) + 1, rowBytes);
+        }
+
+        return WithScanlines((uint)image.Width, (uint)image.Height, scanlines);
+    }
+
+    /// <summary>
+    /// A PNG whose header claims the given size and whose image data is <paramref name="scanlines"/>
+    /// compressed as they are, however many bytes that is: a well-formed file or a crafted one.
+    /// </summary>
+    public static byte[] WithScanlines(uint width, uint height, byte[] scanlines, bool interlaced = false)
+    {
+        using var compressed = new MemoryStream();
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            zlib.Write(scanlines);
         }
 
         using var png = new MemoryStream();
         png.Write(Signature);
-        WriteChunk(png, "IHDR", Header((uint)image.Width, (uint)image.Height));
-        WriteChunk(png, "IDAT", scanlines.ToArray());
+        var header = Header(width, height);
+        header[12] = interlaced ? (byte)1 : (byte)0;
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", compressed.ToArray());
         WriteChunk(png, "IEND", []);
         return png.ToArray();
     }

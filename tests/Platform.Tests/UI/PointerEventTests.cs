@@ -27,6 +27,25 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void A_click_pressed_and_let_go_between_two_frames_still_goes_down_up_and_clicks()
+    {
+        using var scene = new UiScene();
+        var canvas = scene.AddCanvas();
+        scene.AddTarget(canvas.Transform, "Button", new Vec2(500, 500), new Vec2(200, 200));
+        scene.PointAt(500, 500);
+        scene.Step();
+        scene.Log.Clear();
+
+        scene.Input.HoldMouse();
+        scene.Input.ReleaseMouse();
+        scene.Step();
+        Assert.Equal(["Button.down0"], scene.Log);
+        scene.Step();
+
+        Assert.Equal(["Button.down0", "Button.up0", "Button.click0"], scene.Log);
+    }
+
+    [Fact]
     public void A_higher_sorting_order_wins_over_a_later_canvas_and_a_screen_canvas_over_a_world_canvas()
     {
         using var scene = new UiScene();

@@ -19,6 +19,7 @@ public static class ModelCatalog
         ("Sunflower", PlantModels.Sunflower),
         ("SunMushroom/Small", PlantModels.SunMushroomSmall),
         ("SunMushroom/Grown", PlantModels.SunMushroomGrown),
+        ("SunMushroom", SunMushroomModel.Instantiate),
         // The creatures' own variants: the burning blood zombie and the double shooter.
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
@@ -38,4 +39,12 @@ public static class ModelCatalog
         ("ItemGroup", HeldItem.Group),
         ("Neighbour", NeighbourModel.Instantiate),
     ];
+
+    private static readonly Lazy<Dictionary<string, Func<GameObject>>> ByName = new(() => All.ToDictionary(m => m.Name, m => m.Make, StringComparer.Ordinal));
+
+    public static bool Has(string name) => ByName.Value.ContainsKey(name);
+
+    /// <summary>A fresh tree of the named model; a name we do not ship is a content error caught at start-up.</summary>
+    public static GameObject Make(string name) =>
+        ByName.Value.TryGetValue(name, out var make) ? make() : throw new KeyNotFoundException($"No model is named '{name}'.");
 }

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// One plant kind as its file under "data/creatures/plants/" gives it. The template reads its numbers
+/// from here, and the almanac page (<see cref="Page"/>) is written from the same numbers.
+/// </summary>
+public sealed class PlantRecord
+{
+    /// <summary>The template path every card, level, reward and hub spot names it by, e.g. "Plants/PeaShooter".</summary>
+    public required string Id { get; init; }
+
+    /// <summary>The builder that puts its components together (<see cref="PlantBehaviours"/>).</summary>
+    public required string Behaviour { get; init; }
+
+    public required string Name { get; init; }
+    public required string Type { get; init; }
+    public required string Function { get; init; }
+    public required string Introduction { get; init; }
+
+    /// <summary>How hard it hits and how far it reaches, as the almanac says it.</summary>
+    public required string Attack { get; init; }
+    public required string Range { get; init; }
+    public required string Anti { get; init; }
+
+    public required int Health { get; init; }
+    public required int Cost { get; init; }
+
+    /// <summary>Seconds before its card can be planted again.</summary>
+    public required float Cooldown { get; init; }
+
+    /// <summary>Progress level from which it is offered.</summary>
+    public required int AppearLevel { get; init; }
+
+    /// <summary>Its model's name in <see cref="Art.ModelCatalog"/>.</summary>
+    public required string Model { get; init; }
+
+    /// <summary>The model the hub shows on a won spot; its battle model when not given.</summary>
+    public string? DisplayModel { get; set; }
+
+    /// <summary>Its card picture's name in <see cref="PlantCards"/>.</summary>
+    public required string Card { get; init; }
+
+    public PlantShooter? Shooter { get; set; }
+    public PlantProducer? Producer { get; set; }
+
+    /// <summary>The data file it came from, for messages.</summary>
+    public string File { get; set; } = "";
+
+    public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
+
+    /// <summary>The almanac page and card texts, every number written from this record.</summary>
+    public PlantsData Page() => new()
+    {
+        CardSprite = PlantCards.Of(Card),
+        name = Name,
+        type = Type,
+        function = Function,
+        Introduction = Introduction,
+        Health = Health.ToString(CultureInfo.InvariantCulture),
+        Consume = Cost.ToString(CultureInfo.InvariantCulture),
+        CD = Cooldown.ToString(CultureInfo.InvariantCulture),
+        Attack = Attack,
+        Range = Range,
+        anti = Anti,
+        Time = Seconds(Shooter?.Cycle ?? Producer?.Period ?? 0f),
+        GrowCD = Seconds(Cooldown),
+        AppearLevel = AppearLevel,
+    };
+
+    private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture) + "秒";
+}

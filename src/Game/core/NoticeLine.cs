@@ -1,0 +1,40 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// One line at the top of the screen that shows the engine's notices one after another, each for a
+/// few seconds of real time (it keeps going while the game is paused). It never takes the pointer,
+/// so play goes on under it. Lives on the persistent root.
+/// </summary>
+public sealed class NoticeLine : Component
+{
+    public const float ShowSeconds = 5f;
+
+    public GameObject? box;
+    public Text? label;
+    private float _shownAt = float.NegativeInfinity;
+
+    /// <summary>The notice on screen now; empty when none is.</summary>
+    public string Showing { get; private set; } = "";
+
+    protected override void OnStart() => box.SetActiveIfThere(false);
+
+    protected override void OnUpdate()
+    {
+        var now = Time.UnscaledTime;
+        if (Showing.Length > 0 && now - _shownAt < ShowSeconds)
+            return;
+        if (Engine.Notices.TryTake(out var notice))
+            Show(NoticeTexts.For(notice), now);
+        else if (Showing.Length > 0)
+            Show("", now);
+    }
+
+    private void Show(string text, float now)
+    {
+        Showing = text;
+        _shownAt = now;
+        if (!label.IsMissing())
+            label.Value = text;
+        box.SetActiveIfThere(text.Length > 0);
+    }
+}
