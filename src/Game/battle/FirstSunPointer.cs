@@ -2,8 +2,9 @@ namespace Blockyard.Game;
 
 /// <summary>
 /// For a new player: the first sun of the battle gets a bouncing arrow over it and a short line on
-/// the screen saying how to collect it. Once that sun is collected or gone both leave, and the store
-/// remembers it, so the pointer is shown once.
+/// the screen saying how to collect it; if it fades uncollected, the next sun gets them. Once a pointed
+/// sun is collected both leave, and the store remembers it, so the pointer is shown until the player
+/// has collected sun once.
 /// </summary>
 public sealed class FirstSunPointer : Component
 {
@@ -53,11 +54,18 @@ public sealed class FirstSunPointer : Component
     {
         if (_done || _sun == null)
             return;
-        if (_sun.IsDestroyed || !_sun.Collectable)
+        if (!_sun.Collectable)
         {
             _done = true;
             Show(false);
             Engine.Store.SetInt(ShownKey, 1);
+            return;
+        }
+        // Left to fade uncollected: the next sun is pointed at instead.
+        if (_sun.IsDestroyed)
+        {
+            _sun = null;
+            Show(false);
             return;
         }
         if (Arrow == null)

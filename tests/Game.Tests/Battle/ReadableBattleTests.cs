@@ -212,4 +212,20 @@ public sealed class ReadableBattleTests
         Assert.Null(pointer.Pointed);
         Assert.False(arrow.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void AFirstSunLeftToFadeHandsThePointerToALaterOne()
+    {
+        using var host = Battle(levelNow: 1, withCard: false);
+        var pointer = FirstSunPointer.Instance!;
+        Assert.True(host.StepUntil(() => pointer.Pointed != null, 20 * 30));
+        var first = pointer.Pointed!;
+        Assert.True(host.StepUntil(() => first.IsDestroyed, 20 * 35));
+        host.Step();
+        Assert.False(pointer.Arrow!.ActiveInHierarchy);
+        Assert.True(host.StepUntil(() => pointer.Pointed is { IsDestroyed: false } next && next != first, 20 * 20));
+        host.Step();
+        Assert.True(pointer.Arrow.ActiveInHierarchy);
+        Assert.Equal(0, host.Engine.Store.GetInt(FirstSunPointer.ShownKey));
+    }
 }
