@@ -91,6 +91,8 @@ public static class BattleScene
         });
         planting.AddComponent<PlantGhost>();
         engine.Add(planting);
+        if (level.BuildIndex == 1)
+            BattleHints.FirstSun(engine, screen.Canvas);
 
         Previews(engine, level, monsters);
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
