@@ -49,6 +49,14 @@ internal static class CloseAnimations
             .Transition("Chew", "Idle", AnimatorCondition.IfNot("Chew"));
     }
 
+    /// <summary>A wall only breathes: a slow swell of its body, too slight to lean it out of its cell.</summary>
+    public static AnimatorController Wall(GameObject root, string body)
+    {
+        var idle = new AnimationClip(root.Name + "/idle", 3f, loop: true)
+            .Scale(body, (0f, Vec3.One), (1.5f, new Vec3(1.02f, 1.03f, 1.02f)), (3f, Vec3.One));
+        return new AnimatorController(root.Name).State("Idle", idle);
+    }
+
     /// <summary>
     /// The melon: a slow breathing squash; on "LookLeft" it turns round to the +x side, on "LookRight"
     /// it stays facing −x; either way it crouches, then leaps up and comes down flattened on its target.

@@ -3,7 +3,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>The builders of the plants that fight up close or only stand in the way: the jumping melon, the eating box, the walls and the potato mine.</summary>
+/// <summary>The builders of the plants that fight up close or only stand in the way: the jumping melon, the eating box and the walls.</summary>
 public static class CloseTemplates
 {
     /// <summary>Heights of the melon's low and high probes above its cell: a spider's body and a zombie's chest.</summary>
@@ -51,6 +51,50 @@ public static class CloseTemplates
             b.BiteDamage = record.Strike!.Damage;
             b.ChewTime = record.Strike.Wait;
             b.Sound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.BoxBite, CreatureSoundPaths.BoxGulp);
+        });
+        return root;
+    }
+
+    /// <summary>The nut wall, its look following its health.</summary>
+    public static GameObject NutWall(ResourceRegistry registry, PlantRecord record)
+    {
+        var root = PlantTemplates.PlantRoot(record, registry);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
+        root.GetComponent<Plants>()!.BreakSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.NutKnock, CreatureSoundPaths.PlantBreak1);
+        root.AddComponent<Animator>(a => a.Controller = CloseAnimations.Wall(root, WallModels.NutBody));
+        root.AddComponent<Nuts>(n =>
+        {
+            n.materials = [.. WallModels.NutMaterials];
+            n.skinnedMeshRenderer = root.Transform.Find(WallModels.NutBody)!.GameObject.GetComponent<SkinnedMeshRenderer>();
+        });
+        return root;
+    }
+
+    /// <summary>The obsidian wall: two blocks whose faces crack as it is hurt; explosions pass it by unless they break obsidian.</summary>
+    public static GameObject ObsidianWall(ResourceRegistry registry, PlantRecord record)
+    {
+        var root = PlantTemplates.PlantRoot(record, registry);
+        CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
+        var plant = root.GetComponent<Plants>()!;
+        plant.AntiBoom = true;
+        plant.BreakSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.ObsidianKnock);
+        var cracks = new BlockBreak[2];
+        for (var i = 0; i < cracks.Length; i++)
+        {
+            var overlay = root.Transform.Find("Crack" + i)!.GameObject;
+            var faces = new List<SpriteRenderer>();
+            overlay.GetComponentsInChildren(faces);
+            cracks[i] = overlay.AddComponent<BlockBreak>(b =>
+            {
+                b.sprites = CrackSprites.All();
+                b.spriteRenderers = [.. faces];
+            });
+        }
+        root.AddComponent<Animator>(a => a.Controller = CloseAnimations.Wall(root, WallModels.ObsidianBlocks));
+        root.AddComponent<Nuts>(n =>
+        {
+            n.IsObsidian = true;
+            n.blockbreaks = cracks;
         });
         return root;
     }

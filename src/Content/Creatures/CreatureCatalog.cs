@@ -85,6 +85,7 @@ public sealed class CreatureCatalog
         {
             "shooter" => (object?)record.Shooter,
             "strike" => record.Strike,
+            PlantRecord.NoSection => record,
             _ => record.Producer,
         };
         if (section == null)

@@ -16,8 +16,6 @@ public static class CreatureSoundPaths
     public const string MelonLand = "Sound/Melon/Land";
     public const string BoxBite = "Sound/Box/Bite";
     public const string BoxGulp = "Sound/Box/Gulp";
-    public const string MineRise = "Sound/Mine/Rise";
-    public const string MineBlast = "Sound/Mine/Blast";
     public const string NutKnock = "Sound/Wall/Nut";
     public const string ObsidianKnock = "Sound/Wall/Obsidian";
 
@@ -35,7 +33,7 @@ public static class CreatureSoundPaths
     public static IEnumerable<string> All()
     {
         string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath,
-            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, MineRise, MineBlast, NutKnock, ObsidianKnock];
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.

@@ -17,6 +17,8 @@ public static class PlantBehaviours
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
             ["melon"] = (CloseTemplates.Melon, "strike"),
             ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
+            ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
+            ["obsidianWall"] = (CloseTemplates.ObsidianWall, PlantRecord.NoSection),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

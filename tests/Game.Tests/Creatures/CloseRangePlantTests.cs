@@ -1,4 +1,5 @@
 using Blockyard.Content;
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Game.Tests.Creatures;
@@ -111,5 +112,80 @@ public sealed class CloseRangePlantTests
         lawn.World.StepSeconds(1f + CloseAnimations.BoxBite + 0.2f);
         Assert.False(box.IsChewing);
         Assert.True(next.Health < 300);
+    }
+
+    [Theory]
+    [InlineData(300, 0)]
+    [InlineData(180, 0)]
+    [InlineData(179, 1)]
+    [InlineData(70, 1)]
+    [InlineData(69, 2)]
+    [InlineData(0, 2)]
+    public void ANutWallLooksAsHurtAsItIs(int health, int look)
+    {
+        using var lawn = new LawnWorld();
+        var wall = Plant(lawn, "Plants/NutWall");
+        var nut = wall.GetComponent<Nuts>()!;
+        lawn.World.Step();
+
+        wall.GetComponent<Plants>()!.Health = health;
+        lawn.World.Step();
+
+        Assert.Equal(WallModels.NutMaterials[look].MainTexture, nut.skinnedMeshRenderer!.Material!.MainTexture);
+    }
+
+    [Theory]
+    [InlineData(300, 0)]
+    [InlineData(250, 0)]
+    [InlineData(249, 2)]
+    [InlineData(150, 4)]
+    [InlineData(100, 5)]
+    [InlineData(99, 6)]
+    [InlineData(50, 6)]
+    [InlineData(49, 8)]
+    public void AnObsidianWallCracksDeeperAsItIsHurt(int health, int stage)
+    {
+        using var lawn = new LawnWorld();
+        var wall = Plant(lawn, "Plants/ObsidianWall");
+        wall.GetComponent<Plants>()!.Health = health;
+
+        lawn.World.Step(2);
+
+        var cracks = wall.GetComponent<Nuts>()!.blockbreaks;
+        Assert.Equal(2, cracks.Length);
+        Assert.All(cracks, c =>
+        {
+            Assert.Equal(stage, c.Now);
+            Assert.All(c.spriteRenderers, face => Assert.Same(CrackSprites.Stage(stage), face.Sprite));
+        });
+    }
+
+    [Theory]
+    [InlineData("Plants/ObsidianWall", false, 300)]
+    [InlineData("Plants/ObsidianWall", true, 293)]
+    [InlineData("Plants/NutWall", false, 293)]
+    public void OnlyAnExplosionThatBreaksObsidianHurtsTheObsidianWall(string template, bool breaksObsidian, int left)
+    {
+        using var lawn = new LawnWorld();
+        var wall = Plant(lawn, template).GetComponent<Plants>()!;
+        lawn.World.Step();
+        var blast = new GameObject("Blast");
+        blast.Transform.Position = wall.Transform.Position;
+        blast.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vec3(3f, 3f, 3f);
+        });
+        blast.AddComponent<PhysicsBody>(b =>
+        {
+            b.UseGravity = false;
+            b.IsKinematic = true;
+        });
+        blast.AddComponent<FireBallBoom>(b => b.CanAttackObisidian = breaksObsidian);
+        lawn.Engine.Add(blast);
+
+        lawn.World.Step(2);
+
+        Assert.Equal(left, wall.Health);
     }
 }

@@ -25,6 +25,8 @@ public static class ModelCatalog
         ("DoubleShooter", DoubleShooterModel.Instantiate),
         ("SmileMelon", MelonModel.Instantiate),
         ("EatingBox", EatingBoxModel.Instantiate),
+        ("NutWall", WallModels.NutWall),
+        ("ObsidianWall", WallModels.ObsidianWall),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

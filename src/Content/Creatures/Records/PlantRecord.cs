@@ -50,6 +50,9 @@ public sealed class PlantRecord
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
 
+    /// <summary>The section name of a behaviour that reads no numbers beyond the record's own (a wall: only its health).</summary>
+    public const string NoSection = "";
+
     public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
 
     /// <summary>The almanac page and card texts, every number written from this record.</summary>

@@ -1,6 +1,6 @@
 namespace Blockyard.Content.Sound;
 
-/// <summary>Sounds of the plants that fight up close: the melon's grunt and landing, the box's bite and gulp, the mine rising and its blast, the walls knocked.</summary>
+/// <summary>Sounds of the plants that fight up close: the melon's grunt and landing, the box's bite and gulp, the walls knocked.</summary>
 public static class CloseRangeSounds
 {
     /// <summary>The melon spots a monster: a short rising "hup!", two pitches.</summary>
@@ -32,20 +32,6 @@ public static class CloseRangeSounds
         .Tone(Waveform.Sine, 330, 90, 0.02f, 0.25f, new Envelope(0.02f, 0.1f, 0.7f, 0.1f), 0.9f)
         .Tone(Waveform.Triangle, 660, 200, 0.02f, 0.2f, Envelope.Strike(0.01f, 0.2f), 0.25f)
         .Render(-4f);
-
-    /// <summary>The mine pushes up out of the earth: a scatter of soil over a low rumble.</summary>
-    public static float[] DirtRise() => new SoundSketch(221)
-        .Noise(0, 0.35f, Envelope.Held(0.08f, 0.15f), 0.6f, new FilterSweep(FilterKind.BandPass, 900, 2200, 0.9f), grain: 2500f)
-        .Tone(Waveform.Sine, 70, 110, 0, 0.35f, Envelope.Held(0.05f, 0.12f), 0.5f)
-        .Render(-5f);
-
-    /// <summary>The mine goes off: a short bright crack ahead of a deep boom with falling soil.</summary>
-    public static float[] MineBlast() => new SoundSketch(222)
-        .Noise(0, 0.03f, Envelope.Strike(0.001f, 0.05f), 1f, FilterSweep.Fixed(FilterKind.HighPass, 1800))
-        .Tone(Waveform.Sine, 90, 30, 0, 0.5f, Envelope.Strike(0.003f, 0.7f), 1f)
-        .Noise(0, 0.8f, Envelope.Strike(0.01f, 0.9f), 0.8f, new FilterSweep(FilterKind.LowPass, 2400, 200))
-        .Noise(0.25f, 0.5f, Envelope.Strike(0.05f, 0.5f), 0.3f, FilterSweep.Fixed(FilterKind.BandPass, 3000, 1f), grain: 6000f)
-        .Render(-3.2f);
 
     /// <summary>A wall knocked: hollow wood for the nut, a hard stone click for the obsidian.</summary>
     public static float[] WallKnock(bool stone) => new SoundSketch(stone ? 232u : 231u)

@@ -66,8 +66,6 @@ public static class SoundLibrary
         One("Sound/Melon/Land", CloseRangeSounds.MelonLand);
         One("Sound/Box/Bite", CloseRangeSounds.BoxBite);
         One("Sound/Box/Gulp", CloseRangeSounds.BoxGulp);
-        One("Sound/Mine/Rise", CloseRangeSounds.DirtRise);
-        One("Sound/Mine/Blast", CloseRangeSounds.MineBlast);
         One("Sound/Wall/Nut", () => CloseRangeSounds.WallKnock(stone: false));
         One("Sound/Wall/Obsidian", () => CloseRangeSounds.WallKnock(stone: true));
     }
