@@ -56,6 +56,15 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(20);
     }
 
+    /// <summary>Swings the held sword with the use button, a few frames into the blow.</summary>
+    public void SwingTheSword()
+    {
+        input.HoldMouse(1);
+        StepUntil(60, () => Player_Steve.Instance?.SwordSweep is { ActiveInHierarchy: true });
+        Step(4);
+        input.ReleaseMouse(1);
+    }
+
     /// <summary>Picks the first card once it is ready and holds the pointer over a free cell, where the plant's ghost stands.</summary>
     public void HoverWithFirstCard()
     {
