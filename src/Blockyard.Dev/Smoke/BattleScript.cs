@@ -56,9 +56,11 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(20);
     }
 
-    /// <summary>Swings the held sword with the use button, a few frames into the blow.</summary>
+    /// <summary>Takes the sword in the first hotbar cell and swings it with the use button, a few frames into the blow.</summary>
     public void SwingTheSword()
     {
+        input.Tap(Key.Alpha1);
+        Step(2);
         input.HoldMouse(1);
         StepUntil(60, () => Player_Steve.Instance?.SwordSweep is { ActiveInHierarchy: true });
         Step(4);
