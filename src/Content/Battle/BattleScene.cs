@@ -70,6 +70,7 @@ public static class BattleScene
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
+            z.FirstWaveLane = level.FirstWaveLane;
         });
         engine.Add(spawner);
 
