@@ -101,6 +101,7 @@ public static class MonsterTemplates
             p.Damage = record.Damage;
             p.MoveSpeed = record.MoveSpeed;
             p.RayOrigin = origin;
+            p.IsBrute = record.Brute;
             p.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
         });
         return root;
@@ -131,14 +132,14 @@ public static class MonsterTemplates
     }
 
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
-    private static GameObject Walker(MonsterRecord record)
+    internal static GameObject Walker(MonsterRecord record)
     {
         var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = Layers.Monsters };
         CreatureMount.Monster(root, ModelCatalog.Make(record.Model));
         return root;
     }
 
-    private static Transform RayPoint(GameObject root, Vec3 at)
+    internal static Transform RayPoint(GameObject root, Vec3 at)
     {
         var point = new GameObject("RayOrigin", root.Transform);
         point.Transform.LocalPosition = at;
