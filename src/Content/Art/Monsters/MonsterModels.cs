@@ -14,7 +14,7 @@ public static class MonsterModels
 
     public const float SpiderUnitsPerTexel = 1f / 20f;
 
-    public const float HoglinUnitsPerTexel = 1f / 12f;
+    public const float HoglinUnitsPerTexel = 1f / 14f;
 
     private static readonly Lazy<BoxModel> ZombieModel = new(() => BuildZombie("Zombie", ZombieLook.Zombie));
     private static readonly Lazy<BoxModel> BloodZombieModel = new(() => BuildZombie("BloodZombie", ZombieLook.Blood));
