@@ -25,16 +25,14 @@ public static class CreatureSoundPaths
 
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
-    /// <summary>The monster voices, by the folder their clips live in.</summary>
-    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin", "Creeper", "ZombiePig", "HogLin", "BrutePigLin", "Skeleton"];
-
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
         string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit];
         foreach (var path in plants)
             yield return path;
-        foreach (var voice in MonsterVoices)
+        // The monster voices, by the folder their clips live in.
+        foreach (var voice in CreatureCatalog.Shipped.Monsters.Select(m => m.Voice).Distinct())
         {
             yield return Idle(voice, 1);
             yield return Idle(voice, 2);
