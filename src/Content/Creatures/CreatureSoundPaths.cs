@@ -11,6 +11,9 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string BowRelease = "Sound/Skeleton/bow";
+    public const string CrossbowRelease = "Sound/PigLin/crossbow";
+    public const string ArrowHit = "Sound/Arrow/hit";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -25,7 +28,7 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath];
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.

@@ -12,5 +12,9 @@ public static class MonsterBehaviours
             ["witherSkeleton"] = MonsterTemplates.WitherSkeleton,
             ["piglin"] = MonsterTemplates.PigLin,
             ["creeper"] = CreeperTemplates.Creeper,
+            ["zombiePig"] = NetherBeastTemplates.ZombiePig,
+            ["hoglin"] = NetherBeastTemplates.HogLin,
+            ["skeleton"] = ShooterWalkerTemplates.Skeleton,
+            ["crossbowPiglin"] = ShooterWalkerTemplates.CrossbowPigLin,
         };
 }
