@@ -51,7 +51,7 @@ public static class ShooterWalkerTemplates
     }
 
     /// <summary>An arrow flying toward +x: a trigger on no layer a monster's ray looks at, with no gravity.</summary>
-    public static GameObject ArrowTemplate(ResourceRegistry registry, string name, MonsterShot shot, string release, ArrowLook look)
+    private static GameObject ArrowTemplate(ResourceRegistry registry, string name, MonsterShot shot, string release, ArrowLook look)
     {
         var arrow = new GameObject(name);
         var shaft = look == ArrowLook.Bolt ? new Vec3(0.45f, 0.07f, 0.07f) : new Vec3(0.7f, 0.05f, 0.05f);
