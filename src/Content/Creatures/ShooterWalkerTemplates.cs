@@ -81,8 +81,8 @@ public static class ShooterWalkerTemplates
         return arrow;
     }
 
-    private static MonsterShot ShotOf(MonsterRecord record) =>
-        record.Shot ?? throw new ContentDataException(record.File, "shot", $"missing: a {record.Behaviour} reads its arrows' numbers from it");
+    // The catalog refuses a shooter's record without its arrows' numbers.
+    private static MonsterShot ShotOf(MonsterRecord record) => record.Shot!;
 
     private static GameObject Find(Transform model, string path) =>
         model.Find(path)?.GameObject ?? throw new InvalidOperationException($"The crossbow piglin's model has no '{path}'.");
