@@ -7,8 +7,11 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class PlantGhost : Component
 {
-    /// <summary>How much of the plant shows through: its own colours, half see-through.</summary>
-    public static readonly Color Look = new(1f, 1f, 1f, 0.5f);
+    /// <summary>The ghost's tint: the plant's own colours a little lighter, a third see-through.</summary>
+    public static readonly Color Look = new(1.3f, 1.3f, 1.3f, 0.65f);
+
+    // A pale glow on top, so a green plant's ghost still stands out on the green lawn and cell mark.
+    private static readonly Color Glow = new(0.18f, 0.18f, 0.16f);
 
     private GameObject? _ghost;
     private GameObject? _ghostOf;
@@ -45,6 +48,7 @@ public sealed class PlantGhost : Component
             var look = renderer.SharedMaterial?.Copy() ?? new Material("PlantGhost");
             look.Transparent = true;
             look.Color = Look;
+            look.Flash = Glow;
             renderer.SharedMaterial = look;
             renderer.CastsBlobShadow = false;
         }
