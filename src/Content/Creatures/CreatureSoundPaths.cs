@@ -18,6 +18,9 @@ public static class CreatureSoundPaths
     public const string BoxGulp = "Sound/Box/Gulp";
     public const string NutKnock = "Sound/Wall/Nut";
     public const string ObsidianKnock = "Sound/Wall/Obsidian";
+    public const string BowRelease = "Sound/Skeleton/bow";
+    public const string CrossbowRelease = "Sound/PigLin/crossbow";
+    public const string ArrowHit = "Sound/Arrow/hit";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -32,7 +35,7 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath,
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
             MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock];
         foreach (var path in plants)
             yield return path;

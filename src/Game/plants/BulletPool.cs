@@ -30,4 +30,29 @@ public sealed class BulletPool
     }
 
     public void Close() => IsClosed = true;
+
+    /// <summary>A parked bullet moved to the muzzle and made ready to fly, or a fresh copy of the template when none is parked.</summary>
+    public GameObject Launch(Engine engine, GameObject template, Vec3 at, Quaternion rotation)
+    {
+        var bullet = Take();
+        if (bullet != null)
+        {
+            bullet.Transform.Position = at;
+            bullet.Transform.Rotation = rotation;
+            bullet.GetComponent<PooledBullet>()?.Rearm(this);
+            bullet.SetActive(true);
+            return bullet;
+        }
+        bullet = engine.Spawn(template, at, rotation);
+        bullet.GetComponent<PooledBullet>()?.Rearm(this);
+        return bullet;
+    }
+
+    /// <summary>The shooter is gone: the parked bullets go with it, and those still flying are destroyed when spent.</summary>
+    public void Shut(Engine engine)
+    {
+        Close();
+        while (Take() is { } bullet)
+            engine.Destroy(bullet);
+    }
 }
