@@ -36,6 +36,7 @@ public static class SpecialTemplates
             f.SummonPosition = summon.Transform;
             f.fire = PlayerEffects.Fire();
             f.Breath = registry.Load<AudioClip>(CreatureSoundPaths.FireBreath);
+            f.FireLife = PlayerEffects.FireLifetime;
         });
         return root;
     }

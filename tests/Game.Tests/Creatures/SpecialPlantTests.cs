@@ -66,6 +66,25 @@ public sealed class SpecialPlantTests
     }
 
     [Fact]
+    public void AFireGrassPutsItsPatchesOutAfterTheirTimeAndLightsThemAgain()
+    {
+        using var lawn = new LawnWorld();
+        var grass = Plant(lawn, "Plants/FireGrass").GetComponent<FireGrass>()!;
+        lawn.StillMonster(new Vec3(PlantX - SpecialTemplates.FireAhead, 5f, Lane), health: 100000);
+
+        lawn.World.StepSeconds(SpecialAnimations.FireAt + grass.FireLife + 0.2f);
+        var made = lawn.Engine.FindComponents<Fire_1>(includeInactive: true);
+        var burning = lawn.Engine.FindComponents<Fire_1>();
+
+        // Three breaths so far; the first patch has burnt out and waits to be lit again.
+        Assert.Equal(3, made.Count);
+        Assert.Equal(2, burning.Count);
+        lawn.World.StepSeconds(SpecialAnimations.FireCycle * 4f);
+        Assert.True(lawn.Engine.FindComponents<Fire_1>(includeInactive: true).Count <= 4);
+        Assert.NotEmpty(lawn.Engine.FindComponents<Fire_1>());
+    }
+
+    [Fact]
     public void ABlastersBeamHurtsEveryMonsterInItTenTimesASecondAndTheBlasterFliesOffTheLawn()
     {
         using var lawn = new LawnWorld();
