@@ -82,7 +82,13 @@ public sealed class CreatureCatalog
         CheckId(file, record.Id, "Plants/");
         Known(file, record.Behaviour, PlantBehaviours.Plants);
         var behaviour = PlantBehaviours.Plants[record.Behaviour];
-        var section = behaviour.Section == "shooter" ? (object?)record.Shooter : record.Producer;
+        var section = behaviour.Section switch
+        {
+            "shooter" => (object?)record.Shooter,
+            "strike" => record.Strike,
+            PlantRecord.NoSection => record,
+            _ => record.Producer,
+        };
         if (section == null)
             throw new ContentDataException(file, behaviour.Section, $"missing: a {record.Behaviour} reads its numbers from it");
         Positive(file, "health", record.Health);
@@ -105,6 +111,11 @@ public sealed class CreatureCatalog
                 if (shooter.ShotTimes[i] < 0f || shooter.ShotTimes[i] >= shooter.Cycle)
                     throw new ContentDataException(file, $"shooter.shotTimes[{i}]", $"must be within the {shooter.Cycle} s cycle, is {shooter.ShotTimes[i]}");
             }
+        }
+        if (record.Strike is { } strike)
+        {
+            Positive(file, "strike.damage", strike.Damage);
+            AtLeast(file, "strike.wait", strike.Wait, 0f);
         }
         if (record.Producer is { } producer)
         {

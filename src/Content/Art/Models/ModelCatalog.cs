@@ -28,6 +28,10 @@ public static class ModelCatalog
         // The creatures' own variants: the burning blood zombie and the double shooter.
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
+        ("SmileMelon", MelonModel.Instantiate),
+        ("EatingBox", EatingBoxModel.Instantiate),
+        ("NutWall", WallModels.NutWall),
+        ("ObsidianWall", WallModels.ObsidianWall),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),
