@@ -54,6 +54,7 @@ public static class CreatureBench
         engine.Add(new GameObject("LevelManager")).AddComponent<LevelManager>().BigWaveLast = 99;
         BuildLawn(engine);
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
+        Layers.KeepStrikesToTheirTargets(engine.Physics);
         InventoryScene.DroppedItemPhysics(engine);
         for (var lane = 0; lane < 5; lane++)
         {

@@ -43,6 +43,7 @@ public static class ScaleBench
         var perLane = monsters / lanes;
         BuildLawn(engine, lanes, perLane);
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
+        Layers.KeepStrikesToTheirTargets(engine.Physics);
         InventoryScene.DroppedItemPhysics(engine);
         var shooter = engine.Resources.Require<GameObject>("Plants/PeaShooter");
         var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
