@@ -13,7 +13,7 @@ public static class ContactSheetModels
     public const string SceneName = "ContactSheetModels";
     public const int BuildIndex = 103;
     public const float Pitch = 20f;
-    public const int RowCount = 3;
+    public const int RowCount = 4;
 
     /// <summary>Stage 0 of the crack overlay draws nothing; the sheet shows it well on its way.</summary>
     public const int CrackStageShown = 7;

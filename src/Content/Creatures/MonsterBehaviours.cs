@@ -12,5 +12,9 @@ public static class MonsterBehaviours
             ["witherSkeleton"] = MonsterTemplates.WitherSkeleton,
             ["piglin"] = MonsterTemplates.PigLin,
             ["creeper"] = CreeperTemplates.Creeper,
+            ["enderman"] = EndermanTemplates.Enderman,
+            ["slime"] = SlimeTemplates.Slime,
+            ["blaze"] = FlyerTemplates.Blaze,
+            ["ghast"] = FlyerTemplates.Ghast,
         };
 }

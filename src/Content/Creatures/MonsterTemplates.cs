@@ -106,14 +106,14 @@ public static class MonsterTemplates
     }
 
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
-    private static GameObject Walker(MonsterRecord record)
+    internal static GameObject Walker(MonsterRecord record)
     {
         var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = Layers.Monsters };
         CreatureMount.Monster(root, ModelCatalog.Make(record.Model));
         return root;
     }
 
-    private static Transform RayPoint(GameObject root, Vec3 at)
+    internal static Transform RayPoint(GameObject root, Vec3 at)
     {
         var point = new GameObject("RayOrigin", root.Transform);
         point.Transform.LocalPosition = at;

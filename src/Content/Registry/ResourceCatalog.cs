@@ -95,6 +95,10 @@ public static class ResourceCatalog
             ("WitherSkeleton", "WitherSkeleton", "Sound/Sword/Swing/2"),
             ("PigLin", "Piglin", "Sound/Sword/Hit"),
             ("Creeper", "Creeper", "Sound/Creeper/Fuse"),
+            ("Enderman", "Enderman", "Sound/Sword/Hit"),
+            ("Slime", "Slime", "Sound/Slime/Slap"),
+            ("Blaze", "Blaze", "Sound/Fireball/Launch"),
+            ("Ghast", "Ghast", "Sound/Ghast/Hurt/2"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));

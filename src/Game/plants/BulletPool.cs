@@ -30,4 +30,29 @@ public sealed class BulletPool
     }
 
     public void Close() => IsClosed = true;
+
+    /// <summary>A spent bullet from the pool when there is one, else a new copy of the template; armed for a flight from here.</summary>
+    public GameObject Launch(Engine engine, GameObject template, Vec3 at, Quaternion rotation)
+    {
+        var bullet = Take();
+        if (bullet != null)
+        {
+            bullet.Transform.Position = at;
+            bullet.Transform.Rotation = rotation;
+            bullet.GetComponent<PooledBullet>()?.Rearm(this);
+            bullet.SetActive(true);
+            return bullet;
+        }
+        bullet = engine.Spawn(template, at, rotation);
+        bullet.GetComponent<PooledBullet>()?.Rearm(this);
+        return bullet;
+    }
+
+    /// <summary>The owner is gone: the parked bullets go with it, and those in flight are destroyed when spent.</summary>
+    public void Drain(Engine engine)
+    {
+        Close();
+        while (Take() is { } bullet)
+            engine.Destroy(bullet);
+    }
 }

@@ -43,34 +43,11 @@ public abstract class StraightShooter : Component
     {
         if (Bullet == null || Firepoint == null)
             return;
-        Fire(Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
+        _pool ??= new BulletPool();
+        _pool.Launch(Engine, Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
         if (audioClips.Length > 0)
             CreatureSounds.Play(audioClips[0]);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_pool == null)
-            return;
-        _pool.Close();
-        while (_pool.Take() is { } pea)
-            Destroy(pea);
-    }
-
-    /// <summary>A spent pea from the pool when there is one, else a new copy of the template.</summary>
-    private void Fire(GameObject template, Vec3 at, Quaternion rotation)
-    {
-        _pool ??= new BulletPool();
-        var pea = _pool.Take();
-        if (pea != null)
-        {
-            pea.Transform.Position = at;
-            pea.Transform.Rotation = rotation;
-            pea.GetComponent<PooledBullet>()?.Rearm(_pool);
-            pea.SetActive(true);
-            return;
-        }
-        pea = Spawn(template, at, rotation);
-        pea.GetComponent<PooledBullet>()?.Rearm(_pool);
-    }
+    protected override void OnDestroy() => _pool?.Drain(Engine);
 }

@@ -21,7 +21,7 @@ public sealed class CreatureShowcaseTests
         Assert.NotNull(engine.FindComponent<InputCenter>());
         Assert.NotNull(engine.FindComponent<Light>());
         var exhibits = CreatureShowcase.Plants.Concat(CreatureShowcase.Monsters).ToList();
-        Assert.Equal(14, exhibits.Count);
+        Assert.Equal(20, exhibits.Count);
         var start = exhibits.ToDictionary(e => e.Name, e => host.Require(e.Name).Transform.Position);
 
         host.Step(Frames);
