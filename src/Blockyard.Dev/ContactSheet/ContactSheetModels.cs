@@ -3,7 +3,7 @@ using Blockyard.Content.Art;
 namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
-/// The models sheet: every model of the catalog turning on its stand, in catalog order in three rows
+/// The models sheet: every model of the catalog turning on its stand, in catalog order in four rows
 /// of about the same width, each row on a step higher and farther back than the one before, so the
 /// name tags on each step's front show over the heads of the row in front. Each model takes as much
 /// room as it needs to turn.

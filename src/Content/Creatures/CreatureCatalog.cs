@@ -127,6 +127,13 @@ public sealed class CreatureCatalog
         if (record.AppearWhen is < 1 or > 20)
             throw new ContentDataException(file, "appearWhen", $"must be from 1 to 20, is {record.AppearWhen}");
         Model(file, "model", record.Model);
+        AtLeast(file, "chargeSpeed", record.ChargeSpeed, 0f);
+        if (record.Shot is { } shot)
+        {
+            Positive(file, "shot.damage", shot.Damage);
+            Positive(file, "shot.speed", shot.Speed);
+            Positive(file, "shot.cycle", shot.Cycle);
+        }
         for (var i = 0; i < record.Drops.Length; i++)
         {
             var drop = record.Drops[i];

@@ -11,6 +11,9 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string BowRelease = "Sound/Skeleton/bow";
+    public const string CrossbowRelease = "Sound/PigLin/crossbow";
+    public const string ArrowHit = "Sound/Arrow/hit";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -22,9 +25,6 @@ public static class CreatureSoundPaths
 
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
-    /// <summary>The monster voices, by the folder their clips live in.</summary>
-    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin", "Creeper", "Enderman", "Slime", "Blaze", "Ghast"];
-
     public const string EndermanRoar = "Sound/Enderman/Roar";
     public const string Teleport1 = "Sound/Enderman/portal";
     public const string Teleport2 = "Sound/Enderman/portal2";
@@ -33,10 +33,11 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath];
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit];
         foreach (var path in plants)
             yield return path;
-        foreach (var voice in MonsterVoices)
+        // The monster voices, by the folder their clips live in.
+        foreach (var voice in CreatureCatalog.Shipped.Monsters.Select(m => m.Voice).Distinct())
         {
             yield return Idle(voice, 1);
             yield return Idle(voice, 2);

@@ -62,7 +62,10 @@ public static class MonsterTemplates
 
     public static GameObject PigLin(ResourceRegistry registry, MonsterRecord record) =>
         RayWalker<Enemy_PigLIn>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), (p, origin, _, blow) =>
-            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow), isPigLin: true);
+        {
+            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
+            p.IsBrute = record.Brute;
+        }, isPigLin: true);
 
     /// <summary>
     /// A walker that looks ahead along a ray and strikes on its attack animation's event: its base, the
@@ -137,6 +140,7 @@ public static class MonsterTemplates
         flame.Transform.LocalPosition = new Vec3(0f, height / 2f, 0f);
         CreatureEffects.AddBodyFlames(flame, radius);
         flame.SetActive(false);
+        HealthBars.Attach(root, height + 0.5f);
         root.AddComponent<Enemy>(e =>
         {
             e._data = record.Page();

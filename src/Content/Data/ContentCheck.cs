@@ -56,7 +56,7 @@ public static class ContentCheck
                 Registered(registry, monster.File, $"drops[{i}].item", monster.Drops[i].Item, "item template");
             if (monster.SplitsInto != null)
                 Monster(catalog, monster.File, "splitsInto", monster.SplitsInto);
-            foreach (var clip in new[] { CreatureSoundPaths.Idle(monster.Voice, 1), CreatureSoundPaths.Hurt(monster.Voice, 1), CreatureSoundPaths.Death(monster.Voice, 1) })
+            foreach (var clip in new[] { CreatureSoundPaths.Idle(monster.Voice, 1), CreatureSoundPaths.Hurt(monster.Voice, 1), CreatureSoundPaths.Death(monster.Voice, 1), CreatureSoundPaths.Attack(monster.Voice, 1) })
                 Registered(registry, monster.File, "voice", clip, "sound");
         }
     }

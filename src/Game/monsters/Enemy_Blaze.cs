@@ -113,7 +113,7 @@ public sealed class Enemy_Blaze : Component
         _pool.Launch(Engine, FireBall, from, FireBall.Transform.LocalRotation).GetComponent<FireBall>()?.Launch(from, TargetTrans.Position, fromBlaze: true);
     }
 
-    protected override void OnDestroy() => _pool.Drain(Engine);
+    protected override void OnDestroy() => _pool.Shut(Engine);
 
     /// <summary>A plant or the player in the band ahead, chosen uniformly; nothing when none is there.</summary>
     public GameObject? FindTheSameWayPlants()

@@ -85,7 +85,7 @@ public sealed class Enemy_Ghast : Component
         Schedule(nameof(ReSetMaterial), FaceTime);
     }
 
-    protected override void OnDestroy() => _pool.Drain(Engine);
+    protected override void OnDestroy() => _pool.Shut(Engine);
 
     /// <summary>Back to the calm face.</summary>
     public void ReSetMaterial() => Face(0);

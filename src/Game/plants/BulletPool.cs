@@ -31,7 +31,7 @@ public sealed class BulletPool
 
     public void Close() => IsClosed = true;
 
-    /// <summary>A spent bullet from the pool when there is one, else a new copy of the template; armed for a flight from here.</summary>
+    /// <summary>A parked bullet moved to the muzzle and made ready to fly, or a fresh copy of the template when none is parked.</summary>
     public GameObject Launch(Engine engine, GameObject template, Vec3 at, Quaternion rotation)
     {
         var bullet = Take();
@@ -48,8 +48,8 @@ public sealed class BulletPool
         return bullet;
     }
 
-    /// <summary>The owner is gone: the parked bullets go with it, and those in flight are destroyed when spent.</summary>
-    public void Drain(Engine engine)
+    /// <summary>The shooter is gone: the parked bullets go with it, and those still flying are destroyed when spent.</summary>
+    public void Shut(Engine engine)
     {
         Close();
         while (Take() is { } bullet)

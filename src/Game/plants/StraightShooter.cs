@@ -49,5 +49,5 @@ public abstract class StraightShooter : Component
             CreatureSounds.Play(audioClips[0]);
     }
 
-    protected override void OnDestroy() => _pool?.Drain(Engine);
+    protected override void OnDestroy() => _pool?.Shut(Engine);
 }

@@ -14,17 +14,27 @@ public static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Copy(GameObject source)
+    // Stands in the map for a component a filtered copy left out: references to it become null.
+    private static readonly object LeftOut = new();
+
+    public static GameObject Copy(GameObject source) => Copy(source, null);
+
+    /// <summary>
+    /// A copy of the tree keeping only the components <paramref name="keep"/> picks (all of them when it
+    /// is null): a look-alike without the behaviour. References to a component left out are null in the copy.
+    /// </summary>
+    public static GameObject Copy(GameObject source, Func<Component, bool>? keep)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var components = new List<Component>();
-        var copy = CopyTree(source, null, map, components);
+        var copy = CopyTree(source, null, map, components, keep);
         foreach (var component in components)
             FixFields(component, map);
         return copy;
     }
 
-    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<Component> components)
+    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<Component> components,
+        Func<Component, bool>? keep)
     {
         var copy = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
         if (!source.ActiveSelf)
@@ -38,13 +48,18 @@ public static class TemplateCopier
         {
             if (component.Destroyed)
                 continue;
+            if (keep != null && !keep(component))
+            {
+                map[component] = LeftOut;
+                continue;
+            }
             var made = component.CopyShallow();
             map[component] = made;
             components.Add(made);
             copy.AddComponent(made);
         }
         foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, copy.Transform, map, components);
+            CopyTree(child.GameObject, copy.Transform, map, components, keep);
         return copy;
     }
 
@@ -68,7 +83,9 @@ public static class TemplateCopier
             case Delegate handler:
                 return RebindDelegate(handler, map);
             case GameObject or Transform or Component:
-                return map.TryGetValue(value, out var mapped) ? mapped : value;
+                if (!map.TryGetValue(value, out var mapped))
+                    return value;
+                return ReferenceEquals(mapped, LeftOut) ? null : mapped;
             case Array array:
                 return CopyArray(array, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
