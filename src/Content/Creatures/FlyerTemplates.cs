@@ -63,11 +63,8 @@ public static class FlyerTemplates
     {
         var ball = new GameObject(blaze ? "BlazeFireBall" : "GhastFireBall") { Tag = FireBallTag };
         var size = blaze ? 0.3f : 0.55f;
-        ball.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
+        // Flown by its velocity like a pea; its collider is a trigger, so nothing stops it but what it hits.
+        ball.AddComponent<PhysicsBody>(b => b.UseGravity = false);
         ball.AddComponent<SphereCollider>(c =>
         {
             c.IsTrigger = true;
