@@ -12,7 +12,7 @@ public static class SlimeModels
     /// <summary>The cube's edge in world units, by size.</summary>
     public const float BigEdge = 1.6f;
     public const float MiddleEdge = 1.05f;
-    public const float SmallEdge = 0.6f;
+    public const float SmallEdge = 0.8f;
 
     private static readonly Vec3 Cube = new(8, 8, 8);
     private static readonly Vector2 CubeUv = new(0, 0);
