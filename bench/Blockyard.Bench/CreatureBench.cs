@@ -13,7 +13,9 @@ namespace Blockyard.Bench;
 /// in their lanes and crowd against the front plants (the shooters stand back and shoot), as they do in
 /// a battle. The warm-up (200 s of play) lasts until the crowd has settled there and every shooter has
 /// its peas and arrows in circulation (the skeletons at the back of the queue take the longest to walk in). Prints frames per second and managed bytes allocated per frame
-/// for each crowd, and checks the battle was still on at the end.
+/// for each crowd, and checks the battle was still on at the end. A third crowd brings the endermen,
+/// slimes and flyers (endermen, big and middle slimes, blazes and ghasts, 30 of each): the endermen
+/// teleport from the peas, the slimes hop, the blazes drift and burst and the ghasts spit.
 /// </summary>
 public static class CreatureBench
 {
@@ -27,10 +29,14 @@ public static class CreatureBench
     private static readonly string[] Mixed =
         ["Monsters/ZombiePig", "Monsters/HogLin", "Monsters/Skeleton", "Monsters/BrutePigLin", "Monsters/CrossbowPigLin"];
 
+    private static readonly string[] DodgersAndFlyers =
+        ["Monsters/Enderman", "Monsters/BigSlime", "Monsters/Blaze", "Monsters/MiddleSlime", "Monsters/Ghast"];
+
     public static int Run(string[] args)
     {
         Measure("zombies", Zombies);
         Measure("mixed crowd", Mixed);
+        Measure("dodgers and flyers", DodgersAndFlyers);
         return 0;
     }
 
@@ -63,7 +69,7 @@ public static class CreatureBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"creature bench, {crowd}: 45 pea shooters, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows in flight, {engine.Components.Count} components");
+        Console.WriteLine($"creature bench, {crowd}: 45 pea shooters, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
         Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");

@@ -39,7 +39,7 @@ public static class FlyerTemplates
     {
         var root = Flyer(registry, record);
         root.GetComponent<Enemy>()!.IsGhast = true;
-        var mouth = MonsterTemplates.RayPoint(root, new Vec3(1.4f, record.BodyHeight * 0.55f, 0f));
+        var mouth = MonsterTemplates.RayPoint(root, new Vec3(record.BodyRadius + 0.2f, record.BodyHeight * 0.6f, 0f));
         mouth.GameObject.Name = "FirePoint";
         var face = Part(root, GhastModel.FaceBone).GameObject.GetComponent<SkinnedMeshRenderer>()
             ?? throw new InvalidOperationException("The ghast's face has no renderer.");
