@@ -15,7 +15,8 @@ namespace Blockyard.Bench;
 /// its peas and arrows in circulation (the skeletons at the back of the queue take the longest to walk in). Prints frames per second and managed bytes allocated per frame
 /// for each crowd, and checks the battle was still on at the end. A third crowd brings the endermen,
 /// slimes and flyers (endermen, big and middle slimes, blazes and ghasts, 30 of each): the endermen
-/// teleport from the peas, the slimes hop, the blazes drift and burst and the ghasts spit.
+/// teleport from the peas, the slimes hop, the blazes drift and burst and the ghasts spit. A blaze
+/// stops for nothing, so the bench holds each one at the lawn's edge (no forward speed) to keep it in the fight.
 /// </summary>
 public static class CreatureBench
 {
@@ -59,7 +60,11 @@ public static class CreatureBench
         {
             var monster = engine.Resources.Require<GameObject>(kinds[i / 5 % kinds.Length]);
             var at = new Vec3(5.5f - (i / 5) * 1.0f, 5f, 8f + 2f * (i % 5));
-            engine.Spawn(monster, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
+            var copy = engine.Spawn(monster, at, Quaternion.Identity);
+            copy.GetComponent<Enemy>()!.Invincible = true;
+            // A blaze never stops for plants: it holds its x once on the lawn, so the crowd stays there.
+            if (copy.GetComponent<Enemy_Blaze>() is { } blaze)
+                blaze.MoveSpeed = 0f;
         }
 
         host.Step(WarmupFrames);

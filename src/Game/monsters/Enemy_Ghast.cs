@@ -34,6 +34,11 @@ public sealed class Enemy_Ghast : Component
     {
         _candidates = [];
         _pool = new BulletPool();
+        // Its own faces, so a hit flashes this ghast's face and no other's, and swapping them makes no copies.
+        var own = new Material?[materials.Length];
+        for (var i = 0; i < own.Length; i++)
+            own[i] = materials[i]?.Copy();
+        materials = own;
     }
 
     protected override void OnStart()
@@ -142,6 +147,6 @@ public sealed class Enemy_Ghast : Component
     private void Face(int index)
     {
         if (Mrenderer != null && index < materials.Length && materials[index] is { } face)
-            Mrenderer.SharedMaterial = face;
+            Mrenderer.Material = face;
     }
 }
