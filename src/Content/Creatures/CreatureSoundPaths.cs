@@ -11,6 +11,13 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string MelonSpot1 = "Sound/Melon/Spot/1";
+    public const string MelonSpot2 = "Sound/Melon/Spot/2";
+    public const string MelonLand = "Sound/Melon/Land";
+    public const string BoxBite = "Sound/Box/Bite";
+    public const string BoxGulp = "Sound/Box/Gulp";
+    public const string NutKnock = "Sound/Wall/Nut";
+    public const string ObsidianKnock = "Sound/Wall/Obsidian";
     public const string BowRelease = "Sound/Skeleton/bow";
     public const string CrossbowRelease = "Sound/PigLin/crossbow";
     public const string ArrowHit = "Sound/Arrow/hit";
@@ -33,7 +40,8 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit];
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.

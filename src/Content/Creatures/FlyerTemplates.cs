@@ -19,7 +19,7 @@ public static class FlyerTemplates
     public static GameObject Blaze(ResourceRegistry registry, MonsterRecord record)
     {
         var root = Flyer(registry, record);
-        var flight = record.Flight ?? throw new ContentDataException(record.File, "flight", "missing: a blaze reads its hover from it");
+        var flight = record.Flight!;
         var muzzle = MonsterTemplates.RayPoint(root, new Vec3(0.5f, record.BodyHeight * 0.75f, 0f));
         muzzle.GameObject.Name = "FireTransform";
         var rings = new Transform[BlazeModel.RingBones.Length];

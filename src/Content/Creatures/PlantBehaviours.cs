@@ -15,6 +15,10 @@ public static class PlantBehaviours
             ["soulShooter"] = (PlantTemplates.Shooter<SoulSand_Shooter>, "shooter"),
             ["sunflower"] = (PlantTemplates.Sunflower, "producer"),
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
+            ["melon"] = (CloseTemplates.Melon, "strike"),
+            ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
+            ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
+            ["obsidianWall"] = (CloseTemplates.ObsidianWall, PlantRecord.NoSection),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

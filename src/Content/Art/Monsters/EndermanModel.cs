@@ -2,13 +2,13 @@ namespace Blockyard.Content.Art;
 
 /// <summary>
 /// The enderman: a tall black figure on long thin limbs (2 x 30 x 2 texels), a small body and a head
-/// with narrow purple eyes, standing about 2.9 units. It uses the humanoid bones, so the walkers'
+/// with narrow purple eyes, standing about 2.5 units. It uses the humanoid bones, so the walkers'
 /// limb animations move it; its own 64 x 64 skin has the head at (0, 0), the body at (16, 16) and one
 /// limb at (0, 32) that all four share.
 /// </summary>
 public static class EndermanModel
 {
-    public const float UnitsPerTexel = 2.9f / 50f;
+    public const float UnitsPerTexel = 2.5f / 50f;
 
     public static readonly HumanoidShape Shape = new() { ArmWidth = 2, LimbThickness = 2, LimbLength = 30 };
 

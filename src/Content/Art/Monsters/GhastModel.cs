@@ -1,7 +1,7 @@
 namespace Blockyard.Content.Art;
 
 /// <summary>
-/// The ghast: a great pale cube, about 1.8 units across, with nine tentacles hanging from its
+/// The ghast: a great pale cube, about 1.5 units across, with nine tentacles hanging from its
 /// underside and a sad face on its front. The body and its tentacles ("Tentacle1" to "Tentacle9",
 /// bones under "Body") draw with one renderer; the face is a bone of its own under the root, "Face",
 /// with its own renderer, so the ghast can swap the face's material when it spits (<see cref="CalmFace"/>,
@@ -9,7 +9,7 @@ namespace Blockyard.Content.Art;
 /// </summary>
 public static class GhastModel
 {
-    public const float UnitsPerTexel = 1.8f / 16f;
+    public const float UnitsPerTexel = 1.5f / 16f;
     public const string BodyBone = "Body";
     public const string FaceBone = "Face";
     public const int Tentacles = 9;

@@ -1,18 +1,16 @@
 namespace Blockyard.Content.Art;
 
 /// <summary>
-/// The slimes, big, middle and small: a green cube of goo, lighter at its rim, with two dark eyes and
-/// a small mouth on its front. One bone, "Body", pivoting at the bottom centre, so a hop squashes and
-/// stretches it from the ground. The three sizes share one 32 x 16 texture and differ in their scale.
+/// The slime: a green cube of goo, lighter at its rim, with two dark eyes and a small mouth on its
+/// front. One bone, "Body", pivoting at the bottom centre, so a hop squashes and stretches it from the
+/// ground. It is built at the big slime's size (32 x 16 texture); the smaller ones are the same model scaled down.
 /// </summary>
 public static class SlimeModels
 {
     public const string BodyBone = "Body";
 
-    /// <summary>The cube's edge in world units, by size.</summary>
-    public const float BigEdge = 1.6f;
-    public const float MiddleEdge = 1.05f;
-    public const float SmallEdge = 0.8f;
+    /// <summary>The model's edge in world units.</summary>
+    public const float Edge = 1.6f;
 
     private static readonly Vec3 Cube = new(8, 8, 8);
     private static readonly Vector2 CubeUv = new(0, 0);
@@ -33,19 +31,12 @@ public static class SlimeModels
         "........",
     ];
 
-    private static readonly Lazy<Texture> Skin = new(() => new Texture("Skin/Slime", Paint()));
-    private static readonly Lazy<BoxModel> BigModel = new(() => Build("Slime/Big", BigEdge));
-    private static readonly Lazy<BoxModel> MiddleModel = new(() => Build("Slime/Middle", MiddleEdge));
-    private static readonly Lazy<BoxModel> SmallModel = new(() => Build("Slime/Small", SmallEdge));
+    private static readonly Lazy<BoxModel> Model = new(Build);
 
-    public static GameObject Big() => BigModel.Value.Instantiate();
+    public static GameObject Instantiate() => Model.Value.Instantiate();
 
-    public static GameObject Middle() => MiddleModel.Value.Instantiate();
-
-    public static GameObject Small() => SmallModel.Value.Instantiate();
-
-    private static BoxModel Build(string name, float edge) =>
-        new ModelBuilder(name, new Material(name) { MainTexture = Skin.Value }, edge / Cube.X)
+    private static BoxModel Build() =>
+        new ModelBuilder("Slime", new Material("Slime") { MainTexture = new Texture("Skin/Slime", Paint()) }, Edge / Cube.X)
             .Bone(BodyBone, Vec3.Zero)
             .Box(BodyBone, new Vec3(-4, 0, -4), Cube, CubeUv)
             .CastsShadow(BodyBone)

@@ -57,6 +57,17 @@ public static class SoundLibrary
         Variants("Sound/Chomp", 3, GardenSounds.Chomp);
         One("Sound/break", GardenSounds.ItemBreak);
         One("Sound/Sun/Pickup", GardenSounds.SunPickup);
+        AddCloseRange();
+    }
+
+    private static void AddCloseRange()
+    {
+        Variants("Sound/Melon/Spot", 2, CloseRangeSounds.MelonSpot);
+        One("Sound/Melon/Land", CloseRangeSounds.MelonLand);
+        One("Sound/Box/Bite", CloseRangeSounds.BoxBite);
+        One("Sound/Box/Gulp", CloseRangeSounds.BoxGulp);
+        One("Sound/Wall/Nut", () => CloseRangeSounds.WallKnock(stone: false));
+        One("Sound/Wall/Obsidian", () => CloseRangeSounds.WallKnock(stone: true));
     }
 
     private static void AddMonsters()
