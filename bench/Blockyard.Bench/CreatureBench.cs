@@ -13,7 +13,10 @@ namespace Blockyard.Bench;
 /// in their lanes and crowd against the front plants (the shooters stand back and shoot), as they do in
 /// a battle. The warm-up (200 s of play) lasts until the crowd has settled there and every shooter has
 /// its peas and arrows in circulation (the skeletons at the back of the queue take the longest to walk in). Prints frames per second and managed bytes allocated per frame
-/// for each crowd, and checks the battle was still on at the end.
+/// for each crowd, and checks the battle was still on at the end. A third crowd brings the endermen,
+/// slimes and flyers (endermen, big and middle slimes, blazes and ghasts, 30 of each): the endermen
+/// teleport from the peas, the slimes hop, the blazes drift and burst and the ghasts spit. A blaze
+/// stops for nothing, so the bench holds each one at the lawn's edge (no forward speed) to keep it in the fight.
 /// </summary>
 public static class CreatureBench
 {
@@ -26,6 +29,9 @@ public static class CreatureBench
 
     private static readonly string[] Mixed =
         ["Monsters/ZombiePig", "Monsters/HogLin", "Monsters/Skeleton", "Monsters/BrutePigLin", "Monsters/CrossbowPigLin"];
+
+    private static readonly string[] DodgersAndFlyers =
+        ["Monsters/Enderman", "Monsters/BigSlime", "Monsters/Blaze", "Monsters/MiddleSlime", "Monsters/Ghast"];
 
     private static readonly string[] PeaShooters = [.. Enumerable.Repeat("Plants/PeaShooter", 9)];
 
@@ -42,6 +48,7 @@ public static class CreatureBench
     {
         Measure("zombies", Zombies, "45 pea shooters", PeaShooters);
         Measure("mixed crowd", Mixed, "45 pea shooters", PeaShooters);
+        Measure("dodgers and flyers", DodgersAndFlyers, "45 pea shooters", PeaShooters);
         Measure("zombies", Zombies, "walls, fire grass, boxes, dream plants, blasters and pea shooters", CloseAndSpecial);
         return 0;
     }
@@ -68,7 +75,11 @@ public static class CreatureBench
         {
             var monster = engine.Resources.Require<GameObject>(kinds[i / 5 % kinds.Length]);
             var at = new Vec3(5.5f - (i / 5) * 1.0f, 5f, 8f + 2f * (i % 5));
-            engine.Spawn(monster, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
+            var copy = engine.Spawn(monster, at, Quaternion.Identity);
+            copy.GetComponent<Enemy>()!.Invincible = true;
+            // A blaze never stops for plants: it holds its x once on the lawn, so the crowd stays there.
+            if (copy.GetComponent<Enemy_Blaze>() is { } blaze)
+                blaze.MoveSpeed = 0f;
         }
 
         host.Step(WarmupFrames);
@@ -78,7 +89,7 @@ public static class CreatureBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows in flight, {engine.Components.Count} components");
+        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
         Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");

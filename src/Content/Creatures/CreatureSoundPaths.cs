@@ -36,6 +36,11 @@ public static class CreatureSoundPaths
 
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
+    public const string EndermanRoar = "Sound/Enderman/Roar";
+    public const string Teleport1 = "Sound/Enderman/portal";
+    public const string Teleport2 = "Sound/Enderman/portal2";
+    public const string Fireball = "Sound/Fireball/Launch";
+
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
@@ -55,6 +60,8 @@ public static class CreatureSoundPaths
             yield return Attack(voice, 1);
         }
         yield return Fall("Zombie");
+        foreach (var path in new[] { EndermanRoar, Teleport1, Teleport2, Fireball })
+            yield return path;
     }
 
     /// <summary>The clips of those paths that are registered, in order.</summary>
