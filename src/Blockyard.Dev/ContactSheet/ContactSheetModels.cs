@@ -3,7 +3,7 @@ using Blockyard.Content.Art;
 namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
-/// The models sheet: every model of the catalog turning on its stand, in catalog order in three rows
+/// The models sheet: every model of the catalog turning on its stand, in catalog order in four rows
 /// of about the same width, each row on a step higher and farther back than the one before, so the
 /// name tags on each step's front show over the heads of the row in front. Each model takes as much
 /// room as it needs to turn.
@@ -13,7 +13,7 @@ public static class ContactSheetModels
     public const string SceneName = "ContactSheetModels";
     public const int BuildIndex = 103;
     public const float Pitch = 20f;
-    public const int RowCount = 3;
+    public const int RowCount = 4;
 
     /// <summary>Stage 0 of the crack overlay draws nothing; the sheet shows it well on its way.</summary>
     public const int CrackStageShown = 7;

@@ -72,7 +72,13 @@ public sealed class CreatureCatalog
         CheckId(file, record.Id, "Plants/");
         if (!PlantBehaviours.Plants.TryGetValue(record.Behaviour, out var behaviour))
             throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Plants.Keys)}");
-        var section = behaviour.Section == "shooter" ? (object?)record.Shooter : record.Producer;
+        var section = behaviour.Section switch
+        {
+            "shooter" => (object?)record.Shooter,
+            "pitcher" => record.Pitcher,
+            "magnet" => record.Magnet,
+            _ => record.Producer,
+        };
         if (section == null)
             throw new ContentDataException(file, behaviour.Section, $"missing: a {record.Behaviour} reads its numbers from it");
         Positive(file, "health", record.Health);
@@ -95,6 +101,17 @@ public sealed class CreatureCatalog
                 if (shooter.ShotTimes[i] < 0f || shooter.ShotTimes[i] >= shooter.Cycle)
                     throw new ContentDataException(file, $"shooter.shotTimes[{i}]", $"must be within the {shooter.Cycle} s cycle, is {shooter.ShotTimes[i]}");
             }
+        }
+        if (record.Pitcher is { } pitcher)
+        {
+            Positive(file, "pitcher.cycle", pitcher.Cycle);
+            Within(file, "pitcher.throwAt", pitcher.ThrowAt, pitcher.Cycle);
+            Within(file, "pitcher.regrowAt", pitcher.RegrowAt, pitcher.Cycle);
+        }
+        if (record.Magnet is { } magnet)
+        {
+            Positive(file, "magnet.rest", magnet.Rest);
+            Positive(file, "magnet.pull", magnet.Pull);
         }
         if (record.Producer is { } producer)
         {
@@ -134,10 +151,19 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Bullets/");
-        if (!PlantBehaviours.Bullets.ContainsKey(record.Behaviour))
+        if (!PlantBehaviours.Bullets.TryGetValue(record.Behaviour, out var behaviour))
             throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Bullets.Keys)}");
         Positive(file, "damage", record.Damage);
-        Positive(file, "speed", record.Speed);
+        if (behaviour.Reads.HasFlag(BulletNumbers.Speed))
+            Positive(file, "speed", record.Speed);
+        if (behaviour.Reads.HasFlag(BulletNumbers.LifeTime))
+            Positive(file, "lifeTime", record.LifeTime);
+        if (behaviour.Reads.HasFlag(BulletNumbers.Lob))
+        {
+            var lob = record.Lob ?? throw new ContentDataException(file, "lob", $"missing: a {record.Behaviour} reads its arc from it");
+            Positive(file, "lob.flightTime", lob.FlightTime);
+            AtLeast(file, "lob.height", lob.Height, 0f);
+        }
         return record;
     }
 
@@ -159,6 +185,12 @@ public sealed class CreatureCatalog
     {
         if (!(value > 0f) || !float.IsFinite(value))
             throw new ContentDataException(file, field, $"must be above 0, is {value}");
+    }
+
+    private static void Within(string file, string field, float value, float cycle)
+    {
+        if (!(value >= 0f && value < cycle))
+            throw new ContentDataException(file, field, $"must be within the {cycle} s cycle, is {value}");
     }
 
     private static void AtLeast(string file, string field, float value, float least)

@@ -30,16 +30,20 @@ public abstract class StraightShooter : Component
 
     protected override void OnUpdate()
     {
-        if (animator == null)
-            return;
+        if (animator != null)
+            animator.SetBool("Shoot", Sees(SightLength));
+    }
+
+    /// <summary>Whether a monster on the lawn stands within <paramref name="range"/> of the muzzle down the lane.</summary>
+    protected bool Sees(float range)
+    {
         var muzzle = (Firepoint != null ? Firepoint.Transform : Transform).Position;
-        var seen = Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, SightLength, Layers.MonstersMask)
+        return Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, range, Layers.MonstersMask)
             && hit.Transform.Position.X > LawnStartX;
-        animator.SetBool("Shoot", seen);
     }
 
     /// <summary>Called by the shooting animation at the frame the bullet leaves.</summary>
-    public void Shoot()
+    public virtual void Shoot()
     {
         if (Bullet == null || Firepoint == null)
             return;
@@ -48,29 +52,12 @@ public abstract class StraightShooter : Component
             CreatureSounds.Play(audioClips[0]);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_pool == null)
-            return;
-        _pool.Close();
-        while (_pool.Take() is { } pea)
-            Destroy(pea);
-    }
+    protected override void OnDestroy() => _pool?.Shut(this);
 
-    /// <summary>A spent pea from the pool when there is one, else a new copy of the template.</summary>
+    /// <summary>A spent bullet from the pool when there is one, else a new copy of the template.</summary>
     private void Fire(GameObject template, Vec3 at, Quaternion rotation)
     {
         _pool ??= new BulletPool();
-        var pea = _pool.Take();
-        if (pea != null)
-        {
-            pea.Transform.Position = at;
-            pea.Transform.Rotation = rotation;
-            pea.GetComponent<PooledBullet>()?.Rearm(_pool);
-            pea.SetActive(true);
-            return;
-        }
-        pea = Spawn(template, at, rotation);
-        pea.GetComponent<PooledBullet>()?.Rearm(_pool);
+        _pool.Launch(this, template, at, rotation);
     }
 }

@@ -23,6 +23,11 @@ public static class ModelCatalog
         // The creatures' own variants: the burning blood zombie and the double shooter.
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
+        ("PeaPitcher", PitcherModels.PeaPitcher),
+        ("PumpkinPitcher", PitcherModels.PumpkinPitcher),
+        ("SmallMushroom", NightMushroomModels.Small),
+        ("BigMushroom", NightMushroomModels.Big),
+        ("MagnetMushroom", NightMushroomModels.MagnetMushroom),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

@@ -45,6 +45,8 @@ public sealed class PlantRecord
 
     public PlantShooter? Shooter { get; set; }
     public PlantProducer? Producer { get; set; }
+    public PlantPitcher? Pitcher { get; set; }
+    public PlantMagnet? Magnet { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
@@ -65,7 +67,7 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Producer?.Period ?? 0f),
+        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? 0f),
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };
