@@ -10,6 +10,7 @@ public static class BenchRunner
         ["assets"] = ("every model, texture, icon, sound and tune: start-up and first-load time and memory", AssetBench.Run),
         ["creatures"] = ("45 pea shooters against 150 zombies, headless: fps and bytes per frame", CreatureBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
+        ["skin"] = ("a good skin and a small one that inflates to 200 MB: time and memory (--unchecked: the bare decoder too)", SkinBench.Run),
     };
 
     public static int Run(string[] args)

@@ -12,15 +12,16 @@ if (!line.IsValid)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
+// A data file that cannot be used is refused here, in one line naming the file and the field, before any window opens
+// (and before the build list, which reads the level files).
+if (ContentCheck.Run(Console.Error) is var refused and not 0)
+    return refused;
 var scenes = line.Development ? DevelopmentTools.BuildList() : GameBuildList.Create();
 if (line.Help)
 {
     Console.Write(CommandLine.HelpText(scenes));
     return 0;
 }
-// A data file that cannot be used is refused here, in one line naming the file and the field, before any window opens.
-if (ContentCheck.Run(Console.Error) is var refused and not 0)
-    return refused;
 // The tunes take a while to render; they do it on other cores while the window and the font open.
 MusicClips.PrefetchAll();
 return DesktopHost.Run(new DesktopOptions

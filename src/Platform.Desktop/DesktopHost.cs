@@ -32,8 +32,9 @@ public sealed class DesktopHost : IDisposable
     private volatile bool _interrupted;
     private bool _disposed;
 
-    // A frame threw: the objects' own shutdown hooks are not run on a game in an unknown state.
-    private bool _crashed;
+    // The frame loop has ended the game itself (or, after a crash, left the objects' hooks alone on
+    // a game in an unknown state): disposing the host must not run them again.
+    private bool _gameEnded;
 
     internal DesktopHost(DesktopOptions options, IInputSource input, string? dataFolder, int seed, bool interactive)
     {
@@ -101,7 +102,8 @@ public sealed class DesktopHost : IDisposable
 
         // Everything printed from here on is remembered for a crash report.
         var log = LogTail.Capture(CrashReport.LogLines);
-        using var host = new DesktopHost(options, new DesktopInput(), line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
+        using var input = new DesktopInput();
+        using var host = new DesktopHost(options, input, line.DataDir, line.Seed ?? Environment.TickCount, interactive: true);
         // Ctrl+C in the terminal ends the run like closing the window does, store flushed.
         Console.CancelKeyPress += (_, e) =>
         {
@@ -110,7 +112,7 @@ public sealed class DesktopHost : IDisposable
         };
         host.Engine.Scenes.Load(start.Index);
         var code = CrashReport.RunFrames(host.Engine, () => host.ShouldQuit, () => host.Frame(host.TakeFrameTime()), Version, log, Console.Error);
-        host._crashed = code == CrashReport.CrashExitCode;
+        host._gameEnded = true;
         return code;
     }
 
@@ -172,8 +174,7 @@ public sealed class DesktopHost : IDisposable
             return;
         _disposed = true;
         // The game's own shutdown first: its objects' last hooks run and the store is flushed to disk.
-        // After a crash the report has flushed the store already.
-        if (!_crashed)
+        if (!_gameEnded)
             Engine.Shutdown();
         _audio.Dispose();
         _font.Dispose();

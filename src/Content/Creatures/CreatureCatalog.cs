@@ -20,7 +20,7 @@ public sealed class CreatureCatalog
     private readonly Dictionary<string, MonsterRecord> _monsters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BulletRecord> _bullets = new(StringComparer.Ordinal);
 
-    private CreatureCatalog(IEnumerable<PlantRecord> plants, IEnumerable<MonsterRecord> monsters, IEnumerable<BulletRecord> bullets)
+    internal CreatureCatalog(IEnumerable<PlantRecord> plants, IEnumerable<MonsterRecord> monsters, IEnumerable<BulletRecord> bullets)
     {
         foreach (var plant in plants.OrderBy(p => p.AppearLevel).ThenBy(p => p.Id, StringComparer.Ordinal))
             _plants.Add(plant.Id, plant);
@@ -62,6 +62,15 @@ public sealed class CreatureCatalog
         ContentJson.Files(MonsterFolder).Select(f => CheckMonster(f, ContentJson.ReadEmbedded(f, ContentJsonContext.Default.MonsterRecord))),
         ContentJson.Files(BulletFolder).Select(f => CheckBullet(f, ContentJson.ReadEmbedded(f, ContentJsonContext.Default.BulletRecord))));
 
+    /// <summary>The text of a shipped record file, e.g. "data/creatures/plants/PeaShooter.json".</summary>
+    public static string Text(string file)
+    {
+        using var stream = typeof(CreatureCatalog).Assembly.GetManifestResourceStream(file)
+            ?? throw new ContentDataException(file, "(file)", "no such data file");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
     public static PlantRecord ReadPlant(string file, string json) => CheckPlant(file, ContentJson.Read(file, json, ContentJsonContext.Default.PlantRecord));
 
     public static MonsterRecord ReadMonster(string file, string json) => CheckMonster(file, ContentJson.Read(file, json, ContentJsonContext.Default.MonsterRecord));
@@ -70,8 +79,8 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Plants/");
-        if (!PlantBehaviours.Plants.TryGetValue(record.Behaviour, out var behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Plants.Keys)}");
+        Known(file, record.Behaviour, PlantBehaviours.Plants);
+        var behaviour = PlantBehaviours.Plants[record.Behaviour];
         var section = behaviour.Section switch
         {
             "shooter" => (object?)record.Shooter,
@@ -125,8 +134,7 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Monsters/");
-        if (!MonsterBehaviours.All.ContainsKey(record.Behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", MonsterBehaviours.All.Keys)}");
+        Known(file, record.Behaviour, MonsterBehaviours.All);
         Positive(file, "health", record.Health);
         AtLeast(file, "damage", record.Damage, 0);
         Positive(file, "moveSpeed", record.MoveSpeed);
@@ -151,8 +159,8 @@ public sealed class CreatureCatalog
     {
         record.File = file;
         CheckId(file, record.Id, "Bullets/");
-        if (!PlantBehaviours.Bullets.TryGetValue(record.Behaviour, out var behaviour))
-            throw new ContentDataException(file, "behaviour", $"'{record.Behaviour}' is none of {string.Join(", ", PlantBehaviours.Bullets.Keys)}");
+        Known(file, record.Behaviour, PlantBehaviours.Bullets);
+        var behaviour = PlantBehaviours.Bullets[record.Behaviour];
         Positive(file, "damage", record.Damage);
         if (behaviour.Reads.HasFlag(BulletNumbers.Speed))
             Positive(file, "speed", record.Speed);
@@ -173,6 +181,12 @@ public sealed class CreatureCatalog
         var expected = folder + Path.GetFileNameWithoutExtension(file);
         if (id != expected)
             throw new ContentDataException(file, "id", $"must be '{expected}' (the folder and the file's name), is '{id}'");
+    }
+
+    private static void Known<T>(string file, string behaviour, IReadOnlyDictionary<string, T> builders)
+    {
+        if (!builders.ContainsKey(behaviour))
+            throw new ContentDataException(file, "behaviour", $"'{behaviour}' is none of {string.Join(", ", builders.Keys)}");
     }
 
     private static void Model(string file, string field, string name)

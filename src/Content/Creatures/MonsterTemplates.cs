@@ -39,70 +39,45 @@ public static class MonsterTemplates
     }
 
     /// <summary>The blood zombie; with <see cref="MonsterRecord.FireAttack"/> its blows set plants and the player on fire.</summary>
-    public static GameObject BloodZombie(ResourceRegistry registry, MonsterRecord record)
-    {
-        var root = Walker(record);
-        AddBase(root, registry, record);
-        var origin = RayPoint(root, new Vec3(0.3f, record.RayHeight, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Zombie, nameof(Enemy_BloodZombie.Attack), fallEvent: null, record.AttackLength));
-        root.AddComponent<Enemy_BloodZombie>(z =>
+    public static GameObject BloodZombie(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_BloodZombie>(registry, record, WalkerStyle.Zombie, nameof(Enemy_BloodZombie.Attack), (z, origin, _, blow) =>
         {
-            z.Damage = record.Damage;
-            z.MoveSpeed = record.MoveSpeed;
-            z.RayOrigin = origin;
+            (z.Damage, z.MoveSpeed, z.RayOrigin, z.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
             z.IsFireAttack = record.FireAttack;
-            z.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
         });
-        return root;
-    }
 
-    public static GameObject Spider(ResourceRegistry registry, MonsterRecord record)
-    {
-        var root = Walker(record);
-        var body = AddBase(root, registry, record);
-        var origin = RayPoint(root, new Vec3(0.3f, record.RayHeight, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Spider, nameof(Enemy_Spider.Attack), fallEvent: null, record.AttackLength));
-        root.AddComponent<Enemy_Spider>(s =>
+    public static GameObject Spider(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_Spider>(registry, record, WalkerStyle.Spider, nameof(Enemy_Spider.Attack), (s, origin, body, blow) =>
         {
-            s.Damage = record.Damage;
-            s.MoveSpeed = record.MoveSpeed;
-            s.RayOringin = origin;
+            (s.Damage, s.MoveSpeed, s.RayOringin, s.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
             s.colliders = [body];
-            s.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
         });
-        return root;
-    }
 
-    public static GameObject WitherSkeleton(ResourceRegistry registry, MonsterRecord record)
-    {
-        var root = Walker(record);
-        AddBase(root, registry, record);
-        var origin = RayPoint(root, new Vec3(0.3f, record.RayHeight, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_Wither.Attack), fallEvent: null, record.AttackLength));
-        root.AddComponent<Enemy_Wither>(w =>
+    public static GameObject WitherSkeleton(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_Wither>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_Wither.Attack), (w, origin, _, blow) =>
         {
-            w.Damage = record.Damage;
-            w.MoveSpeed = record.MoveSpeed;
-            w.RayOrigin = origin;
+            (w.Damage, w.MoveSpeed, w.RayOrigin, w.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
             w.SwordAttack = WitherSweep();
-            w.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
         });
-        return root;
-    }
 
-    public static GameObject PigLin(ResourceRegistry registry, MonsterRecord record)
+    public static GameObject PigLin(ResourceRegistry registry, MonsterRecord record) =>
+        RayWalker<Enemy_PigLIn>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), (p, origin, _, blow) =>
+            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow), isPigLin: true);
+
+    /// <summary>
+    /// A walker that looks ahead along a ray and strikes on its attack animation's event: its base, the
+    /// ray's starting point, its walk and its behaviour <typeparamref name="T"/>, which
+    /// <paramref name="wire"/> hands the ray point, the body collider and the blow's sounds.
+    /// </summary>
+    private static GameObject RayWalker<T>(ResourceRegistry registry, MonsterRecord record, WalkerStyle style, string attackEvent,
+        Action<T, Transform, Collider, AudioClip[]> wire, bool isPigLin = false) where T : Component, new()
     {
         var root = Walker(record);
-        AddBase(root, registry, record, isPigLin: true);
+        var body = AddBase(root, registry, record, isPigLin);
         var origin = RayPoint(root, new Vec3(0.3f, record.RayHeight, 0f));
-        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), fallEvent: null, record.AttackLength));
-        root.AddComponent<Enemy_PigLIn>(p =>
-        {
-            p.Damage = record.Damage;
-            p.MoveSpeed = record.MoveSpeed;
-            p.RayOrigin = origin;
-            p.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
-        });
+        var blow = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
+        root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.Walker(root, style, attackEvent, fallEvent: null, record.AttackLength));
+        root.AddComponent<T>(c => wire(c, origin, body, blow));
         return root;
     }
 

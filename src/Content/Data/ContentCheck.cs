@@ -13,11 +13,13 @@ public static class ContentCheck
     public const int RefusedStatus = 2;
 
     /// <summary>What the executable runs first: 0 when every file is sound; otherwise the problem on <paramref name="error"/> and <see cref="RefusedStatus"/>.</summary>
-    public static int Run(TextWriter error)
+    public static int Run(TextWriter error) => Run(error, All);
+
+    internal static int Run(TextWriter error, Action check)
     {
         try
         {
-            All();
+            check();
             return 0;
         }
         catch (ContentDataException e)

@@ -41,12 +41,12 @@ public static partial class ContentJson
         }
         catch (JsonException e)
         {
-            throw Translate(file, e);
+            throw Translate(file, e, type);
         }
     }
 
     /// <summary>Turns the serializer's message into the field it is about and a plain problem.</summary>
-    private static ContentDataException Translate(string file, JsonException e)
+    private static ContentDataException Translate(string file, JsonException e, JsonTypeInfo root)
     {
         var field = FieldOf(e.Path);
         if (e.InnerException is JsonException || e.Path == null)
@@ -57,26 +57,45 @@ public static partial class ContentJson
         var unknown = UnknownPattern().Match(e.Message);
         if (unknown.Success)
             return new ContentDataException(file, field.EndsWith(unknown.Groups[1].Value, StringComparison.Ordinal) ? field : Join(field, unknown.Groups[1].Value), "unknown field");
-        var converted = ConvertPattern().Match(e.Message);
-        if (converted.Success)
-            return new ContentDataException(file, field, KindOf(converted.Groups[1].Value));
         if (e.Message.Contains("null", StringComparison.Ordinal))
             return new ContentDataException(file, field, "must not be null");
+        if (ConvertPattern().IsMatch(e.Message))
+            return new ContentDataException(file, field, KindOf(TypeAt(root, field)));
         return new ContentDataException(file, field, FirstSentence(e.Message));
     }
 
-    private static string KindOf(string type)
+    /// <summary>The type a field of the file is read as, found by walking its path ("monsters[0].value") through the records.</summary>
+    private static Type? TypeAt(JsonTypeInfo root, string field)
     {
-        if (type.Contains("[]", StringComparison.Ordinal) || type.Contains("List", StringComparison.Ordinal))
-            return "must be a list";
-        return type switch
+        Type? type = root.Type;
+        foreach (var part in PathPart().Matches(field).Select(m => m.Value))
         {
-            "System.Int32" => "must be a whole number",
-            "System.Single" or "System.Double" => "must be a number",
-            "System.Boolean" => "must be true or false",
-            "System.String" => "must be a text",
-            _ => "must be an object",
-        };
+            if (type == null)
+                return null;
+            if (part.StartsWith('['))
+            {
+                type = type.IsArray ? type.GetElementType() : null;
+                continue;
+            }
+            var info = root.Options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type);
+            type = info.Properties.FirstOrDefault(p => p.Name == part)?.PropertyType;
+        }
+        return type == null ? null : Nullable.GetUnderlyingType(type) ?? type;
+    }
+
+    private static string KindOf(Type? type)
+    {
+        if (type == null)
+            return "has the wrong kind of value";
+        if (type.IsArray)
+            return "must be a list";
+        if (type == typeof(int))
+            return "must be a whole number";
+        if (type == typeof(float) || type == typeof(double))
+            return "must be a number";
+        if (type == typeof(bool))
+            return "must be true or false";
+        return type == typeof(string) ? "must be a text" : "must be an object";
     }
 
     private static string FieldOf(string? path)
@@ -101,6 +120,9 @@ public static partial class ContentJson
     [GeneratedRegex("property '([^']+)' could not be mapped")]
     private static partial Regex UnknownPattern();
 
-    [GeneratedRegex("could not be converted to ([^.]+(?:\\.[A-Za-z0-9_`\\[\\]]+)*)\\.")]
+    [GeneratedRegex("could not be converted to")]
     private static partial Regex ConvertPattern();
+
+    [GeneratedRegex(@"[^.\[\]]+|\[\d+\]")]
+    private static partial Regex PathPart();
 }

@@ -13,9 +13,6 @@ internal sealed class SliderReadout : Component
 
     private int _shown = -1;
 
-    /// <summary>The percentage shown for a value: rounded, and kept within 0..100.</summary>
-    public static string Percent(float value) => Percents[PercentOf(value)];
-
     protected override void OnEnable() => Refresh();
 
     protected override void OnUpdate() => Refresh();
@@ -31,5 +28,6 @@ internal sealed class SliderReadout : Component
         Text.Value = Percents[percent];
     }
 
+    // Rounded, and kept within 0..100.
     private static int PercentOf(float value) => float.IsNaN(value) ? 0 : (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 100f);
 }

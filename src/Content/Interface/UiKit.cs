@@ -13,7 +13,7 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class UiKit
 {
-    public static readonly Vec2 Middle = new(0.5f, 0.5f);
+    private static readonly Vec2 Middle = new(0.5f, 0.5f);
     public static readonly Vec2 TopLeft = new(0f, 1f);
     public static readonly Vec2 TopRight = new(1f, 1f);
     public static readonly Vec2 BottomLeft = new(0f, 0f);
@@ -34,12 +34,12 @@ internal static class UiKit
     public static readonly Color PageColor = new(0.5f, 0.5f, 0.55f, 1f);
 
     /// <summary>The inside of a check box.</summary>
-    public static readonly Color TrackColor = new(0.1f, 0.1f, 0.1f, 1f);
+    private static readonly Color TrackColor = new(0.1f, 0.1f, 0.1f, 1f);
 
-    public static readonly Color CheckColor = new(0.3f, 0.9f, 0.3f, 1f);
+    private static readonly Color CheckColor = new(0.3f, 0.9f, 0.3f, 1f);
 
     /// <summary>Dark lettering for text on light paper (costs, the neighbour's lines).</summary>
-    public static readonly Color InkColor = new(0.27f, 0.18f, 0.09f);
+    private static readonly Color InkColor = new(0.27f, 0.18f, 0.09f);
 
     // Buttons brighten under the pointer and darken while held, so every press shows.
     private static readonly Color Highlighted = new(1.2f, 1.2f, 1.2f);

@@ -20,7 +20,7 @@ public static class PersistentRoot
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
     private static readonly Vec2 NameSize = new(240f, 50f);
-    private static readonly Vec2 NoticeSize = new(1500f, 64f);
+    private static readonly Vec2 NoticeSize = new(860f, 60f);
     private static readonly Color NoticeColor = new(0.05f, 0.05f, 0.08f, 0.8f);
 
     /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
@@ -72,12 +72,14 @@ public static class PersistentRoot
         return shade.GameObject;
     }
 
-    // The notice line: a dark strip near the top, above every other canvas, that the pointer passes through.
+    // The notice line: a dark strip in the top right corner, clear of the seed bank, the shovel, the
+    // title's name and the settings panel, above every other canvas; the pointer passes through it.
     private static void BuildNoticeLine(GameObject root)
     {
         var canvas = UiKit.Canvas("NoticeCanvas", sortingOrder: 200);
         canvas.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var box = UiKit.Image(canvas, "NoticeBox", null, new Vec2(0f, 470f), NoticeSize, NoticeColor).GameObject;
+        var corner = new Vec2(-NoticeSize.X * 0.5f - 20f, -NoticeSize.Y * 0.5f - 16f);
+        var box = UiKit.Image(canvas, "NoticeBox", null, corner, NoticeSize, NoticeColor, anchor: UiKit.TopRight).GameObject;
         var label = UiKit.Label(box, "NoticeText", "", Vec2.Zero, NoticeSize - new Vec2(40f, 0f), 30f);
         root.AddComponent<NoticeLine>(n =>
         {

@@ -15,8 +15,9 @@ public sealed class MainSystem : Component
     public const long MaxSkinBytes = 256 * 1024;
     private static readonly PngLimits SkinLimits = PngLimits.ExactSize(MaxSkinBytes, (64, 64), (64, 32));
 
-    public static readonly Color ChosenColor = new(0f, 1f, 1f, 1f);
-    public static readonly Color OtherColor = new(0f, 1f, 0f, 1f);
+    // The chosen model's button takes the green of its check; the other stays plain stone.
+    public static readonly Color ChosenColor = new(0.55f, 0.95f, 0.55f, 1f);
+    public static readonly Color OtherColor = new(1f, 1f, 1f, 1f);
 
     public static MainSystem? instance;
 
@@ -127,11 +128,11 @@ public sealed class MainSystem : Component
 
     public void ChangeMesh() => ChooseModel(slim: false);
 
-    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer });
+    public void SaveData() => SaveSystem.SaveByPref(Engine.Store, SaveKey, new MainData { IsSlimPlayer = IsSlimerPlayer }, StoreJsonContext.Default.MainData);
 
     public void LoadData()
     {
-        if (FlatJson.TryFromJson(SaveSystem.LoadByPref(Engine.Store, SaveKey), out MainData data))
+        if (SaveSystem.TryLoadByPref(Engine.Store, SaveKey, StoreJsonContext.Default.MainData, out var data))
             IsSlimerPlayer = data.IsSlimPlayer;
     }
 
@@ -178,7 +179,7 @@ public sealed class MainSystem : Component
         Engine.Notices.Post(new Notice(NoticeKind.SkinRefused, SkinPath, decoded.Reason), $"the skin {SkinPath} was not loaded: {decoded.Problem}");
     }
 
-    // Element 0 is the slim button, element 1 the classic one; the chosen one is cyan and checked.
+    // Element 0 is the slim button, element 1 the classic one; the chosen one is green and checked.
     private void ColourButtons()
     {
         SetButtonColour(0, IsSlimerPlayer);

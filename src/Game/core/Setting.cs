@@ -155,7 +155,7 @@ public sealed class Setting : Component
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
         store.SetInt(SunByClickKey, SunByClick ? 1 : 0);
-        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen });
+        SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen }, StoreJsonContext.Default.ScreenData);
     }
 
     public void Load()
@@ -173,7 +173,7 @@ public sealed class Setting : Component
         ToWhichScene = store.GetInt(SceneaKey);
         SunByClick = store.GetInt(SunByClickKey, 1) != 0;
         // A damaged record is passed over: the two int keys above stand.
-        if (store.HasKey(ScreenDataKey) && FlatJson.TryFromJson(SaveSystem.LoadByPref(store, ScreenDataKey), out ScreenData screen))
+        if (SaveSystem.TryLoadByPref(store, ScreenDataKey, StoreJsonContext.Default.ScreenData, out var screen))
         {
             Width = screen.Width;
             Height = screen.Height;

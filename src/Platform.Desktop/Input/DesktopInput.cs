@@ -6,10 +6,15 @@ namespace Blockyard.Platform.Desktop;
 /// The real devices as the engine's input source: the keyboard, the mouse (its position turned to the
 /// engine's bottom-left origin, in drawing-area pixels), the wheel and the first connected gamepad.
 /// raylib keeps only the last state of a key or button at each poll of the window's events; a key
-/// pressed and let go between two polls is taken from its queue of presses, so it shows for a frame.
+/// pressed and let go between two polls is taken from its queue of presses, a mouse button from the X
+/// server's own report where there is one, so either shows as held for a frame.
 /// </summary>
-internal sealed class DesktopInput : IInputSource
+internal sealed class DesktopInput : IInputSource, IDisposable
 {
+    private readonly X11ButtonPresses? _buttonPresses = X11ButtonPresses.TryOpen();
+
+    public void Dispose() => _buttonPresses?.Dispose();
+
     public void Sample(InputFrame frame)
     {
         Array.Clear(frame.Keys);
@@ -24,6 +29,7 @@ internal sealed class DesktopInput : IInputSource
         frame.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        _buttonPresses?.Collect(frame.MouseButtons, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
         frame.Pointer = Pointer();
         frame.Wheel = Raylib.GetMouseWheelMove();
         GamepadReader.Sample(frame);

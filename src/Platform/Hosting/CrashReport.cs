@@ -19,11 +19,14 @@ public static class CrashReport
     internal const string MarkerFile = "crash-unseen";
 
     /// <summary>
-    /// Runs <paramref name="frame"/> until <paramref name="shouldQuit"/> holds. 0 after a normal end; an
-    /// exception out of a frame is reported (see the type's summary) and gives <see cref="CrashExitCode"/>.
+    /// Runs <paramref name="frame"/> until <paramref name="shouldQuit"/> holds, then ends the game
+    /// (<see cref="Engine.Shutdown"/>: the objects' last hooks, the store flushed). 0 after a normal
+    /// end; an exception out of a frame or out of the end is reported (see the type's summary) and
+    /// gives <see cref="CrashExitCode"/>. Either way the game has ended when this returns.
     /// </summary>
     public static int RunFrames(Engine engine, Func<bool> shouldQuit, Action frame, string version, LogTail? log, TextWriter stderr)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         try
         {
             while (!shouldQuit())
@@ -31,6 +34,7 @@ public static class CrashReport
                 frame();
             }
 
+            engine.Shutdown();
             return 0;
         }
         catch (Exception e)

@@ -5,7 +5,8 @@ namespace Blockyard.Platform;
 /// body is pushed out of what it ran into, the deepest overlap first, along the shortest way out,
 /// losing the velocity that went into the surface. Deepest first is what lets a body slide over the
 /// seams of a floor or a wall built of many boxes: the box it stands on is resolved before the next box
-/// can catch its leading edge. Two dynamic bodies each give way by half.
+/// can catch its leading edge. Two dynamic bodies each give way by half. Afterwards the ground's
+/// friction wears away the sideways slide such a bump gave a body that stands on something.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -17,6 +18,9 @@ internal sealed class BodySolver
 
     // Overlaps shallower than this are left as touching.
     private const float Skin = 1e-5f;
+
+    // A surface whose way out points up at least this steeply is ground to stand on.
+    private const float GroundSlope = 0.6f;
 
     private readonly PhysicsWorld _world;
     private readonly List<Collider> _nearby = [];
@@ -50,6 +54,7 @@ internal sealed class BodySolver
             return;
         }
         var velocity = body.Velocity;
+        ForgetTakenSlide(body, velocity);
         if (body.UseGravity)
             velocity += gravity * dt;
         if (body.Drag > 0f)
@@ -59,6 +64,54 @@ internal sealed class BodySolver
         body.ImpactVelocity = velocity;
         if (velocity != Vec3.Zero)
             body.Transform.Position += velocity * dt;
+    }
+
+    /// <summary>
+    /// Friction for every dynamic body that stood on something this step: the slide left from bumps
+    /// loses <paramref name="friction"/> × <paramref name="dt"/> of its speed.
+    /// </summary>
+    public void Rub(List<PhysicsBody> bodies, float friction, float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (!body.IsKinematic)
+                Rub(body, friction * dt);
+            body.Grounded = false;
+        }
+    }
+
+    private static void Rub(PhysicsBody body, float loss)
+    {
+        var slide = body.Slide;
+        var speed = slide.Length();
+        if (speed < Skin)
+        {
+            body.Slide = Vec3.Zero;
+        }
+        else
+        {
+            // A wall may have taken some of it already.
+            var direction = slide / speed;
+            var left = Math.Clamp(Vec3.Dot(body.Velocity, direction), 0f, speed);
+            var lost = body.Grounded ? MathF.Min(left, loss) : 0f;
+            if (lost > 0f)
+                body.Velocity -= direction * lost;
+            body.Slide = direction * (left - lost);
+        }
+        body.Settled = body.Velocity;
+    }
+
+    // A component that set an axis of the velocity since the last step (a walker's stride, the
+    // character's input) has taken that axis over: what is left of the slide along it is forgotten.
+    private static void ForgetTakenSlide(PhysicsBody body, Vec3 velocity)
+    {
+        var slide = body.Slide;
+        if (velocity.X != body.Settled.X)
+            slide.X = 0f;
+        if (velocity.Z != body.Settled.Z)
+            slide.Z = 0f;
+        body.Slide = slide;
     }
 
     private void Resolve(PhysicsBody body)
@@ -131,20 +184,33 @@ internal sealed class BodySolver
     /// <summary>Pushes the body (and a dynamic other, halfway each) apart along the normal, which points toward the body.</summary>
     private void Separate(PhysicsBody body, Collider other, Vec3 normal, float depth)
     {
+        if (normal.Y > GroundSlope)
+            body.Grounded = true;
         if (other.Body is not { IsKinematic: false } otherBody)
         {
             Push(body, normal * depth);
             StopInto(body, normal);
             return;
         }
+        if (-normal.Y > GroundSlope)
+            otherBody.Grounded = true;
         var share = Share(body, otherBody, normal);
         Push(body, normal * (depth * share));
         Push(otherBody, -normal * (depth * (1f - share)));
         var approach = Vec3.Dot(body.Velocity - otherBody.Velocity, normal);
         if (approach >= 0f)
             return;
-        body.Velocity = (body.Velocity - normal * (approach * 0.5f)) * body.FreeAxes;
-        otherBody.Velocity = (otherBody.Velocity + normal * (approach * 0.5f)) * otherBody.FreeAxes;
+        Bump(body, -normal * (approach * 0.5f));
+        Bump(otherBody, normal * (approach * 0.5f));
+    }
+
+    // A bump's change of velocity; its horizontal part is a slide for friction to wear away.
+    private static void Bump(PhysicsBody body, Vec3 change)
+    {
+        var before = body.Velocity;
+        body.Velocity = (before + change) * body.FreeAxes;
+        var gained = body.Velocity - before;
+        body.Slide += new Vec3(gained.X, 0f, gained.Z);
     }
 
     // Half each, unless one of them is frozen along the normal.

@@ -6,6 +6,9 @@ namespace Blockyard.Platform;
 /// they run into, losing the velocity that went into the surface. A kinematic body is moved only by
 /// components (<see cref="MovePosition"/>); it still holds dynamic bodies back and sets off triggers.
 /// The physics never turns a body. Removing the component at run time leaves its colliders static.
+/// A body standing on something has ground friction: the sideways slide that bumping into another
+/// body gave it wears away (see <see cref="PhysicsWorld.GroundFriction"/>); the velocity its own
+/// components give it is theirs to keep.
 /// </summary>
 public sealed class PhysicsBody : Component
 {
@@ -20,6 +23,15 @@ public sealed class PhysicsBody : Component
     internal int WorldIndex = -1;
     internal Collider? FirstCollider;
     internal Vec3 ImpactVelocity;
+
+    /// <summary>The horizontal velocity collisions with other bodies gave it, still to be worn away by friction.</summary>
+    internal Vec3 Slide;
+
+    /// <summary>Set in a step when the body was pushed up out of something: it stands on it.</summary>
+    internal bool Grounded;
+
+    /// <summary>The velocity the last step left; an axis a component has set differently since is the component's again.</summary>
+    internal Vec3 Settled;
 
     /// <summary>
     /// World units per second. For a kinematic body the world sets it each step from the last
@@ -90,6 +102,9 @@ public sealed class PhysicsBody : Component
         WorldIndex = -1;
         FirstCollider = null;
         ImpactVelocity = Vec3.Zero;
+        Slide = Vec3.Zero;
+        Grounded = false;
+        Settled = Vec3.Zero;
         _hasTargetPosition = false;
         _hasTargetRotation = false;
     }

@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private int _nextId;
     private int _syncedFrame = -1;
     private bool _needsSync = true;
+    private float _groundFriction = 30f;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -36,6 +37,16 @@ public sealed class PhysicsWorld
     internal SpatialGrid Grid { get; } = new();
 
     public Vec3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>
+    /// How fast, in units per second each second, a body standing on something loses the sideways
+    /// slide a collision with another body gave it: a walker shoved at the character's full pace stops within a fifth of a second.
+    /// </summary>
+    public float GroundFriction
+    {
+        get => _groundFriction;
+        set => _groundFriction = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+    }
 
     /// <summary>Colliders taking part now.</summary>
     public int ColliderCount => _colliders.Count;
@@ -148,6 +159,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
             RefreshBody(_bodies[i]);
         _solver.Resolve(_bodies);
+        _solver.Rub(_bodies, _groundFriction, dt);
         _pairs.BeginStep();
         FindPairs();
         _pairs.Deliver();

@@ -57,6 +57,49 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void TheZombiesFleshStandsApartFromTheLawnSeenFromAbove()
+    {
+        var skin = ZombieSkin.Paint(ZombieLook.Zombie);
+        var grass = TerrainTextures.GrassTop();
+        var top = SkinPainter.FaceRect(SkinRegions.Head, new Vec3(8, 8, 8), BoxFace.Top);
+        var flesh = Average(skin, top.X, top.Y, top.Width, top.Height);
+        var lawn = Average(grass, 0, 0, grass.Width, grass.Height);
+        // Hue apart by a good step, or a zombie's head and arms read as see-through over the grass.
+        Assert.True(HueDistance(flesh, lawn) > 35f, $"flesh {flesh}, lawn {lawn}");
+    }
+
+    private static Vec3 Average(RgbaImage image, int x0, int y0, int width, int height)
+    {
+        var sum = Vec3.Zero;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var p = image.GetPixel(x, y);
+                sum += new Vec3(p.R, p.G, p.B);
+            }
+        }
+        return sum / (width * height);
+    }
+
+    private static float HueDistance(Vec3 a, Vec3 b)
+    {
+        var d = MathF.Abs(Hue(a) - Hue(b));
+        return MathF.Min(d, 360f - d);
+    }
+
+    private static float Hue(Vec3 c)
+    {
+        var max = MathF.Max(c.X, MathF.Max(c.Y, c.Z));
+        var min = MathF.Min(c.X, MathF.Min(c.Y, c.Z));
+        var range = max - min;
+        if (range <= 0f)
+            return 0f;
+        var h = max == c.X ? (c.Y - c.Z) / range : max == c.Y ? 2f + (c.Z - c.X) / range : 4f + (c.X - c.Y) / range;
+        return (h * 60f + 360f) % 360f;
+    }
+
+    [Fact]
     public void TexturesAreRepeatable()
     {
         Assert.Equal(TerrainTextures.Cobblestone().Pixels, TerrainTextures.Cobblestone().Pixels);

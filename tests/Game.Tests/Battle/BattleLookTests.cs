@@ -256,6 +256,42 @@ public sealed class BattleLookTests
     }
 
     [Fact]
+    public void AZombieTheCharacterWalksIntoStaysInItsLane()
+    {
+        using var host = Open("data/levels/level01.json");
+        StartBattle(host);
+        var player = host.Engine.FindWithTag("Player")!.Transform;
+        // Off the cars' end of the lawn first, where a zombie can walk a while.
+        host.Input.Hold(Key.D);
+        host.StepSeconds(1.5f);
+        host.Input.Release(Key.D);
+        host.StepSeconds(0.3f);
+        Assert.True(player.Position.X < 20f, $"the character stands at {player.Position}");
+        var zombie = host.Engine.Spawn(host.Engine.Resources.Require<GameObject>("Monsters/Zombie"), player.Position - new Vec3(0f, 0f, 1.1f),
+            Quaternion.Identity).GetComponent<Enemy>()!;
+        var lane = zombie.Transform.Position.Z;
+        host.Step();
+
+        // Up the screen, into the zombie, for a moment.
+        host.Input.Hold(Key.W);
+        host.StepSeconds(0.2f);
+        host.Input.Release(Key.W);
+        var bumped = zombie.Transform.Position.Z;
+        Assert.True(bumped < lane - 0.05f, $"the character never reached the zombie (z {bumped:0.00} from {lane:0.00})");
+
+        // It stops sliding within a fraction of a second and walks on down its lane.
+        host.StepSeconds(0.3f);
+        var stopped = zombie.Transform.Position;
+        host.StepSeconds(3f);
+        Assert.False(zombie.IsDestroyed, $"the zombie died: {zombie.Health}");
+        var body = zombie.GetComponent<PhysicsBody>()!;
+        Assert.True(MathF.Abs(body.Velocity.Z) < 0.01f, $"still sliding at {body.Velocity}");
+        Assert.Equal(stopped.Z, zombie.Transform.Position.Z, 3);
+        Assert.True(zombie.Transform.Position.X > stopped.X + 1f, $"it walked only from {stopped} to {zombie.Transform.Position}");
+        Assert.InRange(zombie.Transform.Position.Z, lane - 1f, lane + 1f);
+    }
+
+    [Fact]
     public void TheSelectionPanelWaitsHiddenUntilSelectionOpens()
     {
         using var host = Open("data/levels/level02.json");

@@ -77,6 +77,8 @@ public sealed class LevelDataTests
         { Level(extra: """, "cars": "yes" """), "cars", "true or false" },
         { Level(extra: """, "dialogue": { "lines": [] }"""), "dialogue.lines", "at least one" },
         { Level(waves: "[1]"), "bigWaveLast", "no budget" },
+        { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/Late", "value": 1, "appearWave": 3 }]"""), "monsters[1].appearWave", "past the level's last wave (2)" },
+        { Level(extra: """, "light": { "angle": "high" }"""), "light.angle", "must be a number" },
         { "{ not json", "line 1", "not valid JSON" },
     };
 

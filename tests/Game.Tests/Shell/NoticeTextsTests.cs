@@ -7,7 +7,7 @@ public sealed class NoticeTextsTests
     [Fact]
     public void EveryNoticeHasWordsTheGameFontCanDraw()
     {
-        var font = FontCodepoints();
+        var font = GameFontCodepoints.Load();
         var texts = new List<string>();
         foreach (var kind in Enum.GetValues<NoticeKind>())
         {
@@ -16,11 +16,7 @@ public sealed class NoticeTextsTests
         }
 
         foreach (var text in texts)
-        {
-            Assert.NotEqual("", text);
-            foreach (var rune in text.EnumerateRunes())
-                Assert.True(font.Contains(rune.Value), $"'{rune}' of \"{text}\" is not in the game font");
-        }
+            GameFontCodepoints.AssertDrawable(font, text);
     }
 
     [Fact]
@@ -30,22 +26,5 @@ public sealed class NoticeTextsTests
         var texts = Array.ConvertAll(told, r => NoticeTexts.For(new Notice(NoticeKind.SkinRefused, Reason: r)));
         Assert.Equal(told.Length, texts.Distinct().Count());
         Assert.All(texts, t => Assert.StartsWith(NoticeTexts.SkinPrefix, t));
-    }
-
-    // The code points the game's font holds, from the list committed beside it.
-    private static HashSet<int> FontCodepoints()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Blockyard.sln")))
-            folder = folder.Parent;
-        Assert.NotNull(folder);
-        var list = Path.Combine(folder.FullName, "src", "Platform.Desktop", "Fonts", "codepoints.txt");
-        var codepoints = new HashSet<int>();
-        foreach (var line in File.ReadLines(list))
-        {
-            if (line.Trim().Length > 0)
-                codepoints.Add(Convert.ToInt32(line.Trim(), 16));
-        }
-        return codepoints;
     }
 }

@@ -58,15 +58,35 @@ public sealed class CrashReportTests : IDisposable
     }
 
     [Fact]
-    public void ANormalEndIsStatusZeroWithoutAReport()
+    public void ANormalEndShutsTheGameDownWithStatusZeroAndNoReport()
     {
         using var host = new HeadlessHost(dataFolder: _data, log: TextWriter.Null);
         var frames = 0;
+        host.Engine.Store.SetInt("Level", 2);
 
         var code = CrashReport.RunFrames(host.Engine, () => frames == 3, () => frames++, "1.2.3", null, TextWriter.Null);
 
         Assert.Equal((0, 3), (code, frames));
         Assert.Empty(Directory.GetFiles(_data, "crash-*"));
+        Assert.Equal(2, KeyValueStore.Open(Path.Combine(_data, "store.json")).GetInt("Level"));
+    }
+
+    [Fact]
+    public void AnExceptionFromADestroyHookAtTheEndIsReportedToo()
+    {
+        var stderr = new StringWriter();
+        using var host = new HeadlessHost(dataFolder: _data, log: TextWriter.Null);
+        host.Engine.Add(new GameObject("Gate")).AddComponent<StuckGate>();
+        host.Step();
+        host.Engine.Store.SetInt("Level", 8);
+
+        var code = CrashReport.RunFrames(host.Engine, () => true, () => { }, "1.2.3", null, stderr);
+
+        Assert.Equal(1, code);
+        var report = Assert.Single(Directory.GetFiles(_data, "crash-*.txt"));
+        Assert.Contains("the gate would not close", File.ReadAllText(report));
+        Assert.EndsWith($"A report is in {report}{Environment.NewLine}", stderr.ToString());
+        Assert.Equal(8, KeyValueStore.Open(Path.Combine(_data, "store.json")).GetInt("Level"));
     }
 
     [Fact]
@@ -95,6 +115,11 @@ public sealed class CrashReportTests : IDisposable
     }
 
     private static void BuildLawn(Engine engine) => engine.Add(new GameObject("Sprinkler")).AddComponent<Jammer>();
+
+    private sealed class StuckGate : Component
+    {
+        protected internal override void OnDestroy() => throw new InvalidOperationException("the gate would not close");
+    }
 
     private sealed class Jammer : Component
     {

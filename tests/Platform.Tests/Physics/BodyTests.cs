@@ -167,6 +167,68 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(0f, rightBody.Velocity.X, 4);
     }
 
+    /// <summary>
+    /// A lane walker is bumped from the side by a body that walks into it for a moment and stops, in
+    /// frames of 0.05 s (two or three physics steps each, as in a slow frame).
+    /// </summary>
+    private (Vec3 Velocity, Vec3 Position, Vec3 Start) BumpALaneWalker(bool onTheGround, float friction)
+    {
+        _scene.Physics.GroundFriction = friction;
+        if (onTheGround)
+            _scene.Box("Floor", new Vec3(0, -0.5f, 0), new Vec3(60, 1, 60));
+        var start = new Vec3(0, 0.5f, 0);
+        var target = _scene.Box("Target", start, new Vec3(0.8f));
+        PhysicsScene.Body(target, gravity: onTheGround);
+        target.AddComponent<LaneWalker>(w => w.Speed = 1f);
+        var pusher = _scene.Box("Pusher", new Vec3(0, 0.5f, -1.2f), new Vec3(0.8f));
+        PhysicsScene.Body(pusher, gravity: onTheGround);
+        var push = pusher.AddComponent<Walker>(w => w.GroundVelocity = new Vec3(1, 0, 4));
+        for (var i = 0; i < 4; i++)
+            _scene.Engine.Step(0.05f);
+        push.GroundVelocity = Vec3.Zero;
+        for (var i = 0; i < 20; i++)
+            _scene.Engine.Step(0.05f);
+        var body = target.GetComponent<PhysicsBody>()!;
+        return (body.Velocity, target.Transform.Position, start);
+    }
+
+    [Fact]
+    public void GroundFrictionStopsTheSlideABumpGaveALaneWalkerAndLeavesItsStride()
+    {
+        var (velocity, position, start) = BumpALaneWalker(onTheGround: true, friction: 30f);
+
+        // Shoved at the pusher's 4 units per second, it stops in under 0.15 s, some 0.3 further on.
+        Assert.True(MathF.Abs(velocity.Z) < 1e-3f, $"still sliding at {velocity}");
+        Assert.InRange(position.Z - start.Z, 0.2f, 1.3f);
+        // A second after the bump it has walked on at its own speed, unslowed.
+        Assert.Equal(1f, velocity.X, 3);
+        Assert.InRange(position.X - start.X, 1.1f, 1.25f);
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 30f)]
+    public void WithoutGroundFrictionOrGroundTheBumpedWalkerSlidesOn(bool onTheGround, float friction)
+    {
+        var (velocity, position, start) = BumpALaneWalker(onTheGround, friction);
+
+        Assert.True(velocity.Z > 0.5f, $"stopped at {velocity}");
+        Assert.True(position.Z - start.Z > 2f, $"slid only to {position}");
+    }
+
+    [Fact]
+    public void FrictionLeavesAVelocityTheBodysOwnComponentsGaveIt()
+    {
+        _scene.Box("Floor", new Vec3(0, -0.5f, 0), new Vec3(60, 1, 60));
+        var sled = _scene.Box("Sled", new Vec3(0, 0.5f, 0), new Vec3(0.8f));
+        var body = PhysicsScene.Body(sled, gravity: true, velocity: new Vec3(0, 0, 2));
+
+        _scene.Frames(50);
+
+        Assert.Equal(2f, body.Velocity.Z, 4);
+        Assert.Equal(2f, sled.Transform.Position.Z, 2);
+    }
+
     [Fact]
     public void AKinematicLiftCarriesAResterAndCollidesWithNothingStatic()
     {

@@ -8,7 +8,7 @@ internal static class MonsterFaceArt
     public const string Text = """
         . transparent
         @zombie
-        G #5f9e4a  g #4d8a3c  d #3a6b2d  k #0f180c  e #a8c890  m #263a20
+        G #5d8470  g #4c6f5e  d #3b5a4c  k #0f180c  e #c8e0a0  m #263a20
         gGGdGGGg
         GGgGGGdG
         GdGGGgGG

@@ -3,8 +3,12 @@ namespace Blockyard.Content.Art;
 /// <summary>The colours of a walking-dead skin: its flesh, shirt, trousers and shoes, and which face it wears.</summary>
 public sealed record ZombieLook(ColorRamp Flesh, ColorRamp Shirt, ColorRamp Trousers, Rgba32 Shoes, string Face)
 {
+    /// <summary>
+    /// The zombie: grey sage flesh, a teal shirt and blue trousers. The flesh keeps well away from the
+    /// lawn's yellow-green, or its head and arms, seen from the battle camera above, melt into the grass.
+    /// </summary>
     public static ZombieLook Zombie { get; } = new(
-        new ColorRamp("#3a6b2d", "#4d8a3c", "#5f9e4a", "#6fae58"),
+        new ColorRamp("#3b5a4c", "#4c6f5e", "#5d8470", "#6e967f"),
         new ColorRamp("#1f5e5e", "#277373", "#2f8a8a", "#3a9a9a"),
         new ColorRamp("#2a2e66", "#333878", "#3b418a", "#464c9a"),
         Rgb.Hex("#3a3a3a"),

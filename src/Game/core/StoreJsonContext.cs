@@ -1,0 +1,9 @@
+using System.Text.Json.Serialization;
+
+namespace Blockyard.Game;
+
+/// <summary>The stored records' JSON, made at build time: public fields by name, numbers like NaN as their names.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(Setting.ScreenData))]
+[JsonSerializable(typeof(MainData))]
+internal sealed partial class StoreJsonContext : JsonSerializerContext;

@@ -1,8 +1,0 @@
-namespace Blockyard.Platform.Tests.Storage;
-
-internal enum SampleQuality : byte
-{
-    Low,
-    Medium,
-    High,
-}
