@@ -116,7 +116,7 @@ public static class PitcherTemplates
             p.StartColor = new Color(1.5f, 0.7f, 0.15f);
             p.EndColor = new Color(0.8f, 0.2f, 0f, 0f);
         });
-        burst.AddComponent<SelfDestroy>(s => s.DestroyTime = 1f);
+        burst.AddComponent<HitEffect>(e => e.LifeTime = 1f);
         return burst;
     }
 }

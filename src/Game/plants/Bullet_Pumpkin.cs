@@ -6,7 +6,8 @@ namespace Blockyard.Game;
 /// monster that moves. The curve's parameter grows by <see cref="Lerpe"/> a second, so every throw
 /// takes 1/<see cref="Lerpe"/> s whatever its length, and past its end it keeps falling until it
 /// touches a monster or the ground. A pea follows its target into another lane; a pumpkin stays over
-/// its launch lane, and sets the monster it hits on fire.
+/// its launch lane, and sets the monster it hits on fire. Coming down on a crowd, it hurts every
+/// monster it touches in that step, and bursts and sounds once.
 /// </summary>
 public sealed class Bullet_Pumpkin : PooledBullet
 {
@@ -31,9 +32,17 @@ public sealed class Bullet_Pumpkin : PooledBullet
     public GameObject? HitPartical;
     public Vec3 EnemyTransBuffer;
 
-    /// <summary>Starts a flight from where the projectile stands toward <paramref name="target"/>, or toward <paramref name="lastSeen"/> when there is none.</summary>
-    public void Follow(Enemy? target, Vec3 lastSeen)
+    // The thrower's pool of hit bursts, and whether this flight has already burst.
+    private BulletPool? _effects;
+    private bool _landed;
+
+    /// <summary>
+    /// Starts a flight from where the projectile stands toward <paramref name="target"/>, or toward
+    /// <paramref name="lastSeen"/> when there is none; its hit burst comes from <paramref name="effects"/> when given.
+    /// </summary>
+    public void Follow(Enemy? target, Vec3 lastSeen, BulletPool? effects = null)
     {
+        _effects = effects;
         TarEnemy = target;
         EnemyTrans = target?.Transform;
         EnemyTransBuffer = target != null ? target.Transform.Position : lastSeen;
@@ -60,17 +69,17 @@ public sealed class Bullet_Pumpkin : PooledBullet
         if (target.Layer == Layers.Monsters)
         {
             var enemy = target.GetComponent<Enemy>();
-            Burst();
+            var first = Land();
             if (type == BulletType.pumpkin)
                 enemy?.GotFireDam();
-            HitSounds();
+            if (first)
+                HitSounds();
             Retire();
             enemy?.Hurt(Damage);
         }
-        else if (target.Layer == Layers.Ground)
+        else if (target.Layer == Layers.Ground && Land())
         {
             HitSounds();
-            Burst();
             Retire();
         }
     }
@@ -88,6 +97,7 @@ public sealed class Bullet_Pumpkin : PooledBullet
 
     protected override void ResetFlight()
     {
+        _landed = false;
         BizerTimer = 0f;
         TarEnemy = null;
         EnemyTrans = null;
@@ -105,9 +115,18 @@ public sealed class Bullet_Pumpkin : PooledBullet
         CreatureSounds.Play(clips[Random.Range(2, 4)]);
     }
 
-    private void Burst()
+    // The first touch of a flight shows the hit burst; false for the touches after it.
+    private bool Land()
     {
-        if (HitPartical != null)
+        if (_landed)
+            return false;
+        _landed = true;
+        if (HitPartical == null)
+            return true;
+        if (_effects is { IsClosed: false })
+            _effects.Launch(this, HitPartical, Transform.Position, HitPartical.Transform.LocalRotation);
+        else
             Spawn(HitPartical, Transform.Position, HitPartical.Transform.LocalRotation);
+        return true;
     }
 }

@@ -19,6 +19,7 @@ public abstract class Pitcher : Component
 
     private readonly List<GameObject> _enemys = [];
     private BulletPool? _pool;
+    private BulletPool? _effects;
 
     /// <summary>Half the width of the lanes it looks at: 3 takes in both neighbours of its own lane (lanes are 2 apart), 1 its own lane only.</summary>
     protected abstract float Window { get; }
@@ -55,9 +56,9 @@ public abstract class Pitcher : Component
     public bool IsTheSameWay(IReadOnlyList<GameObject> enemys)
     {
         var z = Transform.Position.Z;
-        foreach (var enemy in enemys)
+        for (var i = 0; i < enemys.Count; i++)
         {
-            if (InWindow(enemy.Transform.Position.Z, z))
+            if (InWindow(enemys[i].Transform.Position.Z, z))
                 return true;
         }
         return false;
@@ -80,12 +81,17 @@ public abstract class Pitcher : Component
         if (Bullet == null)
             return;
         _pool ??= new BulletPool();
+        _effects ??= new BulletPool();
         var at = (FirePoint ?? Transform).Position;
         var thrown = _pool.Launch(this, Bullet, at, Bullet.Transform.LocalRotation);
-        thrown.GetComponent<Bullet_Pumpkin>()?.Follow(target, lastSeen);
+        thrown.GetComponent<Bullet_Pumpkin>()?.Follow(target, lastSeen, _effects);
     }
 
-    protected override void OnDestroy() => _pool?.Shut(this);
+    protected override void OnDestroy()
+    {
+        _pool?.Shut(this);
+        _effects?.Shut(this);
+    }
 
     private bool Qualifies(Vec3 monster)
     {

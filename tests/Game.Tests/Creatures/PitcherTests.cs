@@ -140,6 +140,25 @@ public sealed class PitcherTests
         Assert.Equal(hits && projectile == "Bullets/Pumpkin", target.IsOnFire);
     }
 
+    [Fact]
+    public void APumpkinLandingOnACrowdBurnsAndHurtsEveryoneButBurstsAndSoundsOnce()
+    {
+        using var lawn = new LawnWorld();
+        lawn.Spawn(PumpkinPitcher, new Vec3(20f, 5f, 12f));
+        var crowd = new[] { lawn.StillMonster(new Vec3(14f, 5f, 12f)), lawn.StillMonster(new Vec3(14f, 5f, 12.1f)), lawn.StillMonster(new Vec3(14f, 5f, 11.9f)) };
+        Assert.True(lawn.World.Host.StepUntil(() => crowd.Any(m => m.Health < 100), 64 * 4));
+
+        Assert.All(crowd, m => Assert.Equal(60, m.Health));
+        Assert.All(crowd, m => Assert.True(m.IsOnFire));
+        var smashes = lawn.World.Effects.PlayCount(lawn.Registry.Require<AudioClip>("Sound/Pumpkin/Smash/1"))
+            + lawn.World.Effects.PlayCount(lawn.Registry.Require<AudioClip>("Sound/Pumpkin/Smash/2"));
+        Assert.Equal(1, smashes);
+        Assert.Single(lawn.Engine.FindComponents<HitEffect>());
+        // The burst goes back to the pitcher's pool and is shown again by the next landing.
+        lawn.World.StepSeconds(3f);
+        Assert.Single(lawn.Engine.FindComponents<HitEffect>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(4f)]
     [InlineData(12f)]
