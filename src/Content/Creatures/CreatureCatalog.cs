@@ -86,6 +86,7 @@ public sealed class CreatureCatalog
             "shooter" => (object?)record.Shooter,
             "pitcher" => record.Pitcher,
             "magnet" => record.Magnet,
+            "mine" => record.Mine,
             _ => record.Producer,
         };
         if (section == null)
@@ -121,6 +122,11 @@ public sealed class CreatureCatalog
         {
             Positive(file, "magnet.rest", magnet.Rest);
             Positive(file, "magnet.pull", magnet.Pull);
+        }
+        if (record.Mine is { } mine)
+        {
+            AtLeast(file, "mine.armTime", mine.ArmTime, 0f);
+            Positive(file, "mine.blastDamage", mine.BlastDamage);
         }
         if (record.Producer is { } producer)
         {

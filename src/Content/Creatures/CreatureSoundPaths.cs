@@ -21,6 +21,9 @@ public static class CreatureSoundPaths
     public const string PumpkinFlare2 = "Sound/Pumpkin/Flare/2";
     public const string SporePuff = "Sound/Mushroom/Puff";
     public const string Fume = "Sound/Mushroom/Fume";
+    public const string Blast1 = "Sound/Explosion/1";
+    public const string Blast2 = "Sound/Explosion/2";
+    public const string MineRise = "Sound/Potato/Rise";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -42,6 +45,7 @@ public static class CreatureSoundPaths
         [
             PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath,
             Throw1, Throw2, VineCreak1, VineCreak2, PumpkinSmash1, PumpkinSmash2, PumpkinFlare1, PumpkinFlare2, SporePuff, Fume,
+            Blast1, Blast2, MineRise,
         ];
         foreach (var path in plants)
             yield return path;

@@ -20,6 +20,7 @@ public static class PlantBehaviours
             ["smallMushroom"] = (MushroomTemplates.SmallMushroom, "shooter"),
             ["bigMushroom"] = (MushroomTemplates.BigMushroom, "shooter"),
             ["magnetMushroom"] = (MushroomTemplates.Magnet, "magnet"),
+            ["potatoMine"] = (MineTemplates.PotatoMine, "mine"),
         };
 
     public static readonly IReadOnlyDictionary<string, (Func<ResourceRegistry, BulletRecord, GameObject> Build, BulletNumbers Reads)> Bullets =

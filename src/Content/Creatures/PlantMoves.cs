@@ -102,6 +102,41 @@ internal static class PlantMoves
             .Transition("Pull", "Rest", AnimatorCondition.IfNot("Mag"));
     }
 
+    /// <summary>
+    /// The potato mine: buried until "CanUP", then it pushes out of the soil (<c>DirtRise</c>), blinks its
+    /// light while armed, and on "CanBoom" swells and bursts (<c>爆炸声</c>, then <c>SetBoxT</c>).
+    /// </summary>
+    public static AnimatorController PotatoMine(GameObject root)
+    {
+        var pose = new CreaturePose(root);
+        const string body = PotatoMineModel.Body;
+        var sunk = new Vec3(0f, -0.32f, 0f);
+        var under = new AnimationClip("PotatoMine/under", 2f, loop: true);
+        pose.Move(under, body, (0f, sunk), (1f, sunk + new Vec3(0f, 0.02f, 0f)), (2f, sunk));
+        under.Scale(body, (0f, Vec3.One), (2f, Vec3.One));
+        var rise = new AnimationClip("PotatoMine/rise", 0.6f);
+        pose.Move(rise, body, (0f, sunk), (0.35f, new Vec3(0f, 0.06f, 0f)), (0.6f, Vec3.Zero));
+        rise.Scale(body, (0f, Vec3.One), (0.6f, Vec3.One));
+        rise.Event(0.05f, nameof(Game.Potato.DirtRise));
+        var armed = new AnimationClip("PotatoMine/armed", 1f, loop: true);
+        pose.Move(armed, body, (0f, Vec3.Zero), (0.5f, new Vec3(0f, 0.02f, 0f)), (1f, Vec3.Zero));
+        armed.Scale(body, (0f, Vec3.One), (0.5f, new Vec3(1.03f, 0.97f, 1.03f)), (1f, Vec3.One));
+        armed.Event(0f, nameof(Game.Potato.SetLightActive)).Event(0.5f, nameof(Game.Potato.SetLightActiveF));
+        var boom = new AnimationClip("PotatoMine/boom", 0.5f);
+        pose.Move(boom, body, (0f, Vec3.Zero), (0.5f, Vec3.Zero));
+        boom.Scale(body, (0f, Vec3.One), (0.15f, new Vec3(1.4f, 1.25f, 1.4f)), (0.2f, Vec3.Zero), (0.5f, Vec3.Zero));
+        boom.Event(0.15f, nameof(Game.Potato.爆炸声)).Event(0.3f, nameof(Game.Potato.SetBoxT));
+        return new AnimatorController("PotatoMine")
+            .Bool("CanUP").Bool("CanBoom")
+            .State("Under", under)
+            .State("Rise", rise)
+            .State("Armed", armed)
+            .State("Boom", boom)
+            .Transition("Under", "Rise", AnimatorCondition.If("CanUP"))
+            .TransitionOnEnd("Rise", "Armed")
+            .Transition("Armed", "Boom", AnimatorCondition.If("CanBoom"));
+    }
+
     // Shots close together may put keys out of order; the curve wants them by time.
     private static (float, Vec3)[] Ordered(List<(float Time, Vec3 Value)> keys) => [.. keys.OrderBy(k => k.Time)];
 }

@@ -28,6 +28,7 @@ public static class ModelCatalog
         ("SmallMushroom", NightMushroomModels.Small),
         ("BigMushroom", NightMushroomModels.Big),
         ("MagnetMushroom", NightMushroomModels.MagnetMushroom),
+        ("PotatoMine", PotatoMineModel.Instantiate),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

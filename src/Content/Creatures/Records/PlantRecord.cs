@@ -47,6 +47,7 @@ public sealed class PlantRecord
     public PlantProducer? Producer { get; set; }
     public PlantPitcher? Pitcher { get; set; }
     public PlantMagnet? Magnet { get; set; }
+    public PlantMine? Mine { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
@@ -67,7 +68,7 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? 0f),
+        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? 0f),
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };

@@ -1,6 +1,6 @@
 namespace Blockyard.Content.Sound;
 
-/// <summary>Sounds of the pitchers and the fighting mushrooms: the throw, the vine's creak, the pumpkin's smash and flare, the spore's puff and the fumes.</summary>
+/// <summary>Sounds of the pitchers, the fighting mushrooms and the mine: the throw, the vine's creak, the pumpkin's smash and flare, the spore's puff, the fumes and the mine breaking the soil.</summary>
 public static class LobAndFumeSounds
 {
     /// <summary>An arm swinging over: a rising whoosh with a wooden knock at the top.</summary>
@@ -55,4 +55,11 @@ public static class LobAndFumeSounds
         .Noise(0, 0.35f, Envelope.Held(0.05f, 0.25f), 0.9f, new FilterSweep(FilterKind.BandPass, 2600, 900, 0.8f))
         .Tone(Waveform.Triangle, 160, 110, 0, 0.3f, new Envelope(0.04f, 0.1f, 0.5f, 0.15f), 0.25f)
         .Render(-6f);
+
+    /// <summary>The potato mine pushing up out of the soil: a muffled thump and a scatter of earth.</summary>
+    public static float[] DirtRise() => new SoundSketch(71)
+        .Tone(Waveform.Sine, 110, 70, 0, 0.04f, Envelope.Strike(0.004f, 0.08f), 0.8f)
+        .Add(GardenSounds.Crackle(0.02f, 0.18f, 1100, 220, 0.6f))
+        .Noise(0, 0.06f, Envelope.Strike(0.003f, 0.08f), 0.5f, FilterSweep.Fixed(FilterKind.LowPass, 900))
+        .Render(-5f);
 }

@@ -63,6 +63,7 @@ public static class SoundLibrary
         Variants("Sound/Pumpkin/Flare", 2, LobAndFumeSounds.PumpkinFlare);
         One("Sound/Mushroom/Puff", LobAndFumeSounds.SporePuff);
         One("Sound/Mushroom/Fume", LobAndFumeSounds.Fume);
+        One("Sound/Potato/Rise", LobAndFumeSounds.DirtRise);
     }
 
     private static void AddMonsters()
