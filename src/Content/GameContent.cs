@@ -3,10 +3,10 @@ using Blockyard.Content.Registry;
 namespace Blockyard.Content;
 
 /// <summary>
-/// The one registration of everything the game loads by path, in four parts that never register a
+/// The one registration of everything the game loads by path, in five parts that never register a
 /// path twice: the art and sound kit, the item templates, the creature templates (plants, monsters,
-/// bullets) and the character's templates. Tests that need only a part call that part's own
-/// Register, in this order: items before creatures (the drops name items), the kit before the player.
+/// bullets), the character's templates and the battle screen's. Tests that need only a part call that
+/// part's own Register; the items come before the creatures, whose drops name them.
 /// </summary>
 public static class GameContent
 {
@@ -18,5 +18,6 @@ public static class GameContent
         ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         PlayerTemplates.Register(registry);
+        BattleEnd.Register(registry);
     }
 }

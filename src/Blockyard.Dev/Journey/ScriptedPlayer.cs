@@ -1,59 +1,112 @@
+using Blockyard.Content;
 using Blockyard.Game;
 
 namespace Blockyard.Dev;
 
 /// <summary>
-/// Plays a battle the way a careful new player would, through the same controls: it clicks the
-/// dialogue on, fills the seed bank and presses start, picks up every sun through the token's own
-/// switch, and each time a card is ready and paid for, plants where the lawn needs it most: shooters
-/// first in the lanes monsters walk that have too few (an open lane before a thin one, the monster
-/// nearest the house first), sun producers in the back row while the monsters are still far off, a
-/// shooter in every lane while sun for one more stays in hand, then the rest of the back row and more
-/// shooters evenly. Call <see cref="Act"/> once before every frame.
+/// Plays a battle through the same controls a person has, and nothing else: it reads the screen (the
+/// lawn, the monsters, the suns, the cards and the sun count) and answers with the pointer, mouse
+/// buttons and keys of <see cref="ScriptedInput"/>. It clicks the dialogue on, clicks its cards into
+/// the seed bank and clicks start; in the battle it clicks a card and then the cell the
+/// <see cref="LawnPlanner"/> chose, digs up with the shovel button, walks the character (W A S D) into
+/// suns and drops, and when a monster gets among the plants or near the house it takes the sword
+/// (key 1) and swings it (right mouse button) standing in the monster's way, backing off when its
+/// health runs low. A <see cref="PlayerProfile"/> makes it slower and clumsier.
+/// Call <see cref="Act"/> once before every frame.
 /// </summary>
-public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
+public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerProfile? profile = null, int seed = 1)
 {
-    public const int Lanes = 5;
-    public const int Columns = 9;
-
     private const float TalkClickEvery = 2.2f;
-    private const int ProducerColumn = 8;
-    private const int MaxShootersPerLane = 5;
-    private const int EarlyProducers = 4;
+    private const float ClickGap = 0.15f;
+    private const int FramesPerClick = 3;
+    private const int CellClickTries = 3;
+    private const float SunRetry = 1f;
 
-    // Past these x a monster is close enough that its lane cannot wait: an open lane once the monster
-    // leaves the place where they gather, a thin lane once it nears the middle of the lawn.
-    private const float EnteringX = 0f;
-    private const float CloseX = 10f;
+    // Where the character waits, behind the back row between the two middle lanes.
+    private static readonly Vec2 Home = new(24.5f, 13f);
 
-    // A lane whose monster is past this x gets no new producer: it would be eaten.
-    private const float ProducerSafeX = 16f;
+    // How close a key walk counts as arrived, and the sun's reach (its trigger and the body's radius).
+    private const float Arrived = 0.3f;
+    private const float SunReachHeight = 7.4f;
 
-    // Shots per cycle a lane needs for the health walking in it: a pea shooter stops about two
-    // zombies coming together before they reach it.
-    private const int HealthOneShotStops = 350;
+    // The character keeps this far from the monsters it is not fighting, and leaves the suns lying
+    // this close to one.
+    private const float KeepClear = 2f;
 
-    // The middle lane first, then outward.
-    private static readonly int[] CoverOrder = [2, 1, 3, 0, 4];
+    // Drops farther up the lawn lie among the monsters: they are left there.
+    private const float SafeDropX = 14f;
+
+    // While it heals it picks up only what lies near the house.
+    private const float RestingReachX = 20f;
+
+    // A monster is fought once it is this far up the lawn and at the plants, or near the house.
+    private const float FightFromX = 14f;
+    private const float AtThePlants = 2.5f;
+    private const float NearTheHouseX = 21f;
+
+    // The sword reaches about 1.7 ahead: the character stands this far on the house side of its monster.
+    private const float StandOff = 1.7f;
+
+    // Once on the house side of the monster it fights it comes this close; it passes it at the lane's edge.
+    private const float FoeClear = 1.3f;
+    private const float PassBy = 1.9f;
+    private const float SwingReach = 2.2f;
+    // Below the first health it stops fighting until it has healed to the second.
+    private const int LowHealth = 10;
+    private const int Healed = 18;
+
+    // A creeper blows up whatever stands near it: the character keeps this far from one and never fights it.
+    private const float CreeperClear = 4f;
+
+    // Burning monsters set the character alight when they strike, and so does the fire on a cell.
+    private const float FireClear = 2.5f;
+
+    private readonly PlayerProfile _profile = profile ?? PlayerProfile.Careful;
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<GameObject, float> _firstSeen = [];
+    private readonly List<(Vec2 At, float Clear, Enemy? Monster)> _hazards = [];
 
     private float _lastTalkClick = -10f;
-    private bool _selected;
-    private Card? _picked;
-    private (int Lane, int Column) _target;
+    private float _lastClick = -10f;
+    private int _framesSinceClick = FramesPerClick;
+    private int _clicks;
+    private LawnMove? _pending;
+    private float _pendingDue;
+    private LawnMove? _move;
+    private int _cellTries;
+    private bool _swinging;
+    private bool _resting;
+    private ScriptedBag? _bag;
+    private Sun? _aimedSun;
+    private readonly Dictionary<Sun, float> _sunTried = [];
 
-    /// <summary>What it planted, in order: (template name, lane, column).</summary>
-    public List<(string Plant, int Lane, int Column)> Planted { get; } = [];
+    /// <summary>What it planted, in order: (template name, lane, column, seconds since the game began).</summary>
+    public List<(string Plant, int Lane, int Column, float At)> Planted { get; } = [];
 
-    /// <summary>The battle's cards it would rather take, best first, by template id.</summary>
-    public static readonly string[] Preference = [DoubleShooter, Sunflower, SunShroom, PeaShooter];
+    /// <summary>The plants it dug up, as (template name, lane, column).</summary>
+    public List<(string Plant, int Lane, int Column)> DugUp { get; } = [];
 
-    private const string PeaShooter = "Plants/PeaShooter";
-    private const string DoubleShooter = "Plants/DoubleShooter";
-    private const string Sunflower = "Plants/Sunflower";
-    private const string SunShroom = "Plants/SunShroom";
+    /// <summary>Clicks it made, and how many of them it missed.</summary>
+    public int Clicks => _clicks;
+
+    public int Missed { get; private set; }
+
+    /// <summary>Its trips to the bag.</summary>
+    public ScriptedBag Bag => _bag ??= new ScriptedBag(engine, input, ClickOn);
+
+    /// <summary>Seconds it spent with the sword swinging.</summary>
+    public float SwordSeconds { get; private set; }
+
+    /// <summary>A move to make next, ahead of the player's own plans, as soon as the pointer is free.</summary>
+    public void Plan(LawnMove move)
+    {
+        _pending = move;
+        _pendingDue = Now;
+    }
 
     public void Act()
     {
+        _framesSinceClick++;
         if (TalkManager.instance is { } talk && talk.IsActiveAndEnabled && !talk.TalkOver)
         {
             ClickOnTalk();
@@ -62,245 +115,425 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input)
         var camera = CameraMove.instance;
         if (camera == null)
             return;
-        if (camera.SelectOn && !_selected && StartButton.instance is { SelectOver: false } start)
+        if (camera.SelectOn && StartButton.instance is { SelectOver: false } start)
         {
-            ChooseCards();
-            start.ButtonDown();
-            _selected = true;
+            ChooseCards(start);
             return;
         }
-        if (!CameraMove.Started || LevelManager.instance is { Win: true })
+        if (!CameraMove.Started || LevelManager.instance is { Win: true } || LoseUI.instance is { IsLose: true })
+        {
+            StandStill();
             return;
-        PickSuns();
-        Plant();
+        }
+        ForgetTheGone();
+        var lawn = LawnView.Read(engine);
+        FindHazards();
+        UseThePointer(lawn);
+        MoveAndFight(lawn);
     }
+
+    private float Now => engine.Time.TimeSinceStart;
 
     private void ClickOnTalk()
     {
-        var now = engine.Time.TimeSinceStart;
-        if (now - _lastTalkClick < TalkClickEvery)
+        if (Now - _lastTalkClick < TalkClickEvery)
             return;
-        _lastTalkClick = now;
+        _lastTalkClick = Now;
         input.Click();
     }
 
-    private void ChooseCards()
+    private bool PointerFree => _framesSinceClick >= FramesPerClick && Now - _lastClick >= ClickGap;
+
+    // Clicks the screen point, or a little beside it in a random direction at every click the profile misses.
+    private void ClickAt(Vec2 point)
     {
-        var entries = engine.FindComponents<CardReady>()
-            .Where(c => c.PlantPrefab != null && !c.IsSelected)
-            .OrderBy(c => Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
-            .ToList();
-        foreach (var entry in entries)
-            entry.PointerDown();
+        _clicks++;
+        if (_profile.MissEvery > 0 && _clicks % _profile.MissEvery == 0)
+        {
+            var angle = (float)(_random.NextDouble() * Math.Tau);
+            point += new Vec2(MathF.Cos(angle), MathF.Sin(angle)) * _profile.MissBy;
+            Missed++;
+        }
+        input.ClickAt(point);
+        _lastClick = Now;
+        _framesSinceClick = 0;
     }
 
-    private static int Rank(string template)
+    private bool ClickOn(GameObject element)
     {
-        var i = Array.IndexOf(Preference, template);
-        return i < 0 ? Preference.Length : i;
+        if (element.GetComponent<RectTransform>() is not { } rect || !engine.Ui.TryGetScreenRect(rect, out var box))
+            return false;
+        ClickAt(box.Normalized().Center);
+        return true;
     }
 
-    // The sun token's own switch: what a touch or the character's pick-up does.
-    private void PickSuns()
+    // With nothing in hand a sun on screen is pointed at, and clicked in the next frame once the
+    // pointer is seen to be over it and not over the interface (a sun may fall behind the seed bank).
+    private bool ClickASun()
     {
+        if (Setting.Instance is { SunByClick: false } || engine.MainCamera is not { } camera)
+            return false;
+        if (_aimedSun is { } aimed)
+        {
+            _aimedSun = null;
+            if (aimed.IsDestroyed || !aimed.Collectable || engine.Ui.IsPointerOverUi || engine.Ui.Hovered != aimed.GameObject)
+                return false;
+            return ClickInWorld(aimed.Transform.Position);
+        }
         foreach (var sun in engine.FindComponents<Sun>())
         {
-            if (sun.Collectable && !sun.Pick)
-                sun.Pick = true;
-        }
-    }
-
-    private void Plant()
-    {
-        var center = PlantCenter.Instance;
-        if (center == null)
-            return;
-        if (_picked != null)
-        {
-            // The card is in hand: point at the chosen cell and click it.
-            if (center.cardslot == _picked && FindCell(_target) is { HasPlant: false } cell)
-            {
-                var screen = engine.MainCamera!.WorldToScreenPoint(cell.Transform.Position + new Vec3(0f, 0.5f, 0f));
-                input.ClickAt(new Vec2(screen.X, screen.Y));
-            }
-            else if (center.cardslot == _picked)
-            {
-                _picked.OnbuttonDown();
-            }
-            _picked = null;
-            return;
-        }
-        if (center.cardslot != null)
-            return;
-        var choice = Decide();
-        if (choice is not { } plan)
-            return;
-        plan.Card.OnbuttonDown();
-        if (center.cardslot == plan.Card)
-        {
-            _picked = plan.Card;
-            _target = (plan.Lane, plan.Column);
-            Planted.Add((plan.Card.PlantPrefab!.Name, plan.Lane, plan.Column));
-        }
-    }
-
-    private (Card Card, int Lane, int Column)? Decide()
-    {
-        var cards = engine.FindComponents<Card>().Where(c => c.PlantPrefab != null).ToList();
-        var sun = SunManager.Instance?.SunCount ?? 0;
-        Card? Ready(string id) => cards.FirstOrDefault(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id && c.CanSelect && sun >= c.SunConsume);
-        bool Has(string id) => cards.Exists(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id);
-
-        var lawn = ReadLawn();
-        var night = SunManager.Instance is { IsDay: false };
-        var producerName = night && Has(SunShroom) ? SunShroom : Has(Sunflower) ? Sunflower : Has(SunShroom) ? SunShroom : null;
-        var shooter = Ready(DoubleShooter) ?? Ready(PeaShooter);
-
-        // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
-        // at all before one that is only thin, the monster nearest the house first. A lane whose
-        // monsters are still far off may wait while the first producers go in. While a lane waits for
-        // its shooter, the sun is kept for it.
-        var needy = Enumerable.Range(0, Lanes)
-            .Where(l => lawn.Power[l] < Need(lawn.Health[l]) && FrontCell(lawn, l) != null)
-            .OrderByDescending(l => lawn.Power[l] == 0)
-            .ThenByDescending(l => lawn.Nearest[l])
-            .ToList();
-        (Card, int, int)? Defend(int lane) => shooter is null ? null : (shooter, lane, FrontCell(lawn, lane)!.Value);
-        foreach (var lane in needy)
-        {
-            if (lawn.Nearest[lane] > (lawn.Power[lane] == 0 ? EnteringX : CloseX))
-                return Defend(lane);
-        }
-
-        // Then a few producers, the lanes still in need, a shooter in every lane, the rest of the back
-        // row, and at last the lanes fill up evenly with the strongest shooter, which is worth saving for.
-        Card? Producer() => producerName is null ? null : Ready(producerName);
-        if (producerName != null && lawn.Producers < EarlyProducers && BackCell(lawn) is { } early)
-            return Producer() is { } first ? (first, early, ProducerColumn) : null;
-        if (needy.Count > 0)
-            return Defend(needy[0]);
-
-        // An open lane is covered ahead of its monsters only while enough sun stays in hand for the
-        // lane the next monster really walks in.
-        foreach (var lane in CoverOrder)
-        {
-            if (lawn.Shooters[lane] == 0 && FrontCell(lawn, lane) is { } column)
-                return shooter is null || sun < 2 * shooter.SunConsume ? null : (shooter, lane, column);
-        }
-        if (producerName != null && BackCell(lawn) is { } back)
-            return Producer() is { } more ? (more, back, ProducerColumn) : null;
-
-        var best = Has(DoubleShooter) ? Ready(DoubleShooter) : Ready(PeaShooter);
-        if (best == null)
-            return null;
-        for (var want = 2; want <= MaxShootersPerLane; want++)
-        {
-            foreach (var lane in CoverOrder)
-            {
-                if (lawn.Shooters[lane] < want && FrontCell(lawn, lane) is { } column)
-                    return (best, lane, column);
-            }
-        }
-        return null;
-    }
-
-    private static int Need(int health) => health <= 0 ? 0 : Math.Min(2 * MaxShootersPerLane, (health + HealthOneShotStops - 1) / HealthOneShotStops);
-
-    private sealed class Lawn
-    {
-        public readonly Grid?[,] Cells = new Grid?[Lanes, Columns];
-        public readonly int[] Shooters = new int[Lanes];
-
-        /// <summary>Peas per shooting cycle in each lane: a double shooter counts twice.</summary>
-        public readonly int[] Power = new int[Lanes];
-
-        /// <summary>Health of the monsters walking in each lane, and the x of the one nearest the house.</summary>
-        public readonly int[] Health = new int[Lanes];
-
-        public readonly float[] Nearest = Enumerable.Repeat(float.MinValue, Lanes).ToArray();
-        public int Producers;
-    }
-
-    private Lawn ReadLawn()
-    {
-        var lawn = new Lawn();
-        foreach (var cell in engine.FindComponents<Grid>())
-        {
-            var (lane, column) = CellOf(cell.Transform.Position);
-            if (lane is >= 0 and < Lanes && column is >= 0 and < Columns)
-                lawn.Cells[lane, column] = cell;
-        }
-        foreach (var plant in engine.FindComponents<Plants>())
-        {
-            if (plant.GameObject.Tag != "Plants")
+            if (!sun.Collectable || !Seen(sun.GameObject) || (_sunTried.TryGetValue(sun, out var again) && Now < again))
                 continue;
-            var (lane, _) = CellOf(plant.Transform.Position);
-            if (lane is < 0 or >= Lanes)
+            var screen = camera.WorldToScreenPoint(sun.Transform.Position);
+            if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > engine.Display.ScreenSize.X || screen.Y > engine.Display.ScreenSize.Y)
                 continue;
-            if (plant.GameObject.GetComponent<StraightShooter>() != null)
+            // A sun the pointer could not reach is tried again a moment later.
+            _sunTried[sun] = Now + SunRetry;
+            input.Pointer = new Vec2(screen.X, screen.Y);
+            _aimedSun = sun;
+            return true;
+        }
+        return false;
+    }
+
+    private bool ClickInWorld(Vec3 point)
+    {
+        if (engine.MainCamera is not { } camera)
+            return false;
+        var screen = camera.WorldToScreenPoint(point);
+        if (screen.Z <= 0f)
+            return false;
+        ClickAt(new Vec2(screen.X, screen.Y));
+        return true;
+    }
+
+    // One entry a click, best first, as long as the seed bank has room; then the start button.
+    private void ChooseCards(StartButton start)
+    {
+        if (!PointerFree)
+            return;
+        var manager = CardManager.instance;
+        var room = manager == null || manager.NowCardAmount < manager.MaxCardAmount;
+        var next = engine.FindComponents<CardReady>()
+            .Where(c => c.PlantPrefab != null && !c.IsSelected && c.GameObject.ActiveInHierarchy)
+            .OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
+            .FirstOrDefault();
+        if (room && next != null)
+            ClickOn(next.GameObject);
+        else
+            ClickOn(start.GameObject);
+    }
+
+    // The pointer does one thing at a time: finish what is in hand (a card, the shovel), or begin the
+    // move the planner chose, a reaction time after choosing it.
+    private void UseThePointer(LawnView lawn)
+    {
+        if (!PointerFree || PlantCenter.Instance is not { } center)
+            return;
+        if (Bag.Open)
+        {
+            Bag.Step();
+            return;
+        }
+        if (center.cardslot is { } inHand)
+        {
+            PlantOrPutBack(lawn, inHand);
+            return;
+        }
+        if (Shovel.Instance is { IsSelected: true } shovel)
+        {
+            DigOrPutBack(shovel);
+            return;
+        }
+        EndTheMove();
+        if (ClickASun())
+            return;
+        if (_pending is { } pending)
+        {
+            if (Now < _pendingDue)
+                return;
+            _pending = null;
+            if (LawnPlanner.StillGood(pending, lawn))
+                Begin(pending);
+            return;
+        }
+        if (LawnPlanner.Decide(engine, lawn) is not { } move)
+        {
+            // With nothing to plant, a moment for the bag.
+            if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
+                Bag.Step();
+            return;
+        }
+        if (move.DigUp != null && _swinging)
+            return;
+        if (_profile.Reaction <= 0f)
+        {
+            Begin(move);
+            return;
+        }
+        _pending = move;
+        _pendingDue = Now + _profile.Reaction;
+    }
+
+    private void Begin(LawnMove move)
+    {
+        _move = move;
+        _cellTries = 0;
+        if (move.Card is { } card)
+            ClickOn(card.GameObject);
+        else if (Shovel.Instance is { } shovel)
+            ClickOn(shovel.GameObject);
+    }
+
+    // The card in hand goes on its cell; a card picked by a missed click, or one whose cell is gone,
+    // is clicked again to put it back.
+    private void PlantOrPutBack(LawnView lawn, Card inHand)
+    {
+        if (_move is { Card: { } card } move && card == inHand && _cellTries < CellClickTries
+            && lawn.Cells[move.Lane, move.Column] is { HasPlant: false } cell)
+        {
+            _cellTries++;
+            ClickInWorld(cell.Transform.Position + new Vec3(0f, 0.5f, 0f));
+            return;
+        }
+        _move = null;
+        ClickOn(inHand.GameObject);
+    }
+
+    // The armed shovel goes on the plant to dig up; armed by a missed click, it is clicked off again.
+    private void DigOrPutBack(Shovel shovel)
+    {
+        if (_move is { DigUp: { IsDestroyed: false } plant } && _cellTries < CellClickTries)
+        {
+            _cellTries++;
+            ClickInWorld(plant.Transform.Position + new Vec3(0f, 0.8f, 0f));
+            return;
+        }
+        _move = null;
+        ClickOn(shovel.GameObject);
+    }
+
+    // Nothing in hand any more: the card went on its cell, the shovel dug its plant up, or a click
+    // missed and the move is given up.
+    private void EndTheMove()
+    {
+        if (_move is { Card: { } card } planted && _cellTries > 0)
+            Planted.Add((card.PlantPrefab is { } template ? CreatureCatalog.IdOf(template) : "?", planted.Lane, planted.Column, Now));
+        if (_move is { DigUp: { IsDestroyed: true } plant } dug)
+            DugUp.Add((plant.Name, dug.Lane, dug.Column));
+        _move = null;
+    }
+
+    private void MoveAndFight(LawnView lawn)
+    {
+        if (Player_Steve.Instance is not { } character)
+            return;
+        var here = character.Transform.Position;
+        _resting = character.Health <= LowHealth || (_resting && character.Health < Healed);
+        var foe = _resting ? null : Foe(lawn);
+        Vec2 goal;
+        var swing = false;
+        if (foe != null)
+        {
+            var at = foe.Transform.Position;
+            var laneZ = LawnView.LaneZ(LawnView.LaneOf(at.Z));
+            // From the monsters' side it goes round by the lane's edge to its place on the house side.
+            var passZ = laneZ + (here.Z >= laneZ ? PassBy : -PassBy);
+            goal = here.X < at.X + StandOff - Arrived ? new Vec2(at.X + StandOff, passZ) : new Vec2(at.X + StandOff, laneZ);
+            swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
+        }
+        else
+        {
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? Home;
+        }
+        WalkToward(here, goal, foe);
+        Swing(swing);
+    }
+
+    // The monster nearest the house among those at the plants of their lane, walking an open lane far
+    // up the lawn, or near the house.
+    private Enemy? Foe(LawnView lawn)
+    {
+        Enemy? foe = null;
+        foreach (var monster in engine.FindComponents<Enemy>())
+        {
+            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || !Seen(monster.GameObject))
+                continue;
+            var at = monster.Transform.Position;
+            var lane = LawnView.LaneOf(at.Z);
+            if (lane is < 0 or >= LawnView.Lanes || at.X < FightFromX)
+                continue;
+            var danger = at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
+            if (danger && (foe == null || at.X > foe.Transform.Position.X))
+                foe = monster;
+        }
+        return foe;
+    }
+
+    // The nearest sun low enough to walk into, else the nearest drop; a sun still high in the air is
+    // waited for under it.
+    private Vec2? NearestPickUp(Vec3 here, float fromX)
+    {
+        var from = new Vec2(here.X, here.Z);
+        Vec2? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var sun in engine.FindComponents<Sun>())
+        {
+            if (!sun.Collectable || !Seen(sun.GameObject))
+                continue;
+            var at = sun.Transform.Position;
+            var spot = new Vec2(at.X, at.Z);
+            if (at.X < fromX || NearAHazard(spot))
+                continue;
+            // A sun still falling counts as farther off by the time it takes to come down.
+            var score = Vec2.Distance(from, spot) + MathF.Max(0f, at.Y - SunReachHeight);
+            if (score < bestScore)
             {
-                lawn.Shooters[lane]++;
-                lawn.Power[lane] += plant.Name.StartsWith("DoubleShooter", StringComparison.Ordinal) ? 2 : 1;
-            }
-            else if (plant.GameObject.GetComponent<Sunflower>() != null || plant.GameObject.GetComponent<SunShroom>() != null)
-            {
-                lawn.Producers++;
+                bestScore = score;
+                best = spot;
             }
         }
+        if (best != null)
+            return best;
+        foreach (var drop in engine.FindComponents<Stuff>())
+        {
+            var at = drop.Transform.Position;
+            var spot = new Vec2(at.X, at.Z);
+            var score = Vec2.Distance(from, spot);
+            if (at.X >= MathF.Max(SafeDropX, fromX) && !NearAHazard(spot) && Seen(drop.GameObject) && score < bestScore
+                && SlotManager.instance is not { ItemFull: true })
+            {
+                bestScore = score;
+                best = spot;
+            }
+        }
+        return best;
+    }
+
+    // What the character keeps clear of: every monster, a creeper and a burning monster farther, and
+    // the fire on the cells.
+    private void FindHazards()
+    {
+        _hazards.Clear();
         foreach (var monster in engine.FindComponents<Enemy>())
         {
             if (monster.IsShow || monster.IsDead)
                 continue;
-            var lane = (int)MathF.Round((monster.Transform.Position.Z - 8f) / 2f);
-            if (lane is < 0 or >= Lanes)
-                continue;
-            lawn.Health[lane] += Math.Max(0, monster.Health);
-            lawn.Nearest[lane] = MathF.Max(lawn.Nearest[lane], monster.Transform.Position.X);
+            var clear = IsCreeper(monster) ? CreeperClear : monster.AntiFire ? FireClear : KeepClear;
+            _hazards.Add((Flat(monster.Transform.Position), clear, monster));
         }
-        return lawn;
+        foreach (var fire in engine.FindComponents<Fire_1>())
+            _hazards.Add((Flat(fire.Transform.Position), FireClear, null));
     }
 
-    private static (int Lane, int Column) CellOf(Vec3 position) =>
-        ((int)MathF.Round((position.Z - 8f) / 2f), (int)MathF.Round((position.X - 8f) / 2f));
-
-    // Shooters stand just in front of the back row, filling toward the monsters; a cell a monster has
-    // already walked past is no use, since peas fly only toward the monsters' side. When the monster
-    // stands in front of the back row itself, the back row is the last place left.
-    private static int? FrontCell(Lawn lawn, int lane)
+    private bool NearAHazard(Vec2 spot)
     {
-        for (var column = ProducerColumn - 1; column >= 0; column--)
+        foreach (var (at, clear, _) in _hazards)
         {
-            if (!InFront(lawn, lane, column))
-                break;
-            if (lawn.Cells[lane, column] is { HasPlant: false })
-                return column;
+            if (Vec2.Distance(spot, at) < clear)
+                return true;
         }
-        if (lawn.Health[lane] > 0 && InFront(lawn, lane, ProducerColumn) && !InFront(lawn, lane, ProducerColumn - 1)
-            && lawn.Cells[lane, ProducerColumn] is { HasPlant: false })
-            return ProducerColumn;
-        return null;
+        return false;
     }
 
-    private static bool InFront(Lawn lawn, int lane, int column) => 8f + 2f * column >= lawn.Nearest[lane] + 1f;
+    private static Vec2 Flat(Vec3 position) => new(position.X, position.Z);
 
-    // Producers go in the back row, in a lane no monster is about to reach.
-    private static int? BackCell(Lawn lawn)
+    private static bool IsCreeper(Enemy monster) => monster.GetComponent<Enemy_Creeper>() != null;
+
+    // D walks toward -x and A toward +x, W toward -z and S toward +z. On the way it steps round the
+    // monsters instead of bumping them: a bumped monster slides out of its lane.
+    private void WalkToward(Vec3 here, Vec2 goal, Enemy? foe)
     {
-        foreach (var lane in CoverOrder)
+        var from = new Vec2(here.X, here.Z);
+        var way = goal - from;
+        if (way.Length() < Arrived)
         {
-            if (lawn.Cells[lane, ProducerColumn] is { HasPlant: false } && lawn.Nearest[lane] < ProducerSafeX)
-                return lane;
+            Walk(Vec2.Zero);
+            return;
         }
-        return null;
+        var heading = Vector2.Normalize(way);
+        foreach (var (at, keep, monster) in _hazards)
+        {
+            var clear = monster != null && monster == foe && here.X >= monster.Transform.Position.X ? FoeClear : keep;
+            var away = from - at;
+            var distance = away.Length();
+            if (distance < clear && distance > 1e-3f)
+                heading += away / distance * (3f * (clear - distance) / clear);
+        }
+        Walk(heading);
     }
 
-    private Grid? FindCell((int Lane, int Column) at)
+    private void Walk(Vec2 heading)
     {
-        foreach (var cell in engine.FindComponents<Grid>())
+        var threshold = 0.4f * heading.Length();
+        Press(Key.D, heading.X < -threshold);
+        Press(Key.A, heading.X > threshold);
+        Press(Key.W, heading.Y < -threshold);
+        Press(Key.S, heading.Y > threshold);
+    }
+
+    private void Press(Key key, bool down)
+    {
+        if (down)
+            input.Hold(key);
+        else
+            input.Release(key);
+    }
+
+    // The best sword in the hotbar is taken with its number key. The right button goes down only with nothing in hand,
+    // since with a card or the shovel picked it would put them back.
+    private void Swing(bool swing)
+    {
+        if (swing && !_swinging)
         {
-            if (CellOf(cell.Transform.Position) == at)
-                return cell;
+            var busy = PlantCenter.Instance is { cardslot: not null } || Shovel.Instance is { IsSelected: true } || _move != null || Bag.Open;
+            if (busy)
+                return;
+            input.HoldMouse(1);
+            _swinging = true;
         }
-        return null;
+        else if (!swing && _swinging)
+        {
+            input.ReleaseMouse(1);
+            _swinging = false;
+        }
+        if (!_swinging)
+            return;
+        SwordSeconds += engine.Time.FrameTime;
+        var cell = ScriptedBag.SwordCell();
+        if (SelectSquare.Instance is { } hotbar && hotbar.SelectCount != cell)
+            input.Tap(Key.Alpha1 + cell);
+    }
+
+    private void StandStill()
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.S, Key.D])
+            input.Release(key);
+        if (_swinging)
+            input.ReleaseMouse(1);
+        _swinging = false;
+    }
+
+    // Seeing takes the profile's reaction time: a thing counts only once it has been on screen that long.
+    private bool Seen(GameObject thing)
+    {
+        if (_profile.Reaction <= 0f)
+            return true;
+        if (!_firstSeen.TryGetValue(thing, out var since))
+        {
+            _firstSeen[thing] = Now;
+            return false;
+        }
+        return Now - since >= _profile.Reaction;
+    }
+
+    private void ForgetTheGone()
+    {
+        if (_firstSeen.Count + _sunTried.Count < 64)
+            return;
+        foreach (var gone in _firstSeen.Keys.Where(o => o.IsDestroyed).ToList())
+            _firstSeen.Remove(gone);
+        foreach (var gone in _sunTried.Keys.Where(s => s.IsDestroyed).ToList())
+            _sunTried.Remove(gone);
     }
 }

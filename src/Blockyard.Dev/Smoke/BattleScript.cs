@@ -48,6 +48,26 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(120);
     }
 
+    /// <summary>Wounds the first monster walking the lawn by half, so its health bar shows.</summary>
+    public void WoundAMonster()
+    {
+        var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f);
+        walker?.Hurt(walker.Health / 2);
+        Step(20);
+    }
+
+    /// <summary>Picks the first card once it is ready and holds the pointer over a free cell, where the plant's ghost stands.</summary>
+    public void HoverWithFirstCard()
+    {
+        var card = engine.FindComponent<Card>();
+        if (card == null || !StepUntil(60 * 20, () => card.CanSelect) || engine.MainCamera is not { } camera)
+            return;
+        ClickUi(card.GameObject);
+        var screen = camera.WorldToScreenPoint(new Vec3(16f, 5f, 10f));
+        input.Pointer = new Vec2(screen.X, screen.Y);
+        Step(10);
+    }
+
     public void UntilWon()
     {
         var level = LevelManager.instance ?? throw new InvalidOperationException("no level manager");

@@ -9,6 +9,9 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class BattleEnd
 {
+    /// <summary>The path the win panel loads the reward's description by.</summary>
+    public const string DescriptionResource = "Describe";
+
     public const float AppearTime = 1.2f;
     public const float PickedTime = 1f;
     public const float FlashTime = 0.4f;
@@ -127,18 +130,18 @@ internal static class BattleEnd
         title.GameObject.SetActive(false);
         buttons = [hub.GameObject, title.GameObject];
         panel.SetActive(false);
-        RegisterDescription(engine);
         return panel;
     }
 
-    /// <summary>The reward's name and what it does, shown on the win panel (registered once as "Describe").</summary>
-    private static void RegisterDescription(Engine engine)
+    /// <summary>Registers the battle screen's templates: the reward's description the win panel copies.</summary>
+    public static void Register(ResourceRegistry registry) => registry.RegisterLazy(DescriptionResource, Description);
+
+    /// <summary>The reward's name and what it does, shown on the win panel.</summary>
+    private static GameObject Description()
     {
-        if (engine.Resources.Contains("Describe"))
-            return;
-        var describe = UiKit.Group(null, "Describe", DescriptionAt, new Vec2(460f, 240f));
+        var describe = UiKit.Group(null, DescriptionResource, DescriptionAt, new Vec2(460f, 240f));
         UiKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), 44f);
         UiKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), 28f);
-        engine.Resources.Register("Describe", describe);
+        return describe;
     }
 }

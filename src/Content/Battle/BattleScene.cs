@@ -70,6 +70,7 @@ public static class BattleScene
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
+            z.FirstWaveLane = level.FirstWaveLane;
         });
         engine.Add(spawner);
 
@@ -90,6 +91,8 @@ public static class BattleScene
         });
         planting.AddComponent<PlantGhost>();
         engine.Add(planting);
+        if (level.BuildIndex == 1)
+            BattleHints.FirstSun(engine, screen.Canvas);
 
         Previews(engine, level, monsters);
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);

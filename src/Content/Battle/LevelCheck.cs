@@ -41,6 +41,7 @@ internal sealed class LevelCheck(string file)
             throw Error("firstZombieAppearTime", "missing");
         level.FirstZombieAppearTime = Range(data.FirstZombieAppearTime ?? 0f, "firstZombieAppearTime", 0f);
         level.SpeedUp = Range(data.SpeedUp, "speedUp", 0f);
+        level.FirstWaveLane = data.FirstWaveLane is { } lane ? Range(lane, "firstWaveLane", 0, BattleLawn.Lanes(level) - 1) : -1;
         level.Monsters = Monsters(data.Monsters, level.IsBossFight);
         level.Waves = data.Waves;
         for (var i = 0; i < level.Waves.Length; i++)

@@ -18,6 +18,9 @@ public sealed class LevelData
     public int BigWave;
     public int BigWaveLast;
     public float FirstZombieAppearTime;
+
+    /// <summary>The lane every monster of the first wave walks in; -1: each takes a lane at random.</summary>
+    public int FirstWaveLane = -1;
     public float SpeedUp;
     public int SunCount;
     public bool NoProduce;

@@ -14,6 +14,9 @@ public sealed class LevelFile
     public int? BigWave { get; set; }
     public int? BigWaveLast { get; set; }
     public float? FirstZombieAppearTime { get; set; }
+
+    /// <summary>The lane (0 = z 8) every monster of the first wave walks in; missing: each takes a lane at random.</summary>
+    public int? FirstWaveLane { get; set; }
     public float SpeedUp { get; set; }
     public required int SunCount { get; init; }
     public bool NoProduce { get; set; }

@@ -35,9 +35,6 @@ public static class CreatureSoundPaths
 
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
-    /// <summary>The monster voices, by the folder their clips live in.</summary>
-    public static readonly string[] MonsterVoices = ["Zombie", "BloodZombie", "Spider", "WitherSkeleton", "PigLin", "Creeper"];
-
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
@@ -49,7 +46,8 @@ public static class CreatureSoundPaths
         ];
         foreach (var path in plants)
             yield return path;
-        foreach (var voice in MonsterVoices)
+        // The monster voices, by the folder their clips live in.
+        foreach (var voice in CreatureCatalog.Shipped.Monsters.Select(m => m.Voice).Distinct())
         {
             yield return Idle(voice, 1);
             yield return Idle(voice, 2);

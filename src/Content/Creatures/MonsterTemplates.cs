@@ -137,6 +137,7 @@ public static class MonsterTemplates
         flame.Transform.LocalPosition = new Vec3(0f, height / 2f, 0f);
         CreatureEffects.AddBodyFlames(flame, radius);
         flame.SetActive(false);
+        HealthBars.Attach(root, height + 0.5f);
         root.AddComponent<Enemy>(e =>
         {
             e._data = record.Page();

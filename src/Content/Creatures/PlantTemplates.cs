@@ -162,6 +162,7 @@ public static class PlantTemplates
                 c.Size = new Vec3(1.2f, 1.6f, 1.2f);
             });
         }
+        HealthBars.Attach(root, 2f);
         root.AddComponent<Plants>(p =>
         {
             p.Atalasdata = record.Page();

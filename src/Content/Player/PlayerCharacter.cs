@@ -14,7 +14,34 @@ public static class PlayerCharacter
     public const string Tag = "Player";
     public const float Height = PlayerModel.Height;
 
+    public const string SwingTrail = "Trail";
+
     private static readonly Color Wood = new(0.55f, 0.38f, 0.2f);
+
+    // Seven thin blades on an arc 1.3 from the character's middle, fading toward the trailing end.
+    private static readonly Lazy<Mesh> SwingArc = new(() =>
+    {
+        var blades = new List<MeshBox>();
+        for (var i = 0; i < 7; i++)
+        {
+            var angle = (-45f + 15f * i) * MathF.PI / 180f;
+            blades.Add(new MeshBox
+            {
+                Center = new Vec3(MathF.Sin(angle) * 1.3f, 0f, MathF.Cos(angle) * 1.3f),
+                Size = new Vec3(0.36f, 0.06f, 0.14f),
+                Rotation = Quaternion.CreateFromAxisAngle(Vec3.UnitY, angle),
+                Tint = new Color(1f, 1f, 1f, 0.25f + 0.1f * i),
+            });
+        }
+        return new Mesh("SwordSwing", blades);
+    });
+
+    private static readonly Lazy<Material> SwingLook = new(() => new Material("SwordSwing")
+    {
+        Transparent = true,
+        EmissionEnabled = true,
+        EmissionColor = new Color(0.6f, 0.65f, 0.7f),
+    });
     private static readonly Color Stone = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>The character's template. Place a copy on the lawn and wire it to the inventory with <see cref="Wire"/>.</summary>
@@ -113,8 +140,13 @@ public static class PlayerCharacter
             c.Size = new Vec3(2f, 1.6f, 1.6f);
             c.Enabled = false;
         });
+        // The blade's path: a pale arc round the character that turns across the blow, so it reads from the battle camera.
+        var trail = new GameObject(SwingTrail, obj.Transform);
+        trail.Transform.LocalPosition = new Vec3(0f, 0f, -0.9f);
+        trail.AddComponent(new MeshRenderer { Mesh = SwingArc.Value, SharedMaterial = SwingLook.Value });
         // Shorter than the quickest sword's cooldown, so every swing starts with a fresh volume.
         var swing = new AnimationClip("SwordSweep/swing", 0.18f)
+            .Rotation(SwingTrail, (0f, new Vec3(0f, 60f, 0f)), (0.15f, new Vec3(0f, -60f, 0f)))
             .Event(0.01f, nameof(Sweep.Active))
             .Event(0.15f, nameof(Sweep.DisActive))
             .Event(0.18f, nameof(Sweep.GamObjSetFalse));

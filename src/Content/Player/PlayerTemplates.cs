@@ -5,9 +5,9 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// Registers the character's templates and the resources its components load by path: the TNT block,
-/// the fire patch, the axe's hit sparks, the potion aura and countdown labels, the heart sprites,
-/// the battle character ("Player/Steve", "Player/SteveSlim"). A path someone else
-/// registered first (the art kit, say) is left as it is.
+/// the fire patch, the axe's hit sparks, the potion aura and countdown labels, the heart sprites, the
+/// armour materials, the health and armour rows and the battle character ("Player/Steve",
+/// "Player/SteveSlim"): the character's part of <see cref="GameContent"/>.
 /// </summary>
 public static class PlayerTemplates
 {

@@ -1,18 +1,19 @@
 namespace Blockyard.Game;
 
 /// <summary>
-/// Planting feedback: while a plant is picked, a see-through block stands on the cell under the
-/// pointer, green where the plant can go and red where the click would be refused.
+/// Planting feedback: while a plant is picked, a see-through copy of it stands on the free cell under
+/// the pointer, where a click would plant it. A cell that would refuse the plant shows no ghost (the
+/// cell's own red mark says so).
 /// </summary>
 public sealed class PlantGhost : Component
 {
-    public static readonly Color Accepted = new(0.4f, 1f, 0.4f, 0.45f);
-    public static readonly Color Refused = new(1f, 0.3f, 0.3f, 0.45f);
+    /// <summary>How much of the plant shows through: its own colours, half see-through.</summary>
+    public static readonly Color Look = new(1f, 1f, 1f, 0.5f);
 
     private GameObject? _ghost;
-    private MeshRenderer? _renderer;
+    private GameObject? _ghostOf;
 
-    /// <summary>The ghost block, while one has been made.</summary>
+    /// <summary>The ghost, while one has been made.</summary>
     public GameObject? Ghost => _ghost;
 
     protected override void OnUpdate()
@@ -20,29 +21,34 @@ public sealed class PlantGhost : Component
         var center = PlantCenter.Instance;
         var cell = center?.grid;
         var plant = center?.Plant;
-        if (center == null || !center.IsSelect || cell == null || cell.IsDestroyed || plant == null)
+        if (center == null || !center.IsSelect || cell == null || cell.IsDestroyed || plant == null || !cell.Accepts(plant))
         {
             _ghost?.SetActive(false);
             return;
         }
-        EnsureGhost();
+        if (_ghostOf != plant || _ghost == null || _ghost.IsDestroyed)
+            MakeGhost(plant);
         _ghost!.SetActive(true);
-        _ghost.Transform.Position = cell.Transform.Position + new Vec3(0f, 1.1f, 0f);
-        var ok = cell.Accepts(plant);
-        _renderer!.Material!.Color = ok ? Accepted : Refused;
+        _ghost.Transform.Position = cell.Transform.Position + new Vec3(0f, 0.5f, 0f);
     }
 
-    private void EnsureGhost()
+    // Only the plant's renderers are copied, each onto a see-through copy of its material: a look, no behaviour.
+    private void MakeGhost(GameObject plant)
     {
         if (_ghost != null && !_ghost.IsDestroyed)
-            return;
-        var ghost = new GameObject("PlantGhost");
-        var mesh = new Mesh("PlantGhost", [new MeshBox { Size = new Vec3(1.2f, 1.2f, 1.2f) }]);
-        _renderer = ghost.AddComponent<MeshRenderer>(r =>
+            Destroy(_ghost);
+        var ghost = TemplateCopier.Copy(plant, c => c is MeshRenderer);
+        ghost.Name = "PlantGhost";
+        ghost.Tag = GameObject.DefaultTag;
+        foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            r.Mesh = mesh;
-            r.SharedMaterial = new Material("PlantGhost") { Color = Accepted, Transparent = true };
-        });
+            var look = renderer.SharedMaterial?.Copy() ?? new Material("PlantGhost");
+            look.Transparent = true;
+            look.Color = Look;
+            renderer.SharedMaterial = look;
+            renderer.CastsBlobShadow = false;
+        }
         _ghost = Engine.Add(ghost);
+        _ghostOf = plant;
     }
 }

@@ -21,6 +21,14 @@ public sealed class Sun : Component, IPointerDownHandler
     public bool Pick;
     public bool IsSmall;
 
+    /// <summary>A flat dark disc kept on the ground under the sun while it can be collected, so a falling sun shows where it lands.</summary>
+    public SpriteRenderer? Shadow;
+
+    // The disc is darkest and widest once the sun has come down to this height over the ground.
+    private const float ShadowNear = 1f;
+    private const float ShadowFar = 15f;
+    private static readonly Quaternion FacingTheSky = Rotations.LookRotation(Vec3.UnitY, Vec3.UnitZ);
+
     /// <summary>True until the token has been collected.</summary>
     public bool Collectable => CanPick;
 
@@ -28,6 +36,7 @@ public sealed class Sun : Component, IPointerDownHandler
     {
         sunmanager = Engine.Find("SunManager")?.GetComponent<SunManager>() ?? SunManager.Instance;
         DestroyTimer = Time.TimeSinceStart;
+        FirstSunPointer.Instance?.SunCame(this);
     }
 
     protected override void OnUpdate()
@@ -46,6 +55,8 @@ public sealed class Sun : Component, IPointerDownHandler
 
         if (!CanPick)
             FlyToCounter(dt);
+        else
+            FollowWithShadow();
 
         if (Pick && CanPick)
             Collect();
@@ -72,9 +83,30 @@ public sealed class Sun : Component, IPointerDownHandler
         if (manager != null)
             manager.SunCount += IsSmall ? SmallValue : NormalValue;
         CanPick = false;
+        if (Shadow != null)
+            Shadow.Enabled = false;
         OneShots.Play(PickSound);
         // With no counter on screen the sun rises out of sight instead.
         _counter = manager?.CounterInWorld() ?? Transform.Position + new Vec3(0f, 8f, 0f);
+    }
+
+    private void FollowWithShadow()
+    {
+        if (Shadow == null)
+            return;
+        var position = Transform.Position;
+        if (!Engine.Physics.Raycast(new Ray(position, -Vec3.UnitY), out var ground, ShadowFar + 10f, Layers.GroundMask | Layers.WalkableMask, hitTriggers: false))
+        {
+            Shadow.Enabled = false;
+            return;
+        }
+        var near = 1f - Math.Clamp((ground.Distance - ShadowNear) / (ShadowFar - ShadowNear), 0f, 1f);
+        Shadow.Enabled = true;
+        var disc = Shadow.Transform;
+        disc.Position = ground.Point + new Vec3(0f, 0.03f, 0f);
+        disc.Rotation = FacingTheSky;
+        disc.LocalScale = new Vec3(0.6f + 0.6f * near);
+        Shadow.Color = new Color(0f, 0f, 0f, 0.2f + 0.35f * near);
     }
 
     private void FlyToCounter(float dt)

@@ -24,6 +24,9 @@ public sealed class ZombieCreateCenter : Component
     public float BetweenTimer = 7f;
     public bool IsNether;
 
+    /// <summary>The lane every monster of the first wave walks in (a level that teaches starts with one lane); -1: any lane.</summary>
+    public int FirstWaveLane = -1;
+
     /// <summary>The copy placed last.</summary>
     internal GameObject? LastPlaced => B;
 
@@ -69,7 +72,7 @@ public sealed class ZombieCreateCenter : Component
             RandomTimer = 0f;
             var template = Monster[Random.Range(0, Monster.Length)];
             var x = IsNether ? Random.Range(-8f, 0f) : Random.Range(-6f, 2f);
-            Place(template, x);
+            Place(template, x, lane: -1);
         }
     }
 
@@ -89,7 +92,7 @@ public sealed class ZombieCreateCenter : Component
             // A value below 1 would never bring the fill closer to its budget.
             if (value < 1 || !(first == 0 || first <= level.WaveCount) || NowWaveValue[i] + value > budget)
                 continue;
-            Place(Monster[j], Random.Range(-6f, 2f));
+            Place(Monster[j], Random.Range(-6f, 2f), level.WaveCount == 1 ? FirstWaveLane : -1);
             level.MonsterSummonCount++;
             NowWaveValue[i] += value;
         }
@@ -98,12 +101,12 @@ public sealed class ZombieCreateCenter : Component
         A[i] = true;
     }
 
-    private void Place(GameObject? template, float x)
+    private void Place(GameObject? template, float x, int lane)
     {
         if (template == null)
             return;
         var lanes = IsNether ? 10 : 9;
-        var z = 2 * Random.Range(4, lanes);
+        var z = lane >= 0 ? 8 + 2 * lane : 2 * Random.Range(4, lanes);
         var y = IsNether ? 6f : 5f;
         var position = new Vec3(x, y, z);
         template.Transform.LocalPosition = position;

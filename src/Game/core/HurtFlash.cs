@@ -20,15 +20,20 @@ public static class HurtFlash
             Tint(renderers, normal);
     }
 
-    public static void Tint(MeshRenderer?[] renderers, Color color)
+    public static void Tint(MeshRenderer?[] renderers, Color color) => Tint(renderers, color, Color.Black);
+
+    /// <summary>The tint with a glow of its own on top (a monster's hit reads from afar); black for none.</summary>
+    public static void Tint(MeshRenderer?[] renderers, Color color, Color glow)
     {
         foreach (var renderer in renderers)
         {
             if (renderer.IsMissing())
                 continue;
             var material = renderer.Material;
-            if (material != null)
-                material.Color = color;
+            if (material == null)
+                continue;
+            material.Color = color;
+            material.Flash = glow;
         }
     }
 }

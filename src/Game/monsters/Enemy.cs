@@ -12,6 +12,9 @@ public sealed class Enemy : Component
     public const float LoseX = 25.6f;
 
     private static readonly Color HurtTint = new(2f, 0f, 0f, 1f);
+
+    // The hit's glow on top of the red tint: bright enough to read from the battle camera, on dark skins too.
+    public static readonly Color HurtGlow = new(0.5f, 0.06f, 0.04f);
     private static readonly Color SoulTint = new(0.5f, 0.25f, 0f, 1f);
     private static readonly LastingEffect Burning = new(5f, 0.6f);
 
@@ -126,7 +129,7 @@ public sealed class Enemy : Component
         }
         HurtTimer = 0.5f;
         _animator?.SetBool("IsHurt", true);
-        Tint(HurtTint);
+        Tint(HurtTint, HurtGlow);
     }
 
     /// <summary>Sets the monster burning for 5 s from now.</summary>
@@ -261,14 +264,14 @@ public sealed class Enemy : Component
     private void HurtReset()
     {
         _animator?.SetBool("IsHurt", false);
-        Tint(IsSoulDamaged ? SoulTint : Color.White);
+        Tint(IsSoulDamaged ? SoulTint : Color.White, Color.Black);
     }
 
-    private void Tint(Color color)
+    private void Tint(Color color, Color flash)
     {
         if (SelectMaterialByhand)
-            HurtFlash.Tint(meshRenderers, color);
-        HurtFlash.Tint(Skinmeshrenderer, color);
+            HurtFlash.Tint(meshRenderers, color, flash);
+        HurtFlash.Tint(Skinmeshrenderer, color, flash);
     }
 
     private void DropStuff(Vec3 position)

@@ -37,6 +37,7 @@ internal readonly struct SurfaceLook
         var texelSize = source != null && texture.Id != textures.White.Id ? new Vec2(1f / source.Width, 1f / source.Height) : Vec2.Zero;
         var colour = material.Color;
         var emission = material.EmissionEnabled ? new Vec3(material.EmissionColor.R, material.EmissionColor.G, material.EmissionColor.B) : Vec3.Zero;
+        emission += new Vec3(material.Flash.R, material.Flash.G, material.Flash.B);
         var flags = material.Cutout ? VertexFlags.Cutout : VertexFlags.None;
         return new SurfaceLook(texture, texelSize, new Vector4(colour.R, colour.G, colour.B, colour.A), emission, flags, material.Transparent);
     }

@@ -14,17 +14,21 @@ public static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Copy(GameObject source)
+    public static GameObject Copy(GameObject source) => Copy(source, null);
+
+    /// <summary>A copy of the tree keeping only the components <paramref name="keep"/> picks (all of them when it is null): a look-alike without the behaviour.</summary>
+    public static GameObject Copy(GameObject source, Func<Component, bool>? keep)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var components = new List<Component>();
-        var copy = CopyTree(source, null, map, components);
+        var copy = CopyTree(source, null, map, components, keep);
         foreach (var component in components)
             FixFields(component, map);
         return copy;
     }
 
-    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<Component> components)
+    private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map, List<Component> components,
+        Func<Component, bool>? keep)
     {
         var copy = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
         if (!source.ActiveSelf)
@@ -36,7 +40,7 @@ public static class TemplateCopier
         map[source.Transform] = copy.Transform;
         foreach (var component in source.Components)
         {
-            if (component.Destroyed)
+            if (component.Destroyed || (keep != null && !keep(component)))
                 continue;
             var made = component.CopyShallow();
             map[component] = made;
@@ -44,7 +48,7 @@ public static class TemplateCopier
             copy.AddComponent(made);
         }
         foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, copy.Transform, map, components);
+            CopyTree(child.GameObject, copy.Transform, map, components, keep);
         return copy;
     }
 

@@ -19,6 +19,9 @@ public sealed class Material
 
     public Color EmissionColor { get; set; } = Color.Black;
 
+    /// <summary>Light added over the emission, whether that is on or not: a hit's brief glow. Black adds nothing.</summary>
+    public Color Flash { get; set; } = Color.Black;
+
     /// <summary>Drawn with alpha blending after the opaque pass (glass, ghosts, fading bodies).</summary>
     public bool Transparent { get; set; }
 

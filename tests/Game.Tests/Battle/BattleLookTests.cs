@@ -12,7 +12,7 @@ namespace Blockyard.Game.Tests.Battle;
 /// </summary>
 public sealed class BattleLookTests
 {
-    private static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
+    internal static HeadlessHost Open(string file, int levelNow = 5, Action<ResourceRegistry>? more = null)
     {
         var level = LevelLoader.Load(file);
         return TestGame.Battle(level, seed: 2, frameTime: 0.05f, levelNow: levelNow, input: true, setup: e =>
@@ -247,7 +247,7 @@ public sealed class BattleLookTests
         Assert.Equal(before, SunManager.Instance.SunCount);
     }
 
-    private static void StartBattle(HeadlessHost host)
+    internal static void StartBattle(HeadlessHost host)
     {
         Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
         StartButton.instance!.ButtonDown();

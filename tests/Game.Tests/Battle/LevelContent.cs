@@ -2,7 +2,7 @@ using Blockyard.Content;
 
 namespace Blockyard.Game.Tests;
 
-/// <summary>The part of the game's registration a battle needs without the art and sound kit: items, creatures and the character.</summary>
+/// <summary>The parts of the game's registration a battle needs without the art and sound kit: items, creatures, the character and the battle screen.</summary>
 internal static class LevelContent
 {
     public static void Register(ResourceRegistry registry)
@@ -10,5 +10,6 @@ internal static class LevelContent
         ItemTemplates.Register(registry);
         CreatureTemplates.Register(registry);
         PlayerTemplates.Register(registry);
+        BattleEnd.Register(registry);
     }
 }

@@ -26,7 +26,9 @@ public sealed class LevelDataTests
         Assert.False(first.IsNether);
         Assert.Empty(first.Cells);
         Assert.Equal(first.BigWaveLast, first.Waves.Length);
-        Assert.Equal(3, first.Dialogue.Length);
+        Assert.Equal(6, first.Dialogue.Length);
+        Assert.Equal((2, 1), (first.FirstWaveLane, first.Waves[0]));
+        Assert.Equal(-1, levels[2].FirstWaveLane);
         Assert.Equal(["Plants/PeaShooter"], first.Cards);
         Assert.Equal("Plants/Sunflower", first.Reward);
     }
@@ -77,6 +79,7 @@ public sealed class LevelDataTests
         { Level(extra: """, "cars": "yes" """), "cars", "true or false" },
         { Level(extra: """, "dialogue": { "lines": [] }"""), "dialogue.lines", "at least one" },
         { Level(waves: "[1]"), "bigWaveLast", "no budget" },
+        { Level(extra: """, "firstWaveLane": 5"""), "firstWaveLane", "from 0 to 4" },
         { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/Late", "value": 1, "appearWave": 3 }]"""), "monsters[1].appearWave", "past the level's last wave (2)" },
         { Level(extra: """, "light": { "angle": "high" }"""), "light.angle", "must be a number" },
         { "{ not json", "line 1", "not valid JSON" },

@@ -105,8 +105,8 @@ public sealed class LevelOneSceneTests
         Assert.NotNull(PlantCenter.Instance.grid);
         host.Input.Click();
         host.Step(2);
-        // Level 1 opens with 250 sun: the pea shooter leaves 150.
-        Assert.Equal(150, SunManager.Instance!.SunCount);
+        // Level 1 opens with 300 sun: the pea shooter leaves 200.
+        Assert.Equal(200, SunManager.Instance!.SunCount);
         Assert.Single(host.Engine.FindComponents<Plants>(), p => p.Name.StartsWith("豌豆射手", StringComparison.Ordinal));
 
         Assert.True(host.StepUntil(() => host.Engine.FindComponents<Sun>().Count > 0, 20 * 30));
@@ -116,7 +116,12 @@ public sealed class LevelOneSceneTests
         host.Input.ClickAt(new Vec2(seen.X, seen.Y));
         host.Step(2);
         Assert.False(falling.Collectable);
-        Assert.Equal(175, SunManager.Instance.SunCount);
+        Assert.Equal(225, SunManager.Instance.SunCount);
+
+        // The first wave is one monster, in the middle lane.
+        Assert.True(host.StepUntil(() => host.Engine.FindComponents<Enemy>().Exists(e => !e.IsShow), 20 * 60));
+        var first = Assert.Single(host.Engine.FindComponents<Enemy>(), e => !e.IsShow);
+        Assert.Equal(12f, first.Transform.Position.Z);
 
         // Every monster that comes is struck down at once; the waves then follow one another.
         var level = LevelManager.instance!;

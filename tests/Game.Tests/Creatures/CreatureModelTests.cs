@@ -34,7 +34,7 @@ public sealed class CreatureModelTests
         lawn.Lane(8f);
         var plant = lawn.Spawn(name, new Vec3(24f, 5f, 8f));
         var body = plant.GetComponent<Plants>()!;
-        var part = plant.Transform.Children[0];
+        var part = plant.Transform.Children.First(c => c.GameObject.GetComponent<SkinnedMeshRenderer>() != null);
         Assert.True(Vec3.Dot(part.Forward, -Vec3.UnitX) > 0.99f, $"{name} looks along {part.Forward}");
         lawn.World.Step();
         body.Hurt(1);

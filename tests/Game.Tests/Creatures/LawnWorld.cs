@@ -15,6 +15,8 @@ internal sealed class LawnWorld : IDisposable
         ItemTemplates.Register(Registry);
         CreatureTemplates.Register(Registry);
         MonsterTemplates.LetMonstersCrowd(Engine.Physics);
+        // As in a battle (the inventory's scene sets it): monsters walk through the drops on the lawn.
+        Engine.Physics.IgnoreLayerCollision(Layers.DroppedItems, Layers.Monsters);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);
         Engine.Add(Level.GameObject);
     }

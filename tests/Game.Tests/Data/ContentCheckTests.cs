@@ -75,6 +75,19 @@ public sealed class ContentCheckTests
         Assert.Equal("spots[0].plant", error.Field);
     }
 
+    [Theory]
+    [InlineData("""{ "spots": [{ "level": 2, "name": "一", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].level", "level order")]
+    [InlineData("""{ "spots": [{ "level": 1, "name": "", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].name", "not empty")]
+    [InlineData("""{ "spots": [{ "level": 1, "name": "一", "description": "说明" }] }""", "spots[0].plant", "missing")]
+    [InlineData("""{ "spots": [{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter", "tree": 3 }] }""", "spots[0].tree", "unknown field")]
+    [InlineData("""{ "spots": [{ "level": "一", "name": "一", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].level", "whole number")]
+    public void AWrongHubSpotFileNamesItsField(string json, string field, string problem)
+    {
+        var error = Assert.Throws<ContentDataException>(() => HubSpotTexts.Parse(json));
+        Assert.Equal((HubSpotTexts.File, field), (error.File, error.Field));
+        Assert.Contains(problem, error.Message);
+    }
+
     [Fact]
     public void ARefusedFileIsOneLineOnTheErrorStreamAndStatusTwo()
     {

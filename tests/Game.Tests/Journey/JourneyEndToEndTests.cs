@@ -52,29 +52,31 @@ public sealed class JourneyEndToEndTests
                 host.Input.TapButton(0);
                 Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveIndex == 1, 10));
 
-                // The battle: the scripted player picks, plants and collects; whatever still walks
-                // in is struck down so this test is about the way through the scenes.
+                // The battle, played through input only; then the reward is clicked and the hub button.
                 var player = new ScriptedPlayer(host.Engine, host.Input);
                 var won = host.StepUntil(() =>
                 {
                     player.Act();
-                    if (CameraMove.Started)
-                    {
-                        foreach (var monster in host.Engine.FindComponents<Enemy>())
-                        {
-                            if (!monster.IsShow && !monster.IsDead && monster.Transform.Position.X > 14f)
-                                monster.Hurt(1000);
-                        }
-                    }
-                    return LevelManager.instance is { Win: true };
+                    return LevelManager.instance is { Win: true } || LoseUI.instance is { IsLose: true };
                 }, 20 * 60 * 10);
-                Assert.True(won);
+                Assert.True(won && LevelManager.instance is { Win: true });
                 Assert.Equal(2, host.Engine.Store.GetInt(Setting.LevelKey));
                 Assert.NotEmpty(player.Planted);
 
-                var back = host.Engine.FindComponents<Button>(includeInactive: true)
-                    .Single(b => b.GameObject.Name == "NextLevel");
-                back.OnClick.Invoke();
+                var reward = WinItem.Instance!;
+                Assert.True(host.StepUntil(() =>
+                {
+                    var at = host.Engine.MainCamera!.WorldToScreenPoint(reward.Transform.Position);
+                    host.Input.ClickAt(new Vec2(at.X, at.Y));
+                    host.Step();
+                    return reward.Collected;
+                }, 200));
+                var back = host.Engine.FindComponents<Button>(includeInactive: true).Single(b => b.GameObject.Name == "NextLevel");
+                Assert.True(host.StepUntil(() => back.GameObject.ActiveInHierarchy, 200));
+                host.Step(10);
+                Assert.True(host.Engine.Ui.TryGetScreenRect(back.GetComponent<RectTransform>()!, out var button));
+                host.Input.ClickAt(button.Normalized().Center);
+                host.Step(2);
                 Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveName == HubScene.SceneName, 10));
                 host.Step(2);
                 AssertProgressShown(host);

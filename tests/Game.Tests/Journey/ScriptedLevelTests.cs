@@ -4,64 +4,101 @@ using Xunit.Abstractions;
 namespace Blockyard.Game.Tests.Journey;
 
 /// <summary>
-/// The overworld levels from their data files, with the real plants and monsters, won by the scripted
-/// player: the first five in both modes, the later ones in easy mode (in their hard mode this player,
-/// which never uses the character, loses now and then).
+/// The balance of the overworld levels, proved by play through input only: the scripted player wins
+/// each of levels 1-9 on easy and on hard in at least 9 of 10 seeds, and the newcomer profile (a second
+/// late, one click in five off, no bag) wins each on easy in at least 8 of 10, and levels 1-3 every time.
 /// </summary>
 public sealed class ScriptedLevelTests(ITestOutputHelper output)
 {
-    private const float Frame = 0.05f;
-    private const int MaxFrames = 20 * 60 * 12;
+    private const int Seeds = 10;
 
-    private sealed record Outcome(bool Won, bool Lost, float Seconds, int Planted, int Killed, string Lawn);
-
-    private static Outcome Play(int levelIndex, bool hard, int seed)
+    public static TheoryData<int, string> Levels()
     {
-        var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
-        using var host = TestGame.Start([BattleScene.Entry(level)], seed, Frame, levelNow: levelIndex, setup: e => LevelContent.Register(e.Resources));
-        host.Step();
-        if (hard)
-            Setting.Instance!.IsHardMode = true;
-        host.LoadScene(levelIndex);
-        var player = new ScriptedPlayer(host.Engine, host.Input);
-        var frames = 0;
-        while (frames < MaxFrames && LevelManager.instance is not { Win: true } && LoseUI.instance is not { IsLose: true })
+        var cases = new TheoryData<int, string>();
+        for (var level = 1; level <= 9; level++)
         {
-            player.Act();
-            host.Step();
-            frames++;
+            cases.Add(level, "easy");
+            cases.Add(level, "hard");
+            cases.Add(level, "newcomer");
         }
-        var lawn = string.Join(" ", host.Engine.FindComponents<Plants>().Where(p => p.GameObject.CompareTag("Plants"))
-            .Select(p => $"{p.Name}@{p.Transform.Position.X:0},{p.Transform.Position.Z:0}"));
-        var through = host.Engine.FindComponents<Enemy>().Where(e => e.Transform.Position.X > Enemy.LoseX)
-            .Select(e => $"{e.Name}@z{e.Transform.Position.Z:0}");
-        lawn += " | crossed: " + string.Join(" ", through) + " | planted: " + string.Join(" ", player.Planted.Select(p => $"{p.Plant}@{p.Lane},{p.Column}"));
-        return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true }, frames * Frame,
-            player.Planted.Count, LevelManager.instance?.MonsterKillCount ?? 0, lawn);
+        return cases;
     }
 
     [Theory]
-    [InlineData(1, false, 11)]
-    [InlineData(1, true, 12)]
-    [InlineData(2, false, 21)]
-    [InlineData(2, true, 22)]
-    [InlineData(3, false, 31)]
-    [InlineData(3, true, 32)]
-    [InlineData(4, false, 41)]
-    [InlineData(4, true, 42)]
-    [InlineData(5, false, 51)]
-    [InlineData(5, true, 52)]
-    [InlineData(6, false, 61)]
-    [InlineData(7, false, 71)]
-    [InlineData(8, false, 81)]
-    [InlineData(9, false, 91)]
-    public void ScriptedPlayerWinsTheLevel(int level, bool hard, int seed)
+    [MemberData(nameof(Levels))]
+    public void TheLevelIsWonThroughInputOnly(int level, string mode)
     {
-        var outcome = Play(level, hard, seed);
+        var newcomer = mode == "newcomer";
+        var profile = newcomer ? PlayerProfile.Newcomer : PlayerProfile.Careful;
+        var needed = !newcomer ? 9 : level <= 3 ? Seeds : 8;
+        var wins = 0;
+        for (var seed = 1; seed <= Seeds; seed++)
+        {
+            var outcome = ScriptedBattle.Play(level, hard: mode == "hard", profile, 100 * level + seed);
+            output.WriteLine($"seed {100 * level + seed}: {outcome}");
+            if (outcome.Won)
+            {
+                wins++;
+                Assert.True(outcome.Killed > 0);
+                Assert.NotEmpty(outcome.Planted);
+            }
+        }
+        Assert.True(wins >= needed, $"level {level} {mode}: won {wins} of {Seeds}, needs {needed}");
+    }
+
+    [Fact]
+    public void TheNewcomerReactsASecondLateMissesOneClickInFiveAndLeavesTheBagShut()
+    {
+        var careful = ScriptedBattle.Play(2, hard: false, PlayerProfile.Careful, seed: 7);
+        var newcomer = ScriptedBattle.Play(2, hard: false, PlayerProfile.Newcomer, seed: 7);
+        output.WriteLine($"careful: {careful}");
+        output.WriteLine($"newcomer: {newcomer}");
+        Assert.Equal(0, careful.Missed);
+        Assert.Equal(newcomer.Clicks / 5, newcomer.Missed);
+        Assert.True(newcomer.Planted[0].At >= careful.Planted[0].At + PlayerProfile.Newcomer.Reaction,
+            $"the newcomer's first plant at {newcomer.Planted[0].At} s, the careful player's at {careful.Planted[0].At} s");
+        Assert.Equal(0, newcomer.BagTrips);
+    }
+
+    [Fact]
+    public void TheCarefulPlayerSellsItsDropsInTheBagForTheIronSword()
+    {
+        var outcome = ScriptedBattle.Play(3, hard: true, PlayerProfile.Careful, seed: 301);
         output.WriteLine(outcome.ToString());
-        Assert.True(outcome.Won, $"level {level} {(hard ? "hard" : "easy")}: {outcome}");
-        Assert.False(outcome.Lost);
-        Assert.True(outcome.Killed > 0);
+        Assert.True(outcome.BagTrips >= 1);
+        Assert.Equal(1, outcome.SwordsBought);
+    }
+
+    [Fact]
+    public void APlantIsDugUpByClickingTheShovelAndThenThePlant()
+    {
+        var level = LevelLoader.Load("data/levels/level02.json");
+        using var host = new HeadlessHost(seed: 3, buildList: [BattleScene.Entry(level)], frameTime: ScriptedBattle.Frame,
+            setup: e => LevelContent.Register(e.Resources));
+        host.Engine.Add(new GameObject("Always")).AddComponent<Setting>(s => s.LevelNow = 2);
+        host.Step();
+        host.LoadScene(2);
+        var player = new ScriptedPlayer(host.Engine, host.Input);
+        Assert.True(host.StepUntil(() =>
+        {
+            player.Act();
+            return player.Planted.Count > 0;
+        }, 20 * 120));
+        host.Step(3);
+        var plant = host.Engine.FindComponents<Plants>().First(p => p.GameObject.CompareTag("Plants"));
+        var (lane, column) = LawnView.CellOf(plant.Transform.Position);
+        player.Plan(LawnMove.Dig(plant, lane, column));
+        Assert.True(host.StepUntil(() =>
+        {
+            player.Act();
+            return plant.IsDestroyed;
+        }, 40));
+        for (var i = 0; i < 10; i++)
+        {
+            player.Act();
+            host.Step();
+        }
+        Assert.Equal([(plant.Name, lane, column)], player.DugUp);
+        Assert.False(Shovel.Instance!.IsSelected);
     }
 }
-
