@@ -87,6 +87,7 @@ public sealed class CreatureCatalog
             "pitcher" => record.Pitcher,
             "magnet" => record.Magnet,
             "mine" => record.Mine,
+            "wall" => record.Wall,
             _ => record.Producer,
         };
         if (section == null)
