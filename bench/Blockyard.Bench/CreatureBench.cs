@@ -9,8 +9,8 @@ namespace Blockyard.Bench;
 /// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
 /// the whole measurement. The zombies queue up in their lanes and crowd against the front plants, as
 /// they do in a battle. The warm-up (100 s of play) lasts until the crowd has settled there and every
-/// shooter has its peas in circulation. Then the same fight on a lawn of the new plants: a nut wall in
-/// front, pea and pumpkin pitchers, small, big and magnet mushrooms (awake, with no sun in the scene). Prints
+/// shooter has its peas in circulation. Then the same fight on a lawn of the new plants: pea and pumpkin
+/// pitchers, small, big and magnet mushrooms (awake, with no sun in the scene). Prints
 /// frames per second and managed bytes allocated per frame of each, and checks the battle was still on
 /// at the end.
 /// </summary>
@@ -24,14 +24,14 @@ public static class CreatureBench
     /// <summary>The mixed lawn's columns, from the entry side to the house, the same in every lane.</summary>
     private static readonly string[] MixedColumns =
     [
-        "Plants/NutWall", "Plants/SmallMushroom", "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher",
-        "Plants/MagnetMushroom", "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher",
+        "Plants/SmallMushroom", "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/MagnetMushroom",
+        "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/PeaPitcher",
     ];
 
     public static int Run(string[] args)
     {
         Measure("45 pea shooters", _ => "Plants/PeaShooter");
-        Measure("45 walls, pitchers and mushrooms", column => MixedColumns[column]);
+        Measure("45 pitchers and mushrooms", column => MixedColumns[column]);
         return 0;
     }
 

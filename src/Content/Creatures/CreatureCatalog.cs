@@ -87,7 +87,6 @@ public sealed class CreatureCatalog
             "pitcher" => record.Pitcher,
             "magnet" => record.Magnet,
             "mine" => record.Mine,
-            "wall" => record.Wall,
             _ => record.Producer,
         };
         if (section == null)

@@ -21,8 +21,6 @@ public static class PlantBehaviours
             ["bigMushroom"] = (MushroomTemplates.BigMushroom, "shooter"),
             ["magnetMushroom"] = (MushroomTemplates.Magnet, "magnet"),
             ["potatoMine"] = (MineTemplates.PotatoMine, "mine"),
-            ["nutWall"] = (WallTemplates.NutWall, "wall"),
-            ["obsidianWall"] = (WallTemplates.ObsidianWall, "wall"),
         };
 
     public static readonly IReadOnlyDictionary<string, (Func<ResourceRegistry, BulletRecord, GameObject> Build, BulletNumbers Reads)> Bullets =

@@ -137,16 +137,6 @@ internal static class PlantMoves
             .Transition("Armed", "Boom", AnimatorCondition.If("CanBoom"));
     }
 
-    /// <summary>The nut wall: it breathes slowly and rocks a little on its base.</summary>
-    public static AnimatorController NutWall(GameObject root)
-    {
-        var pose = new CreaturePose(root);
-        var idle = new AnimationClip("NutWall/idle", 3f, loop: true)
-            .Scale("Body", (0f, Vec3.One), (1.5f, new Vec3(1.03f, 0.98f, 1.03f)), (3f, Vec3.One));
-        pose.Turn(idle, "Body", (0f, Vec3.Zero), (0.75f, new Vec3(0f, 0f, 2f)), (2.25f, new Vec3(0f, 0f, -2f)), (3f, Vec3.Zero));
-        return new AnimatorController("NutWall").State("Idle", idle);
-    }
-
     // Shots close together may put keys out of order; the curve wants them by time.
     private static (float, Vec3)[] Ordered(List<(float Time, Vec3 Value)> keys) => [.. keys.OrderBy(k => k.Time)];
 }

@@ -68,13 +68,7 @@ public sealed class CreatureTemplateTests
         var registry = RegistryWithSounds();
         using var world = new CreatureWorld();
         var copy = world.Engine.Spawn(registry.Require<GameObject>(name));
-        var animator = copy.GetComponent<Animator>();
-        if (animator == null)
-        {
-            // Stone does not move: the obsidian wall is the one creature without an animation.
-            Assert.Equal("Plants/ObsidianWall", name);
-            return;
-        }
+        var animator = copy.GetComponent<Animator>()!;
         Assert.Empty(animator.FindUnhandledEvents());
         Assert.Empty(animator.FindMissingPaths());
     }

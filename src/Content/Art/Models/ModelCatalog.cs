@@ -29,8 +29,6 @@ public static class ModelCatalog
         ("BigMushroom", NightMushroomModels.Big),
         ("MagnetMushroom", NightMushroomModels.MagnetMushroom),
         ("PotatoMine", PotatoMineModel.Instantiate),
-        ("NutWall", WallModels.NutWall),
-        ("ObsidianWall", WallModels.ObsidianWall),
         ("LaneCar", PropModels.LaneCart),
         ("Sun/Large", PropModels.SunLarge),
         ("Sun/Small", PropModels.SunSmall),

@@ -48,7 +48,6 @@ public sealed class PlantRecord
     public PlantPitcher? Pitcher { get; set; }
     public PlantMagnet? Magnet { get; set; }
     public PlantMine? Mine { get; set; }
-    public PlantWall? Wall { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
