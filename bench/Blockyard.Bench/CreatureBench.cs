@@ -5,56 +5,68 @@ using Blockyard.Game;
 namespace Blockyard.Bench;
 
 /// <summary>
-/// A full lawn of 45 pea shooters against 150 zombies, headless: the shooters fire, the peas fly and hit,
-/// the zombies walk, search and bite. Both sides are made invincible so the fight stays at full size for
-/// the whole measurement. The zombies queue up in their lanes and crowd against the front plants, as
-/// they do in a battle. The warm-up (100 s of play) lasts until the crowd has settled there and every
-/// shooter has its peas in circulation. Then the same fight on a lawn of the new plants: pea and pumpkin
-/// pitchers, small, big and magnet mushrooms (awake, with no sun in the scene). Prints
-/// frames per second and managed bytes allocated per frame of each, and checks the battle was still on
-/// at the end.
+/// A full lawn of 45 pea shooters against a crowd of 150 monsters, headless, twice in one run: a crowd
+/// of zombies, then a mixed crowd of the nether walkers and the shooters (zombified pigs, hoglins,
+/// brute piglins, skeletons and crossbow piglins, 30 of each, mixed through the queues). The shooters
+/// fire, the peas and arrows fly and hit, the monsters walk, search, charge, bite and shoot. Both sides
+/// are made invincible so the fight stays at full size for the whole measurement. The monsters queue up
+/// in their lanes and crowd against the front plants (the shooters stand back and shoot), as they do in
+/// a battle. The warm-up (200 s of play) lasts until the crowd has settled there and every shooter has
+/// its peas and arrows in circulation (the skeletons at the back of the queue take the longest to walk in). Prints frames per second and managed bytes allocated per frame
+/// for each crowd, and checks the battle was still on at the end. Last, the zombies against a lawn of the
+/// newer plants: pea and pumpkin pitchers, small, big and magnet mushrooms (awake, with no sun in the scene).
 /// </summary>
 public static class CreatureBench
 {
     private const int Walkers = 150;
-    private const int WarmupFrames = 6000;
+    private const int WarmupFrames = 12000;
     private const int PerLane = Walkers / 5;
     private const int MeasuredFrames = 1000;
 
-    /// <summary>The mixed lawn's columns, from the entry side to the house, the same in every lane.</summary>
-    private static readonly string[] MixedColumns =
+    private static readonly string[] Zombies = ["Monsters/Zombie"];
+
+    private static readonly string[] Mixed =
+        ["Monsters/ZombiePig", "Monsters/HogLin", "Monsters/Skeleton", "Monsters/BrutePigLin", "Monsters/CrossbowPigLin"];
+
+    /// <summary>The newer plants' lawn, by column from the entry side to the house, the same in every lane.</summary>
+    private static readonly string[] NewerPlants =
     [
         "Plants/SmallMushroom", "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/MagnetMushroom",
         "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/PeaPitcher",
     ];
 
+    private static readonly string[] PeaShooters = [.. Enumerable.Repeat("Plants/PeaShooter", 9)];
+
     public static int Run(string[] args)
     {
-        Measure("45 pea shooters", _ => "Plants/PeaShooter");
-        Measure("45 pitchers and mushrooms", column => MixedColumns[column]);
+        Measure("zombies", Zombies, "45 pea shooters", PeaShooters);
+        Measure("mixed crowd", Mixed, "45 pea shooters", PeaShooters);
+        Measure("zombies", Zombies, "45 pitchers and mushrooms", NewerPlants);
         return 0;
     }
 
-    private static void Measure(string lawn, Func<int, string> plantAt)
+    // The kinds take turns down the queue, so every lane gets each of them.
+    private static void Measure(string crowd, string[] kinds, string lawn, string[] columns)
     {
         using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, setup: GameContent.Register);
         var engine = host.Engine;
         engine.Add(new GameObject("LevelManager")).AddComponent<LevelManager>().BigWaveLast = 99;
         BuildLawn(engine);
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
-        var zombie = engine.Resources.Require<GameObject>("Monsters/Zombie");
+        InventoryScene.DroppedItemPhysics(engine);
         for (var lane = 0; lane < 5; lane++)
         {
             for (var column = 0; column < 9; column++)
             {
-                var plant = engine.Resources.Require<GameObject>(plantAt(column));
+                var plant = engine.Resources.Require<GameObject>(columns[column]);
                 engine.Spawn(plant, new Vec3(8f + 2f * column, 5f, 8f + 2f * lane), Quaternion.Identity).GetComponent<Plants>()!.Invincible = true;
             }
         }
         for (var i = 0; i < Walkers; i++)
         {
+            var monster = engine.Resources.Require<GameObject>(kinds[i / 5 % kinds.Length]);
             var at = new Vec3(5.5f - (i / 5) * 1.0f, 5f, 8f + 2f * (i % 5));
-            engine.Spawn(zombie, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
+            engine.Spawn(monster, at, Quaternion.Identity).GetComponent<Enemy>()!.Invincible = true;
         }
 
         host.Step(WarmupFrames);
@@ -64,8 +76,8 @@ public static class CreatureBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var inFlight = engine.FindComponents<Bullet>().Count + engine.FindComponents<Bullet_Pumpkin>().Count + engine.FindComponents<BulletM>().Count;
-        Console.WriteLine($"creature bench: {lawn}, {engine.FindComponents<Enemy>().Count} zombies, {inFlight} projectiles in flight, {engine.Components.Count} components");
+        var peas = engine.FindComponents<Bullet>().Count + engine.FindComponents<Bullet_Pumpkin>().Count + engine.FindComponents<BulletM>().Count;
+        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Enemy>().Count} monsters, {peas} peas and {engine.FindComponents<Arrow>().Count} arrows in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
         Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");

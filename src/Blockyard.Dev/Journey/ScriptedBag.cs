@@ -117,7 +117,7 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
     {
         foreach (var slot in SlotManager.instance?.slots ?? [])
         {
-            if (slot.iteminfo is { ItemID: not 0, ItemAmount: > 0 } info && Array.IndexOf(Kept, (Stuff.Type)info.ItemID) < 0)
+            if (ForSale(slot))
                 return slot;
         }
         return null;
@@ -128,9 +128,12 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
         var value = 0;
         foreach (var slot in SlotManager.instance?.slots ?? [])
         {
-            if (slot.iteminfo is { ItemID: not 0, ItemAmount: > 0 } info && Array.IndexOf(Kept, (Stuff.Type)info.ItemID) < 0)
-                value += ItemWorth.Sale(info);
+            if (ForSale(slot))
+                value += ItemWorth.Sale(slot.iteminfo);
         }
         return value;
     }
+
+    private static bool ForSale(Slot slot) =>
+        slot.iteminfo is { ItemID: not 0, ItemAmount: > 0 } info && Array.IndexOf(Kept, (Stuff.Type)info.ItemID) < 0;
 }

@@ -7,12 +7,13 @@ namespace Blockyard.Dev;
 /// Plays a battle through the same controls a person has, and nothing else: it reads the screen (the
 /// lawn, the monsters, the suns, the cards and the sun count) and answers with the pointer, mouse
 /// buttons and keys of <see cref="ScriptedInput"/>. It clicks the dialogue on, clicks its cards into
-/// the seed bank and clicks start; in the battle it clicks a card and then the cell the
-/// <see cref="LawnPlanner"/> chose, digs up with the shovel button, walks the character (W A S D) into
-/// suns and drops, and when a monster gets among the plants or near the house it takes the sword
-/// (key 1) and swings it (right mouse button) standing in the monster's way, backing off when its
-/// health runs low. A <see cref="PlayerProfile"/> makes it slower and clumsier.
-/// Call <see cref="Act"/> once before every frame.
+/// the seed bank and clicks start; in the battle it clicks the suns it sees, clicks a card and then
+/// the cell the <see cref="LawnPlanner"/> chose, digs up with the shovel button, walks the character
+/// (W A S D) into suns and drops round the monsters and the fire, and when a monster gets among the
+/// plants or near the house it takes its best sword (a number key) and swings it (right mouse button)
+/// from the house side, backing off when its health runs low. With nothing to plant it may sell its
+/// drops in the bag for a better sword (<see cref="ScriptedBag"/>). A <see cref="PlayerProfile"/>
+/// makes it slower and clumsier. Call <see cref="Act"/> once before every frame.
 /// </summary>
 public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerProfile? profile = null, int seed = 1)
 {

@@ -48,12 +48,23 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(120);
     }
 
-    /// <summary>Wounds the first monster walking the lawn by half, so its health bar shows.</summary>
+    /// <summary>Wounds the first monster walking the lawn by half, so its health bar shows; the picture catches the hit's red glow.</summary>
     public void WoundAMonster()
     {
         var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f);
         walker?.Hurt(walker.Health / 2);
-        Step(20);
+        Step(5);
+    }
+
+    /// <summary>Takes the sword in the first hotbar cell and swings it with the use button, a few frames into the blow.</summary>
+    public void SwingTheSword()
+    {
+        input.Tap(Key.Alpha1);
+        Step(2);
+        input.HoldMouse(1);
+        StepUntil(60, () => Player_Steve.Instance?.SwordSweep is { ActiveInHierarchy: true });
+        Step(4);
+        input.ReleaseMouse(1);
     }
 
     /// <summary>Picks the first card once it is ready and holds the pointer over a free cell, where the plant's ghost stands.</summary>

@@ -5,7 +5,7 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, the picked plant's ghost over a cell, the reward, the win panel and the loss panel in the battles.
+/// health bar, a sword swing, the picked plant's ghost over a cell, the reward, the win panel and the loss panel in the battles.
 /// </summary>
 public static class SmokeViews
 {
@@ -51,6 +51,7 @@ public static class SmokeViews
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
             new("hurt-monster", (engine, input) => new BattleScript(engine, input).WoundAMonster(), 1),
+            new("sword-swing", (engine, input) => new BattleScript(engine, input).SwingTheSword(), 1),
             new("ghost-plant", (engine, input) => new BattleScript(engine, input).HoverWithFirstCard(), 1),
         ]);
         if (wins)

@@ -147,7 +147,7 @@ internal static class CreatureAnimations
     }
 
     /// <summary>A clip that starts with every limb and the model at rest, so it leaves nothing posed from the clip before.</summary>
-    private static AnimationClip Clip(CreaturePose pose, string[] limbs, string name, float length, bool loop)
+    internal static AnimationClip Clip(CreaturePose pose, string[] limbs, string name, float length, bool loop)
     {
         var clip = new AnimationClip(name, length, loop);
         pose.Rest(clip, Model).Move(clip, Model, (0f, Vec3.Zero));
@@ -249,11 +249,11 @@ internal static class CreatureAnimations
     }
 
     /// <summary>A short recoil of the whole body, the head thrown back.</summary>
-    private static void Hurt(CreaturePose pose, AnimationClip hurt) =>
+    internal static void Hurt(CreaturePose pose, AnimationClip hurt) =>
         pose.Turn(hurt, Model, (0f, Vec3.Zero), (0.07f, new Vec3(-12f, 0f, 0f)), (0.2f, Vec3.Zero));
 
     /// <summary>The whole body turns over about its feet and comes to rest on the ground.</summary>
-    private static void Fall(CreaturePose pose, AnimationClip clip, Vec3 over, float lift) =>
+    internal static void Fall(CreaturePose pose, AnimationClip clip, Vec3 over, float lift) =>
         pose.Turn(clip, Model, (0f, Vec3.Zero), (0.3f, over * 0.4f), (0.6f, over))
             .Move(clip, Model, (0f, Vec3.Zero), (0.6f, new Vec3(0f, lift, 0f)));
 
@@ -298,5 +298,5 @@ internal static class CreatureAnimations
         return [.. legs];
     }
 
-    private static string Limb(string bone) => Model + "/" + bone;
+    internal static string Limb(string bone) => Model + "/" + bone;
 }

@@ -1,3 +1,4 @@
+using Blockyard.Game;
 using Blockyard.Content.Art;
 
 namespace Blockyard.Content;
@@ -87,6 +88,8 @@ public sealed class CreatureCatalog
             "pitcher" => record.Pitcher,
             "magnet" => record.Magnet,
             "mine" => record.Mine,
+            "strike" => record.Strike,
+            PlantRecord.NoSection => record,
             _ => record.Producer,
         };
         if (section == null)
@@ -128,6 +131,11 @@ public sealed class CreatureCatalog
             AtLeast(file, "mine.armTime", mine.ArmTime, 0f);
             Positive(file, "mine.blastDamage", mine.BlastDamage);
         }
+        if (record.Strike is { } strike)
+        {
+            Positive(file, "strike.damage", strike.Damage);
+            AtLeast(file, "strike.wait", strike.Wait, 0f);
+        }
         if (record.Producer is { } producer)
         {
             Positive(file, "producer.period", producer.Period);
@@ -150,6 +158,21 @@ public sealed class CreatureCatalog
         if (record.AppearWhen is < 1 or > 20)
             throw new ContentDataException(file, "appearWhen", $"must be from 1 to 20, is {record.AppearWhen}");
         Model(file, "model", record.Model);
+        AtLeast(file, "chargeSpeed", record.ChargeSpeed, 0f);
+        if (record.Behaviour == MonsterBehaviours.Hoglin)
+        {
+            Positive(file, "chargeSpeed", record.ChargeSpeed);
+            if (record.Drops.Length <= Enemy_HogLIn.MeatDrop || record.Drops[Enemy_HogLIn.MeatDrop].Item != NetherBeastTemplates.RawMeat)
+                throw new ContentDataException(file, $"drops[{Enemy_HogLIn.MeatDrop}].item", $"must be '{NetherBeastTemplates.RawMeat}': a hoglin cooks its second drop when it dies burning");
+        }
+        if (record.Behaviour is MonsterBehaviours.Skeleton or MonsterBehaviours.CrossbowPiglin && record.Shot == null)
+            throw new ContentDataException(file, "shot", $"missing: a {record.Behaviour} reads its arrows' numbers from it");
+        if (record.Shot is { } shot)
+        {
+            Positive(file, "shot.damage", shot.Damage);
+            Positive(file, "shot.speed", shot.Speed);
+            Positive(file, "shot.cycle", shot.Cycle);
+        }
         for (var i = 0; i < record.Drops.Length; i++)
         {
             var drop = record.Drops[i];

@@ -24,6 +24,16 @@ public static class CreatureSoundPaths
     public const string Blast1 = "Sound/Explosion/1";
     public const string Blast2 = "Sound/Explosion/2";
     public const string MineRise = "Sound/Potato/Rise";
+    public const string MelonSpot1 = "Sound/Melon/Spot/1";
+    public const string MelonSpot2 = "Sound/Melon/Spot/2";
+    public const string MelonLand = "Sound/Melon/Land";
+    public const string BoxBite = "Sound/Box/Bite";
+    public const string BoxGulp = "Sound/Box/Gulp";
+    public const string NutKnock = "Sound/Wall/Nut";
+    public const string ObsidianKnock = "Sound/Wall/Obsidian";
+    public const string BowRelease = "Sound/Skeleton/bow";
+    public const string CrossbowRelease = "Sound/PigLin/crossbow";
+    public const string ArrowHit = "Sound/Arrow/hit";
 
     public static string Idle(string monster, int n) => $"Sound/{monster}/idle/{n}";
 
@@ -40,7 +50,8 @@ public static class CreatureSoundPaths
     {
         string[] plants =
         [
-            PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath,
+            PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock,
             Throw1, Throw2, VineCreak1, VineCreak2, PumpkinSmash1, PumpkinSmash2, PumpkinFlare1, PumpkinFlare2, SporePuff, Fume,
             Blast1, Blast2, MineRise,
         ];

@@ -62,7 +62,10 @@ public static class MonsterTemplates
 
     public static GameObject PigLin(ResourceRegistry registry, MonsterRecord record) =>
         RayWalker<Enemy_PigLIn>(registry, record, WalkerStyle.Swordsman, nameof(Enemy_PigLIn.Attack), (p, origin, _, blow) =>
-            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow), isPigLin: true);
+        {
+            (p.Damage, p.MoveSpeed, p.RayOrigin, p.AttackSound) = (record.Damage, record.MoveSpeed, origin, blow);
+            p.IsBrute = record.Brute;
+        }, isPigLin: true);
 
     /// <summary>
     /// A walker that looks ahead along a ray and strikes on its attack animation's event: its base, the
@@ -106,14 +109,14 @@ public static class MonsterTemplates
     }
 
     /// <summary>A monster's gameplay root on the monsters layer, its model under it walking toward +x.</summary>
-    private static GameObject Walker(MonsterRecord record)
+    internal static GameObject Walker(MonsterRecord record)
     {
         var root = new GameObject(record.TemplateName) { Tag = EnemyTag, Layer = Layers.Monsters };
         CreatureMount.Monster(root, ModelCatalog.Make(record.Model));
         return root;
     }
 
-    private static Transform RayPoint(GameObject root, Vec3 at)
+    internal static Transform RayPoint(GameObject root, Vec3 at)
     {
         var point = new GameObject("RayOrigin", root.Transform);
         point.Transform.LocalPosition = at;

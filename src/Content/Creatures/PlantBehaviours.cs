@@ -21,6 +21,10 @@ public static class PlantBehaviours
             ["bigMushroom"] = (MushroomTemplates.BigMushroom, "shooter"),
             ["magnetMushroom"] = (MushroomTemplates.Magnet, "magnet"),
             ["potatoMine"] = (MineTemplates.PotatoMine, "mine"),
+            ["melon"] = (CloseTemplates.Melon, "strike"),
+            ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
+            ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
+            ["obsidianWall"] = (CloseTemplates.ObsidianWall, PlantRecord.NoSection),
         };
 
     public static readonly IReadOnlyDictionary<string, (Func<ResourceRegistry, BulletRecord, GameObject> Build, BulletNumbers Reads)> Bullets =

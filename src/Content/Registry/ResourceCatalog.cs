@@ -85,6 +85,10 @@ public static class ResourceCatalog
             ("Sound/TessarockSound/random/explode1", "Sound/Explosion/1"),
             ("Sound/TessarockSound/random/explode2", "Sound/Explosion/2"),
             ("Sound/Creeper/hiss", "Sound/Creeper/Fuse"),
+            // What the skeleton's arrows and the crossbow piglin's bolts sound like leaving and striking.
+            ("Sound/Skeleton/bow", "Sound/Bow/Shoot"),
+            ("Sound/PigLin/crossbow", "Sound/Crossbow/Shoot"),
+            ("Sound/Arrow/hit", "Sound/Bow/Hit"),
         };
         // The monsters' voices, and the sound of each one's blow.
         foreach (var (folder, ours, attack) in new[]
@@ -95,6 +99,10 @@ public static class ResourceCatalog
             ("WitherSkeleton", "WitherSkeleton", "Sound/Sword/Swing/2"),
             ("PigLin", "Piglin", "Sound/Sword/Hit"),
             ("Creeper", "Creeper", "Sound/Creeper/Fuse"),
+            ("ZombiePig", "ZombiePig", "Sound/Sword/Hit"),
+            ("HogLin", "Hoglin", "Sound/Hoglin/Gore"),
+            ("BrutePigLin", "Brute", "Sound/TessarockSound/mob/player/attack/strong3"),
+            ("Skeleton", "Skeleton", "Sound/Bow/Hit"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));

@@ -7,8 +7,11 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class PlantGhost : Component
 {
-    /// <summary>How much of the plant shows through: its own colours, half see-through.</summary>
-    public static readonly Color Look = new(1f, 1f, 1f, 0.5f);
+    /// <summary>The ghost's tint: the plant's own colours washed pale blue, a little see-through.</summary>
+    public static readonly Color Look = new(1.4f, 1.5f, 1.8f, 0.85f);
+
+    // A cool glow on top, so a green plant's ghost still stands out on the green lawn and cell mark.
+    private static readonly Color Glow = new(0.35f, 0.42f, 0.55f);
 
     private GameObject? _ghost;
     private GameObject? _ghostOf;
@@ -45,6 +48,7 @@ public sealed class PlantGhost : Component
             var look = renderer.SharedMaterial?.Copy() ?? new Material("PlantGhost");
             look.Transparent = true;
             look.Color = Look;
+            look.Flash = Glow;
             renderer.SharedMaterial = look;
             renderer.CastsBlobShadow = false;
         }

@@ -1,9 +1,9 @@
 namespace Blockyard.Game;
 
 /// <summary>
-/// The spent projectiles of one plant, parked inactive until its next shot takes one out again: a
-/// lawn full of shooters stops making new objects once each has its few projectiles in the air.
-/// Closed when the plant goes, so projectiles still in flight are destroyed when they are spent.
+/// The spent peas of one shooter, parked inactive until its next shot takes one out again: a lawn
+/// full of shooters stops making new objects once each has its few peas in the air. Closed when the
+/// shooter goes, so peas still in flight are destroyed when they are spent.
 /// </summary>
 public sealed class BulletPool
 {
@@ -11,7 +11,7 @@ public sealed class BulletPool
 
     public bool IsClosed { get; private set; }
 
-    /// <summary>A parked projectile, or null when none is left (one destroyed meanwhile by a scene change is passed over).</summary>
+    /// <summary>A parked pea, or null when none is left (one destroyed meanwhile by a scene change is passed over).</summary>
     public GameObject? Take()
     {
         while (_parked.Count > 0)
@@ -31,31 +31,28 @@ public sealed class BulletPool
 
     public void Close() => IsClosed = true;
 
-    /// <summary>
-    /// Sends a projectile off from <paramref name="at"/>: a spent one from the pool when there is one,
-    /// else a new copy of the template. A template without a pooled component is simply copied.
-    /// </summary>
-    public GameObject Launch(Component owner, GameObject template, Vec3 at, Quaternion rotation)
+    /// <summary>A parked bullet moved to the muzzle and made ready to fly, or a fresh copy of the template when none is parked.</summary>
+    public GameObject Launch(Engine engine, GameObject template, Vec3 at, Quaternion rotation)
     {
-        var pea = Take();
-        if (pea != null)
+        var bullet = Take();
+        if (bullet != null)
         {
-            pea.Transform.Position = at;
-            pea.Transform.Rotation = rotation;
-            pea.GetComponent<PooledBullet>()?.Rearm(this);
-            pea.SetActive(true);
-            return pea;
+            bullet.Transform.Position = at;
+            bullet.Transform.Rotation = rotation;
+            bullet.GetComponent<PooledBullet>()?.Rearm(this);
+            bullet.SetActive(true);
+            return bullet;
         }
-        pea = owner.Spawn(template, at, rotation);
-        pea.GetComponent<PooledBullet>()?.Rearm(this);
-        return pea;
+        bullet = engine.Spawn(template, at, rotation);
+        bullet.GetComponent<PooledBullet>()?.Rearm(this);
+        return bullet;
     }
 
-    /// <summary>The plant is gone: what is parked goes with it, what is in flight goes when it is spent.</summary>
-    public void Shut(Component owner)
+    /// <summary>The shooter is gone: the parked bullets go with it, and those still flying are destroyed when spent.</summary>
+    public void Shut(Engine engine)
     {
         Close();
-        while (Take() is { } pea)
-            owner.Destroy(pea);
+        while (Take() is { } bullet)
+            engine.Destroy(bullet);
     }
 }

@@ -124,7 +124,7 @@ public sealed class Bullet_Pumpkin : PooledBullet
         if (HitPartical == null)
             return true;
         if (_effects is { IsClosed: false })
-            _effects.Launch(this, HitPartical, Transform.Position, HitPartical.Transform.LocalRotation);
+            _effects.Launch(Engine, HitPartical, Transform.Position, HitPartical.Transform.LocalRotation);
         else
             Spawn(HitPartical, Transform.Position, HitPartical.Transform.LocalRotation);
         return true;

@@ -83,14 +83,14 @@ public abstract class Pitcher : Component
         _pool ??= new BulletPool();
         _effects ??= new BulletPool();
         var at = (FirePoint ?? Transform).Position;
-        var thrown = _pool.Launch(this, Bullet, at, Bullet.Transform.LocalRotation);
+        var thrown = _pool.Launch(Engine, Bullet, at, Bullet.Transform.LocalRotation);
         thrown.GetComponent<Bullet_Pumpkin>()?.Follow(target, lastSeen, _effects);
     }
 
     protected override void OnDestroy()
     {
-        _pool?.Shut(this);
-        _effects?.Shut(this);
+        _pool?.Shut(Engine);
+        _effects?.Shut(Engine);
     }
 
     private bool Qualifies(Vec3 monster)

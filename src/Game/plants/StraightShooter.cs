@@ -47,17 +47,11 @@ public abstract class StraightShooter : Component
     {
         if (Bullet == null || Firepoint == null)
             return;
-        Fire(Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
+        _pool ??= new BulletPool();
+        _pool.Launch(Engine, Bullet, Firepoint.Transform.Position, Bullet.Transform.LocalRotation);
         if (audioClips.Length > 0)
             CreatureSounds.Play(audioClips[0]);
     }
 
-    protected override void OnDestroy() => _pool?.Shut(this);
-
-    /// <summary>A spent bullet from the pool when there is one, else a new copy of the template.</summary>
-    private void Fire(GameObject template, Vec3 at, Quaternion rotation)
-    {
-        _pool ??= new BulletPool();
-        _pool.Launch(this, template, at, rotation);
-    }
+    protected override void OnDestroy() => _pool?.Shut(Engine);
 }

@@ -14,9 +14,15 @@ public static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // Stands in the map for a component a filtered copy left out: references to it become null.
+    private static readonly object LeftOut = new();
+
     public static GameObject Copy(GameObject source) => Copy(source, null);
 
-    /// <summary>A copy of the tree keeping only the components <paramref name="keep"/> picks (all of them when it is null): a look-alike without the behaviour.</summary>
+    /// <summary>
+    /// A copy of the tree keeping only the components <paramref name="keep"/> picks (all of them when it
+    /// is null): a look-alike without the behaviour. References to a component left out are null in the copy.
+    /// </summary>
     public static GameObject Copy(GameObject source, Func<Component, bool>? keep)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -40,8 +46,13 @@ public static class TemplateCopier
         map[source.Transform] = copy.Transform;
         foreach (var component in source.Components)
         {
-            if (component.Destroyed || (keep != null && !keep(component)))
+            if (component.Destroyed)
                 continue;
+            if (keep != null && !keep(component))
+            {
+                map[component] = LeftOut;
+                continue;
+            }
             var made = component.CopyShallow();
             map[component] = made;
             components.Add(made);
@@ -72,7 +83,9 @@ public static class TemplateCopier
             case Delegate handler:
                 return RebindDelegate(handler, map);
             case GameObject or Transform or Component:
-                return map.TryGetValue(value, out var mapped) ? mapped : value;
+                if (!map.TryGetValue(value, out var mapped))
+                    return value;
+                return ReferenceEquals(mapped, LeftOut) ? null : mapped;
             case Array array:
                 return CopyArray(array, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):

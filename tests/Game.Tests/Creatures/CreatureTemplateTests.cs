@@ -53,7 +53,7 @@ public sealed class CreatureTemplateTests
         Assert.NotEmpty(enemy.DeathSounds);
         Assert.NotEmpty(enemy._data.name);
         Assert.NotNull(monster.GetComponent<PhysicsBody>());
-        var controller = monster.GetComponent<Animator>()!.Controller!;
+        var controller = monster.GetComponentInChildren<Animator>()!.Controller!;
         var deaths = controller.States.Count(s => s.Name.StartsWith("Die", StringComparison.Ordinal));
         Assert.True(deaths >= enemy.有多少死亡动画);
         Assert.Equal(enemy.FallenStuff.Length, enemy.MaxFallCount.Length);
@@ -68,7 +68,7 @@ public sealed class CreatureTemplateTests
         var registry = RegistryWithSounds();
         using var world = new CreatureWorld();
         var copy = world.Engine.Spawn(registry.Require<GameObject>(name));
-        var animator = copy.GetComponent<Animator>()!;
+        var animator = copy.GetComponentInChildren<Animator>()!;
         Assert.Empty(animator.FindUnhandledEvents());
         Assert.Empty(animator.FindMissingPaths());
     }

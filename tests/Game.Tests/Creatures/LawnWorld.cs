@@ -3,7 +3,7 @@ using Blockyard.Game;
 
 namespace Blockyard.Game.Tests.Creatures;
 
-/// <summary>A creature world with a strip of lawn cells and the creature templates, for tests that need rays and triggers.</summary>
+/// <summary>A creature world with a strip of lawn cells and the creature templates and the battle's collision rules, for tests that need rays and triggers.</summary>
 internal sealed class LawnWorld : IDisposable
 {
     public LawnWorld(int seed = 1)
@@ -16,7 +16,7 @@ internal sealed class LawnWorld : IDisposable
         CreatureTemplates.Register(Registry);
         MonsterTemplates.LetMonstersCrowd(Engine.Physics);
         // As in a battle (the inventory's scene sets it): monsters walk through the drops on the lawn.
-        Engine.Physics.IgnoreLayerCollision(Layers.DroppedItems, Layers.Monsters);
+        InventoryScene.DroppedItemPhysics(Engine);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);
         Engine.Add(Level.GameObject);
     }

@@ -21,7 +21,7 @@ public sealed class CreatureShowcaseTests
         Assert.NotNull(engine.FindComponent<InputCenter>());
         Assert.NotNull(engine.FindComponent<Light>());
         var exhibits = CreatureShowcase.Plants.Concat(CreatureShowcase.Monsters).ToList();
-        // Every record stands there, the sun mushroom twice (small and grown).
+        // Every record is on show, the sun mushroom twice (small and grown).
         Assert.Equal(CreatureCatalog.Shipped.Plants.Count + 1 + CreatureCatalog.Shipped.Monsters.Count, exhibits.Count);
         var start = exhibits.ToDictionary(e => e.Name, e => host.Require(e.Name).Transform.Position);
 

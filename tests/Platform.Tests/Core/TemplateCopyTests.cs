@@ -82,6 +82,23 @@ public sealed class TemplateCopyTests
         Assert.Equal(2, fx.Log.Entries.Count(e => e == "T.start"));
     }
 
+    [Fact]
+    public void A_filtered_copy_keeps_the_whole_tree_but_only_the_components_picked()
+    {
+        var template = BuildTemplate(outside: null);
+
+        var copy = TemplateCopier.Copy(template, c => c is Marker);
+
+        var hand = copy.Transform.Find("Arm/Hand")!;
+        Assert.Equal(new Vec3(0, 0.5f, 0), hand.LocalPosition);
+        Assert.Null(copy.GetComponent<Wiring>());
+        var marker = hand.GameObject.GetComponent<Marker>()!;
+        Assert.NotSame(template.Transform.Find("Arm/Hand")!.GameObject.GetComponent<Marker>(), marker);
+        // Its owner was left out: the copy does not reach back into the template for it.
+        Assert.Null(marker.Owner);
+        Assert.NotNull(template.GetComponent<Wiring>());
+    }
+
     private static GameObject BuildTemplate(GameObject? outside)
     {
         var root = new GameObject("Template");

@@ -44,6 +44,30 @@ internal static class MonsterFaceArt
         SSSS
         SksS
         ssss
+        @skeleton = wither_skeleton
+        B #c8c8c0  b #b0b0a8  d #8a8a84  k #2a2a2a  l #dcdcd4  t #f0f0e8
+        @brute = piglin
+        P #d49490  p #c07e7a  d #a05e5e  k #1a1010  w #f4efe0  e #3a0a0a  g #f2c230
+        @zombie_pig
+        P #d8908c  p #b87a76  G #7aa05a  g #5a8040  w #ece8d8  k #1a1010  e #f2efe0  r #6a2a2a
+        pPPGgPPPPp
+        PPPgPPPwwP
+        PPpPPPPwwP
+        PkePPPPekP
+        PPPPPPgPPP
+        PPrPPPPPPP
+        PPPrrrrPPP
+        PwPPPPPPwP
+        @hoglin
+        H #9a6a4e  h #7a5038  d #5a3826  k #1a0e08  e #2a1a10  n #c08a6a  N #8a5a44
+        hHHHHHHHHHHh
+        HHhHHHHHHhHH
+        HkkHHHHHHkkH
+        HHHHHHHHHHHH
+        HHHnnnnnnHHH
+        HHHnNnnNnHHH
+        hHHnnnnnnHHh
+        hhHHHHHHHHhh
         @spider
         S #3b322c  s #2c2520  r #b01818  R #ff5a4a  k #120d0a
         SSSSSSSS

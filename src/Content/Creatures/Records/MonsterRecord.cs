@@ -52,6 +52,15 @@ public sealed class MonsterRecord
     /// <summary>Its blows (or its blast) set what they hit on fire.</summary>
     public bool FireAttack { get; set; }
 
+    /// <summary>A piglin that ignores the gold truce.</summary>
+    public bool Brute { get; set; }
+
+    /// <summary>The speed of a charge (the hoglin's); its walk after the charge is <see cref="MoveSpeed"/>.</summary>
+    public float ChargeSpeed { get; set; }
+
+    /// <summary>What a shooter lets fly; its <see cref="Damage"/> is then its blow up close, if it has one.</summary>
+    public MonsterShot? Shot { get; set; }
+
     public float BodyHeight { get; set; } = 2f;
     public float BodyRadius { get; set; } = 0.4f;
 

@@ -48,9 +48,13 @@ public sealed class PlantRecord
     public PlantPitcher? Pitcher { get; set; }
     public PlantMagnet? Magnet { get; set; }
     public PlantMine? Mine { get; set; }
+    public PlantStrike? Strike { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
+
+    /// <summary>The section name of a behaviour that reads no numbers beyond the record's own (a wall: only its health).</summary>
+    public const string NoSection = "";
 
     public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
 
@@ -68,7 +72,7 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? 0f),
+        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? Strike?.Wait ?? 0f),
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };

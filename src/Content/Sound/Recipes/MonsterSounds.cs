@@ -143,7 +143,7 @@ public static class MonsterSounds
     }
 
     /// <summary>A voiced sound: a saw source through vowel formants, with breath, a pitch wobble and an optional gurgle.</summary>
-    private static SoundSketch Groan(uint seed, float from, float to, float length, (float Hz, float Q, float Gain)[] vowel,
+    internal static SoundSketch Groan(uint seed, float from, float to, float length, (float Hz, float Q, float Gain)[] vowel,
         float breath, float wobble, float attack = 0.12f, float gurgle = 0f)
     {
         var sketch = new SoundSketch(seed).Add(new Voice
@@ -159,7 +159,7 @@ public static class MonsterSounds
     }
 
     /// <summary>Bone clacks: short tonal clicks gliding between two pitches, over dry noise clicks.</summary>
-    private static SoundSketch Rattle(uint seed, float length, float from, float to, float rate) => new SoundSketch(seed)
+    internal static SoundSketch Rattle(uint seed, float length, float from, float to, float rate) => new SoundSketch(seed)
         .Add(new Voice
         {
             Wave = Waveform.Triangle, From = from, To = to, Length = length, Envelope = Envelope.Held(0.01f, 0.05f),

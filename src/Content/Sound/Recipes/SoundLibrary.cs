@@ -64,6 +64,17 @@ public static class SoundLibrary
         One("Sound/Mushroom/Puff", LobAndFumeSounds.SporePuff);
         One("Sound/Mushroom/Fume", LobAndFumeSounds.Fume);
         One("Sound/Potato/Rise", LobAndFumeSounds.DirtRise);
+        AddCloseRange();
+    }
+
+    private static void AddCloseRange()
+    {
+        Variants("Sound/Melon/Spot", 2, CloseRangeSounds.MelonSpot);
+        One("Sound/Melon/Land", CloseRangeSounds.MelonLand);
+        One("Sound/Box/Bite", CloseRangeSounds.BoxBite);
+        One("Sound/Box/Gulp", CloseRangeSounds.BoxGulp);
+        One("Sound/Wall/Nut", () => CloseRangeSounds.WallKnock(stone: false));
+        One("Sound/Wall/Obsidian", () => CloseRangeSounds.WallKnock(stone: true));
     }
 
     private static void AddMonsters()
@@ -89,6 +100,20 @@ public static class SoundLibrary
         One("Sound/Creeper/Death", MonsterSounds.CreeperDeath);
         One("Sound/Creeper/Fuse", MonsterSounds.CreeperFuse);
         Variants("Sound/Explosion", 3, MonsterSounds.Explosion);
+        Variants("Sound/ZombiePig/Idle", 3, BeastSounds.ZombiePigIdle);
+        Variants("Sound/ZombiePig/Hurt", 2, BeastSounds.ZombiePigHurt);
+        One("Sound/ZombiePig/Death", BeastSounds.ZombiePigDeath);
+        Variants("Sound/Hoglin/Idle", 3, BeastSounds.HoglinIdle);
+        Variants("Sound/Hoglin/Hurt", 2, BeastSounds.HoglinHurt);
+        One("Sound/Hoglin/Death", BeastSounds.HoglinDeath);
+        One("Sound/Hoglin/Gore", BeastSounds.HoglinGore);
+        Variants("Sound/Brute/Idle", 3, BeastSounds.BruteIdle);
+        Variants("Sound/Brute/Hurt", 2, BeastSounds.BruteHurt);
+        One("Sound/Brute/Death", BeastSounds.BruteDeath);
+        Variants("Sound/Skeleton/Idle", 3, ArcherSounds.SkeletonIdle);
+        Variants("Sound/Skeleton/Hurt", 2, ArcherSounds.SkeletonHurt);
+        One("Sound/Skeleton/Death", ArcherSounds.SkeletonDeath);
+        One("Sound/Crossbow/Shoot", ArcherSounds.CrossbowShoot);
     }
 
     private static void AddPlayer()

@@ -1,0 +1,98 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// The flyers' fireball: flies in a straight line from where it was fired through the point it was
+/// aimed at, and on. A ghast's fireball explodes on the first plant, player or ground it meets, and once
+/// the player's sword has sent it back, on the first monster or ground instead. A blaze's fireball cannot
+/// be sent back; it burns every plant and the player it passes through, lights TNT, and flies on.
+/// </summary>
+public sealed class FireBall : Component
+{
+    public const float MinFlight = 0.00001f;
+
+    public Vec3 TargetPos;
+    public Vec3 StartPos;
+    private PhysicsBody? rb;
+    public AudioClip? Fire;
+    public AudioClip[] Explode = [];
+    public GameObject? HitPartical;
+    public GameObject? BoomBOX;
+    private Transform? PlayerTrans;
+    private float BallSpeed = 10f;
+    private bool IsBack;
+    public bool IsBlazeFireBall;
+
+    private bool _burst;
+
+    protected override void OnStart()
+    {
+        PlayerTrans = Engine.FindWithTag("Player")?.Transform;
+        rb = GetComponent<PhysicsBody>();
+        CreatureSounds.Play(Fire);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (rb == null)
+            return;
+        var flight = TargetPos - StartPos;
+        rb.Velocity = flight.Length() < MinFlight ? Vec3.Zero : Vec3.Normalize(flight) * BallSpeed;
+    }
+
+    /// <summary>The player's sword touched it: a ghast's fireball now flies straight away from the player.</summary>
+    public void GotPlayerAttack()
+    {
+        if (IsBlazeFireBall)
+            return;
+        if (PlayerTrans.IsMissing())
+            PlayerTrans = Engine.FindWithTag("Player")?.Transform;
+        if (PlayerTrans == null)
+            return;
+        StartPos = PlayerTrans.Position + new Vec3(0f, 0.4f, 0f);
+        TargetPos = Transform.Position;
+        IsBack = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.GameObject;
+        if (IsBlazeFireBall)
+            Scorch(target);
+        else if (Blows(target.Layer))
+            Burst();
+    }
+
+    private bool Blows(int layer) => layer == Layers.Ground || layer == (IsBack ? Layers.Monsters : Layers.Plants);
+
+    // Two things touched in the same step must not make two explosions.
+    private void Burst()
+    {
+        if (_burst)
+            return;
+        _burst = true;
+        var at = Transform.Position;
+        if (HitPartical != null)
+            Spawn(HitPartical, at, HitPartical.Transform.LocalRotation);
+        CreatureSounds.PlayRandom(Explode, Random);
+        if (BoomBOX != null)
+            Spawn(BoomBOX, at, BoomBOX.Transform.LocalRotation);
+        Destroy(GameObject);
+    }
+
+    private static void Scorch(GameObject target)
+    {
+        if (target.Layer != Layers.Plants)
+            return;
+        if (target.GetComponent<Plants>() is { } plant)
+        {
+            plant.Hurt(2);
+            plant.GotFireDam();
+        }
+        if (target.GetComponent<Player_Steve>() is { } player)
+        {
+            player.Hurt(1);
+            player.GotFireDam();
+        }
+        target.GetComponent<TNT>()?.Ingnite();
+    }
+}
