@@ -31,6 +31,10 @@ public static class CreatureSoundPaths
     public const string BoxGulp = "Sound/Box/Gulp";
     public const string NutKnock = "Sound/Wall/Nut";
     public const string ObsidianKnock = "Sound/Wall/Obsidian";
+    public const string FireBreath = "Sound/FireGrass/Breath";
+    public const string BlasterReady = "Sound/Plants/GB/Ready";
+    public const string BlasterShot = "Sound/Plants/GB/GB发射";
+    public const string DreamWave = "Sound/Dream/Wave";
     public const string BowRelease = "Sound/Skeleton/bow";
     public const string CrossbowRelease = "Sound/PigLin/crossbow";
     public const string ArrowHit = "Sound/Arrow/hit";
@@ -52,6 +56,7 @@ public static class CreatureSoundPaths
         [
             PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
             MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock,
+            FireBreath, BlasterReady, BlasterShot, DreamWave,
             Throw1, Throw2, VineCreak1, VineCreak2, PumpkinSmash1, PumpkinSmash2, PumpkinFlare1, PumpkinFlare2, SporePuff, Fume,
             Blast1, Blast2, MineRise,
         ];
