@@ -33,19 +33,19 @@ internal static class BattleLawn
 
     public static Vec3 CellPosition(int lane, int column) => new(8f + 2f * column, CellHeight, 8f + 2f * lane);
 
-    /// <summary>The art kit's block of each kind of cell.</summary>
-    public static BlockKind KindOf(Grid.BlockType type) => type switch
+    /// <summary>The art kit's block of each kind of cell; a plain cell is grass, or netherrack in the nether.</summary>
+    public static BlockKind KindOf(Grid.BlockType type, bool nether = false) => type switch
     {
         Grid.BlockType.Soul_Sand => BlockKind.SoulSand,
         Grid.BlockType.Soul_soil => BlockKind.SoulSoil,
         Grid.BlockType.magma => BlockKind.Magma,
         Grid.BlockType.nether_brick => BlockKind.NetherBrick,
-        _ => BlockKind.Grass,
+        _ => nether ? BlockKind.Netherrack : BlockKind.Grass,
     };
 
-    public static GameObject CellTemplate(Engine engine, Grid.BlockType type)
+    public static GameObject CellTemplate(Engine engine, Grid.BlockType type, bool nether = false)
     {
-        var cell = BlockModels.LawnCell(KindOf(type));
+        var cell = BlockModels.LawnCell(KindOf(type, nether));
         cell.Tag = "Grid";
         cell.Layer = Layers.Ground;
         cell.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 1f, 2f));
@@ -97,7 +97,7 @@ internal static class BattleLawn
         {
             for (var column = 0; column < level.Cells[lane].Length; column++)
             {
-                var template = CellTemplate(engine, level.Cells[lane][column]);
+                var template = CellTemplate(engine, level.Cells[lane][column], level.IsNether);
                 engine.Spawn(template, CellPosition(lane, column), Quaternion.Identity, lawn.Transform);
             }
         }

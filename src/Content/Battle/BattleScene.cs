@@ -4,8 +4,8 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The battle scene every level is built from: the lawn, the camera rig, the screen, the sun, the
-/// wave clock and spawner, the preview monsters, the cars and the intro dialogue, all from the level's
-/// data file.
+/// wave clock and spawner, the preview monsters, the cars and the intro dialogue (and in the nether
+/// its ambience), all from the level's data file.
 /// </summary>
 public static class BattleScene
 {
@@ -97,6 +97,23 @@ public static class BattleScene
 
         Previews(engine, level, monsters);
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
+        if (level.IsNether)
+            NetherAmbience(engine);
+    }
+
+    /// <summary>Seconds between the nether's rumbles, on average.</summary>
+    public const float NetherAmbienceEvery = 14f;
+
+    // The nether rumbles now and then, far off, from the first moment of the scene.
+    private static void NetherAmbience(Engine engine)
+    {
+        var ambience = new GameObject("EnvironmentSound");
+        ambience.AddComponent<EnvironmentSound>(a =>
+        {
+            a.NetherSound = engine.Resources.Load<AudioClip[]>(Sound.SoundLibrary.NetherAmbience) ?? [];
+            a.time = NetherAmbienceEvery;
+        });
+        engine.Add(ambience);
     }
 
     /// <summary>A sun token as the sky and the sun producers drop it.</summary>

@@ -19,6 +19,9 @@ public static class SoundLibrary
         AddWorld();
     }
 
+    /// <summary>The set of the nether battles' ambient rumbles.</summary>
+    public const string NetherAmbience = "Sound/Nether/Ambience";
+
     public static IReadOnlyList<SoundRecipe> Sounds => RecipeList;
 
     public static IReadOnlyList<SoundSet> Sets => SetList;
@@ -174,6 +177,15 @@ public static class SoundLibrary
         One("Sound/Enderman/portal", () => WorldSounds.Portal(rising: false));
         One("Sound/Enderman/portal2", () => WorldSounds.Portal(rising: true));
         One("Sound/Plants/GB/GB发射", WorldSounds.BossBeam);
+        // The rumbles are long cues, like the jingles, and a set of their own.
+        var rumbles = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var variant = i;
+            rumbles.Add($"{NetherAmbience}/{i + 1}");
+            RecipeList.Add(new SoundRecipe(rumbles[i], () => WorldSounds.NetherAmbience(variant), IsJingle: true));
+        }
+        SetList.Add(new SoundSet(NetherAmbience, rumbles));
         RecipeList.Add(new SoundRecipe("Sound/Wave/Siren", Jingles.WaveSiren, IsJingle: true));
         RecipeList.Add(new SoundRecipe("Sound/Wave/ReadySetPlant", Jingles.ReadySetPlant, IsJingle: true));
         RecipeList.Add(new SoundRecipe("Sound/Jingle/Win", Jingles.Win, IsJingle: true));

@@ -1,6 +1,6 @@
 namespace Blockyard.Content.Sound;
 
-/// <summary>Sounds of the world around the battles: portals and the boss's beam.</summary>
+/// <summary>Sounds of the world around the battles: portals, the boss's beam and the nether's rumble.</summary>
 public static class WorldSounds
 {
     /// <summary>A portal's warble: a wavering tone gliding down (or up) through a swirl of noise.</summary>
@@ -25,4 +25,20 @@ public static class WorldSounds
         .Add(new Voice { Wave = Waveform.Square, Duty = 0.4f, From = 1300, To = 260, Start = 0.55f, Length = 0.1f, Envelope = Envelope.Strike(0.002f, 0.12f), Gain = 0.9f, Filter = FilterSweep.Fixed(FilterKind.LowPass, 5000) })
         .Noise(0.55f, 0.05f, Envelope.Strike(0.002f, 0.12f), 0.6f, new FilterSweep(FilterKind.LowPass, 4000, 300))
         .Render(-4f);
+
+    /// <summary>
+    /// The nether's far-off ambience, one of three: a slow swell of deep rumble with a low moan gliding
+    /// under it, and in the later variants a faint hollow whistle on top.
+    /// </summary>
+    public static float[] NetherAmbience(int variant)
+    {
+        var root = 46f + 7f * variant;
+        var sketch = new SoundSketch(193u + (uint)variant)
+            .Noise(0, 1.6f, Envelope.Held(0.9f, 1.2f), 0.7f, new FilterSweep(FilterKind.LowPass, 160, 260 + 60 * variant))
+            .Add(new Voice { Wave = Waveform.Sine, From = root, To = root * 0.85f, Length = 1.6f, Envelope = Envelope.Held(0.8f, 1.1f), Gain = 0.55f, VibratoHz = 0.7f, VibratoDepth = 0.6f })
+            .Add(new Voice { Wave = Waveform.Triangle, From = root * 1.5f, To = root * 1.4f, Start = 0.3f, Length = 1.4f, Envelope = Envelope.Held(0.7f, 0.9f), Gain = 0.18f, VibratoHz = 1.3f, VibratoDepth = 0.8f });
+        if (variant > 0)
+            sketch.Add(new Voice { Wave = Waveform.Sine, From = 620f + 90f * variant, To = 540f, Start = 0.8f, Length = 1f, Envelope = Envelope.Held(0.5f, 0.7f), Gain = 0.06f, VibratoHz = 5, VibratoDepth = 1.2f });
+        return sketch.Render(-9f);
+    }
 }
