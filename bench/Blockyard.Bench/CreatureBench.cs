@@ -5,8 +5,8 @@ using Blockyard.Game;
 namespace Blockyard.Bench;
 
 /// <summary>
-/// A full lawn of 45 pea shooters against a crowd of 150 monsters, headless, twice in one run: a crowd
-/// of zombies, then a mixed crowd of the nether walkers and the shooters (zombified pigs, hoglins,
+/// A full lawn of 45 pea shooters against a crowd of 150 monsters, headless, twice in one run, and a
+/// lawn of the close-range and special plants against the zombies last. The crowds: zombies, then a mixed crowd of the nether walkers and the shooters (zombified pigs, hoglins,
 /// brute piglins, skeletons and crossbow piglins, 30 of each, mixed through the queues). The shooters
 /// fire, the peas and arrows fly and hit, the monsters walk, search, charge, bite and shoot. Both sides
 /// are made invincible so the fight stays at full size for the whole measurement. The monsters queue up
@@ -33,28 +33,43 @@ public static class CreatureBench
     private static readonly string[] DodgersAndFlyers =
         ["Monsters/Enderman", "Monsters/BigSlime", "Monsters/Blaze", "Monsters/MiddleSlime", "Monsters/Ghast"];
 
+    private static readonly string[] PeaShooters = [.. Enumerable.Repeat("Plants/PeaShooter", 9)];
+
+    // From the front: fire grass breathing on the crowd, the two walls, an eating box, a dream plant
+    // with its aura, a blaster (spent in the warm-up: its beam and flight are one-off) and three pea
+    // shooters to keep peas in the air.
+    private static readonly string[] CloseAndSpecial =
+    [
+        "Plants/FireGrass", "Plants/NutWall", "Plants/ObsidianWall", "Plants/EatingBox", "Plants/Dream",
+        "Plants/GasterBlaster", "Plants/PeaShooter", "Plants/PeaShooter", "Plants/PeaShooter",
+    ];
+
     public static int Run(string[] args)
     {
-        Measure("zombies", Zombies);
-        Measure("mixed crowd", Mixed);
-        Measure("dodgers and flyers", DodgersAndFlyers);
+        Measure("zombies", Zombies, "45 pea shooters", PeaShooters);
+        Measure("mixed crowd", Mixed, "45 pea shooters", PeaShooters);
+        Measure("dodgers and flyers", DodgersAndFlyers, "45 pea shooters", PeaShooters);
+        Measure("zombies", Zombies, "walls, fire grass, boxes, dream plants, blasters and pea shooters", CloseAndSpecial);
         return 0;
     }
 
-    // The kinds take turns down the queue, so every lane gets each of them.
-    private static void Measure(string crowd, string[] kinds)
+    // The kinds take turns down the queue, so every lane gets each of them; every lane is planted with the columns, front first.
+    private static void Measure(string crowd, string[] kinds, string lawn, string[] columns)
     {
         using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, setup: GameContent.Register);
         var engine = host.Engine;
         engine.Add(new GameObject("LevelManager")).AddComponent<LevelManager>().BigWaveLast = 99;
         BuildLawn(engine);
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
+        Layers.KeepStrikesToTheirTargets(engine.Physics);
         InventoryScene.DroppedItemPhysics(engine);
-        var shooter = engine.Resources.Require<GameObject>("Plants/PeaShooter");
         for (var lane = 0; lane < 5; lane++)
         {
-            for (var column = 0; column < 9; column++)
-                engine.Spawn(shooter, new Vec3(8f + 2f * column, 5f, 8f + 2f * lane), Quaternion.Identity).GetComponent<Plants>()!.Invincible = true;
+            for (var column = 0; column < columns.Length; column++)
+            {
+                var plant = engine.Resources.Require<GameObject>(columns[column]);
+                engine.Spawn(plant, new Vec3(8f + 2f * column, 5f, 8f + 2f * lane), Quaternion.Identity).GetComponent<Plants>()!.Invincible = true;
+            }
         }
         for (var i = 0; i < Walkers; i++)
         {
@@ -74,7 +89,7 @@ public static class CreatureBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"creature bench, {crowd}: 45 pea shooters, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
+        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
         Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");

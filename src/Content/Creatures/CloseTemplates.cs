@@ -16,7 +16,7 @@ public static class CloseTemplates
         CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
         var low = Probe(root, "RayOrigin", new Vec3(0f, LowProbe, 0f));
         var high = Probe(root, "RayOriginUp", new Vec3(0f, HighProbe, 0f));
-        var crush = new GameObject("AttackBox", root.Transform);
+        var crush = new GameObject("AttackBox", root.Transform) { Layer = Layers.PlantStrikes };
         crush.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;

@@ -18,6 +18,10 @@ public static class CreatureSoundPaths
     public const string BoxGulp = "Sound/Box/Gulp";
     public const string NutKnock = "Sound/Wall/Nut";
     public const string ObsidianKnock = "Sound/Wall/Obsidian";
+    public const string FireBreath = "Sound/FireGrass/Breath";
+    public const string BlasterReady = "Sound/Plants/GB/Ready";
+    public const string BlasterShot = "Sound/Plants/GB/GB发射";
+    public const string DreamWave = "Sound/Dream/Wave";
     public const string BowRelease = "Sound/Skeleton/bow";
     public const string CrossbowRelease = "Sound/PigLin/crossbow";
     public const string ArrowHit = "Sound/Arrow/hit";
@@ -41,7 +45,8 @@ public static class CreatureSoundPaths
     public static IEnumerable<string> All()
     {
         string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
-            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock];
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock,
+            FireBreath, BlasterReady, BlasterShot, DreamWave];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.

@@ -68,6 +68,9 @@ public static class SoundLibrary
         One("Sound/Box/Gulp", CloseRangeSounds.BoxGulp);
         One("Sound/Wall/Nut", () => CloseRangeSounds.WallKnock(stone: false));
         One("Sound/Wall/Obsidian", () => CloseRangeSounds.WallKnock(stone: true));
+        One("Sound/FireGrass/Breath", SpecialSounds.FireBreath);
+        One("Sound/Plants/GB/Ready", SpecialSounds.BlasterReady);
+        One("Sound/Dream/Wave", SpecialSounds.DreamWave);
     }
 
     private static void AddMonsters()
