@@ -22,7 +22,7 @@ public static class ContactSheetModels
     /// <summary>Stage 0 of the crack overlay draws nothing; the sheet shows it well on its way.</summary>
     public const int CrackStageShown = 7;
 
-    private const float Gap = 0.45f;
+    private const float Gap = 0.35f;
     private const float MinSlot = 1.5f;
     private const float StepHeight = 2.8f;
     private const float StepDepth = 3.4f;
