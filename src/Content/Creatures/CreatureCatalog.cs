@@ -154,6 +154,17 @@ public sealed class CreatureCatalog
             Positive(file, "shot.speed", shot.Speed);
             Positive(file, "shot.cycle", shot.Cycle);
         }
+        if (record.Behaviour == MonsterBehaviours.Enderman && !(record.FastSpeed >= record.MoveSpeed))
+            throw new ContentDataException(file, "fastSpeed", $"must be at least the moveSpeed {record.MoveSpeed}, is {record.FastSpeed}: an enderman walks on faster after a teleport");
+        if (record.Behaviour == MonsterBehaviours.Blaze && record.Flight == null)
+            throw new ContentDataException(file, "flight", $"missing: a {record.Behaviour} reads its hover from it");
+        if (record.Flight is { } flight)
+        {
+            Positive(file, "flight.floatSpeed", flight.FloatSpeed);
+            AtLeast(file, "flight.sideSpeed", flight.SideSpeed, 0f);
+            if (!(flight.MaxHeight > flight.MinHeight))
+                throw new ContentDataException(file, "flight.maxHeight", $"must be above minHeight {flight.MinHeight}, is {flight.MaxHeight}");
+        }
         for (var i = 0; i < record.Drops.Length; i++)
         {
             var drop = record.Drops[i];

@@ -11,6 +11,12 @@ public static class MonsterBehaviours
 
     public const string CrossbowPiglin = "crossbowPiglin";
 
+    /// <summary>Walks on faster after a teleport: its record gives that speed ("fastSpeed").</summary>
+    public const string Enderman = "enderman";
+
+    /// <summary>Hovers: its record gives its hover heights and speeds ("flight").</summary>
+    public const string Blaze = "blaze";
+
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, MonsterRecord, GameObject>> All =
         new Dictionary<string, Func<ResourceRegistry, MonsterRecord, GameObject>>
         {
@@ -24,5 +30,9 @@ public static class MonsterBehaviours
             [Hoglin] = NetherBeastTemplates.HogLin,
             [Skeleton] = ShooterWalkerTemplates.Skeleton,
             [CrossbowPiglin] = ShooterWalkerTemplates.CrossbowPigLin,
+            [Enderman] = EndermanTemplates.Enderman,
+            ["slime"] = SlimeTemplates.Slime,
+            [Blaze] = FlyerTemplates.Blaze,
+            ["ghast"] = FlyerTemplates.Ghast,
         };
 }

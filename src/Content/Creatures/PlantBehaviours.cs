@@ -19,6 +19,9 @@ public static class PlantBehaviours
             ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
             ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
             ["obsidianWall"] = (CloseTemplates.ObsidianWall, PlantRecord.NoSection),
+            ["fireGrass"] = (SpecialTemplates.FireGrass, PlantRecord.NoSection),
+            ["blaster"] = (SpecialTemplates.Blaster, PlantRecord.NoSection),
+            ["dream"] = (SpecialTemplates.Dream, PlantRecord.NoSection),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

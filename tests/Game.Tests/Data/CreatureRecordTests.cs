@@ -87,6 +87,9 @@ public sealed class CreatureRecordTests
         { SkeletonFile, "\"cycle\": 2", "\"cycle\": 0", "shot.cycle", "above 0" },
         { HogLinFile, ",\n  \"chargeSpeed\": 2.2", "", "chargeSpeed", "above 0" },
         { HogLinFile, "\"item\": \"Item/rawPorkChop\"", "\"item\": \"Item/PorkChop\"", "drops[1].item", "rawPorkChop" },
+        { CreatureCatalog.MonsterFolder + "Enderman.json", "\"fastSpeed\": 1.1", "\"fastSpeed\": 0.2", "fastSpeed", "faster" },
+        { CreatureCatalog.MonsterFolder + "Blaze.json", "\"maxHeight\": 5.6", "\"maxHeight\": 5", "flight.maxHeight", "above minHeight" },
+        { CreatureCatalog.MonsterFolder + "Blaze.json", ",\n  \"flight\": { \"minHeight\": 5.05, \"maxHeight\": 5.6, \"floatSpeed\": 0.3, \"sideSpeed\": 0.5 }", "", "flight", "missing" },
     };
 
     [Theory]
