@@ -46,7 +46,7 @@ public static class SpecialTemplates
     {
         var root = PlantTemplates.PlantRoot(record, registry);
         CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
-        var beam = new GameObject("Fire", root.Transform);
+        var beam = new GameObject("Fire", root.Transform) { Layer = Layers.PlantStrikes };
         beam.Transform.LocalPosition = new Vec3(-0.6f - BeamLength / 2f, (SpecialModels.SkullHover + 5f) * PlantModels.UnitsPerTexel, 0f);
         var glow = new Material("GasterBlaster/Beam") { Color = new Color(0.85f, 0.97f, 1f) };
         glow.EnableEmission(0.55f, 0.3f, 1.6f);
@@ -86,7 +86,7 @@ public static class SpecialTemplates
         CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
         var wand = new GameObject("Firepoint", root.Transform);
         wand.Transform.LocalPosition = new Vec3(-0.3f, 0.6f, 0f);
-        var aura = new GameObject("Aura", root.Transform);
+        var aura = new GameObject("Aura", root.Transform) { Layer = Layers.PlantStrikes };
         aura.AddComponent<PhysicsBody>(b =>
         {
             b.IsKinematic = true;

@@ -24,6 +24,7 @@ public sealed class Grid : Component
     private MeshRenderer? meshrender;
     public GameObject? target;
     private BoxCollider? _collider;
+    private int _plantLayerSeen = -1;
     public BlockType type;
 
     /// <summary>The cell's own renderer (taken on creation).</summary>
@@ -71,6 +72,11 @@ public sealed class Grid : Component
             HasPlant = true;
             return;
         }
+        // What stands on the cell changes only when something on the plants' layer is placed, removed or moves.
+        var plantLayer = Engine.Physics.LayerChanges(Layers.Plants);
+        if (plantLayer == _plantLayerSeen)
+            return;
+        _plantLayerSeen = plantLayer;
         var ray = new Ray(Transform.Position, Vec3.UnitY);
         if (!Engine.Physics.Raycast(ray, out var hit, 50f, Layers.PlantsAndPlayerMask))
         {

@@ -29,7 +29,7 @@ public static class Layers
     /// <summary>A monster's bite box and blade sweep: they meet only plants and the character.</summary>
     public const int MonsterStrikes = 11;
 
-    /// <summary>A plant's crush box: it meets only monsters.</summary>
+    /// <summary>A plant's strike volumes (the melon's crush box, the blaster's beam, the dream plant's aura): they meet only monsters.</summary>
     public const int PlantStrikes = 12;
 
     public const int DroppedItems = 14;

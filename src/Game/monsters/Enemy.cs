@@ -106,9 +106,12 @@ public sealed class Enemy : Component
 
     protected override void OnPhysicsStep()
     {
-        if (IsAutoJump)
+        if (IsAutoJump && IsBlocked)
             AutoJump();
     }
+
+    // Walkers stride along +x every step: one whose forward speed is gone was stopped by what stands in front.
+    private bool IsBlocked => rb != null && rb.Velocity.X <= 0f;
 
     /// <summary>Damage from anything; a dead monster still loses health and flashes.</summary>
     public void Hurt(int Dam)
@@ -166,7 +169,7 @@ public sealed class Enemy : Component
         DropStuff(position);
     }
 
-    /// <summary>Hops when a block stands in front at foot height with room above it.</summary>
+    /// <summary>Hops when a block stands in front at foot height with room above it; tried while the walker is blocked.</summary>
     public void AutoJump()
     {
         if (rb == null)

@@ -6,6 +6,8 @@ namespace Blockyard.Platform;
 /// Layer masks have bit n for layer n (256 is layer 8); <see cref="AllLayers"/> takes every layer.
 /// Queries see the colliders where the last sync found them; the world syncs at each physics step and
 /// on the first query of a frame or after a step, a collider joining or leaving, or <see cref="SyncTransforms"/>.
+/// A query's sync only re-reads the shapes of colliders that moved; which body each collider belongs
+/// to is worked out again at each step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -17,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _colliders = [];
     private readonly List<PhysicsBody> _bodies = [];
     private readonly uint[] _ignoredLayers = new uint[32];
+    private readonly int[] _layerChanges = new int[32];
     private readonly List<Collider> _queryBuffer = [];
     private readonly List<Collider> _pairBuffer = [];
     private readonly BodySolver _solver;
@@ -78,8 +81,19 @@ public sealed class PhysicsWorld
         return (_ignoredLayers[layerA] & (1u << layerB)) != 0;
     }
 
+    /// <summary>
+    /// A count that moves on whenever a collider on the layer joins, leaves, moves or changes shape, so a
+    /// watcher that saw the same count last time knows what a query on that layer would find is unchanged.
+    /// </summary>
+    public int LayerChanges(int layer)
+    {
+        CheckLayer(layer, nameof(layer));
+        EnsureSynced();
+        return _layerChanges[layer];
+    }
+
     /// <summary>Re-reads every collider's placement now, for a query right after moving objects by hand.</summary>
-    public void SyncTransforms() => Sync();
+    public void SyncTransforms() => RefreshShapes();
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>, on a layer in the mask.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
@@ -175,6 +189,7 @@ public sealed class PhysicsWorld
         collider.WorldIndex = _colliders.Count;
         collider.ShapeDirty = true;
         _colliders.Add(collider);
+        _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
     }
 
@@ -192,6 +207,7 @@ public sealed class PhysicsWorld
         collider.NextInBody = null;
         Grid.Remove(collider);
         _pairs.Forget(collider);
+        _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
     }
 
@@ -233,8 +249,6 @@ public sealed class PhysicsWorld
     /// <summary>Re-reads every collider: its body, and its shape where its object moved or its shape changed.</summary>
     private void Sync()
     {
-        _syncedFrame = Engine.Time.FrameCount;
-        _needsSync = false;
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].FirstCollider = null;
         for (var i = 0; i < _colliders.Count; i++)
@@ -248,15 +262,24 @@ public sealed class PhysicsWorld
                 c.NextInBody = body.FirstCollider;
                 body.FirstCollider = c;
             }
-            RefreshShape(c);
         }
+        RefreshShapes();
+    }
+
+    /// <summary>Re-reads the shape of every collider whose object moved or whose shape changed.</summary>
+    private void RefreshShapes()
+    {
+        _syncedFrame = Engine.Time.FrameCount;
+        _needsSync = false;
+        for (var i = 0; i < _colliders.Count; i++)
+            RefreshShape(_colliders[i]);
         Grid.Tighten();
     }
 
     private void EnsureSynced()
     {
         if (_needsSync || _syncedFrame != Engine.Time.FrameCount)
-            Sync();
+            RefreshShapes();
     }
 
     // The nearest body up the hierarchy; one that is disabled leaves the collider static.
@@ -280,6 +303,7 @@ public sealed class PhysicsWorld
         collider.ShapeDirty = false;
         collider.ComputeShape(out collider.Shape);
         Grid.Place(collider);
+        _layerChanges[collider.GameObject.Layer]++;
     }
 
     /// <summary>
