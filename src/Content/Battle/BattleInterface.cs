@@ -48,6 +48,7 @@ internal static class BattleInterface
         var inGame = new List<GameObject>
         {
             Shovel(engine, canvas),
+            BattleControls.Build(engine, canvas, ShovelLeft + ShovelSide + 14f, BankHeight),
         };
         var bar = ProgressBar(canvas, level, out var barObject);
         inGame.Add(barObject);
@@ -152,11 +153,13 @@ internal static class BattleInterface
         return cards;
     }
 
+    private const float ShovelSide = 112f;
+    private static readonly float ShovelLeft = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
+
     private static GameObject Shovel(Engine engine, GameObject canvas)
     {
-        const float side = 112f;
-        var left = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
-        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
+        const float side = ShovelSide;
+        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(ShovelLeft + side * 0.5f, -8f - BankHeight * 0.5f),
             new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
         UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
         UiKit.Label(obj, UiKit.CaptionName, "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
