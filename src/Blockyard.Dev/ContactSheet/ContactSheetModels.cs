@@ -19,7 +19,7 @@ public static class ContactSheetModels
     public const int CrackStageShown = 7;
 
     private const float Gap = 0.45f;
-    private const float MinSlot = 1.7f;
+    private const float MinSlot = 1.5f;
     private const float StepHeight = 2.8f;
     private const float StepDepth = 3.4f;
     private const float LabelSize = 0.3f;

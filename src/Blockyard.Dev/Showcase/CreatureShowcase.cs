@@ -118,6 +118,10 @@ public static class CreatureShowcase
                     shroom.sun = [];
                     shroom.GrowTime = exhibit.Grown ? 0 : int.MaxValue;
                     break;
+                case GasterBluster blaster:
+                    // It fires its beam on show but stays on its block.
+                    blaster.Enabled = false;
+                    break;
             }
         }
     }

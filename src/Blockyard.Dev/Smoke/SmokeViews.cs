@@ -5,7 +5,8 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel and the loss panel in the battles.
+/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
+/// and the loss panel in the battles; the almanac's pages.
 /// </summary>
 public static class SmokeViews
 {
@@ -15,6 +16,8 @@ public static class SmokeViews
             return Title();
         if (scene.Name == BattleScene.SceneName(scene.Index))
             return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
+        if (scene.Name == AlmanacScene.SceneName)
+            return AlmanacViews.All;
         return ShowcaseViews.For(scene);
     }
 

@@ -32,6 +32,7 @@ public static class BattleScene
 
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>();
         MonsterTemplates.LetMonstersCrowd(engine.Physics);
+        Layers.KeepStrikesToTheirTargets(engine.Physics);
         var sunLight = Light(engine, level);
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);

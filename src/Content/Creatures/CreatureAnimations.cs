@@ -23,7 +23,8 @@ internal static class CreatureAnimations
     /// A walker: idle, walk, attack (calling <paramref name="attackEvent"/> at the blow, when given), eat,
     /// hurt and two deaths chosen by "IsDie"; <paramref name="fallEvent"/> is called when the body lands.
     /// </summary>
-    public static AnimatorController Walker(GameObject root, WalkerStyle style, string? attackEvent, string? fallEvent, float attackLength = 1f)
+    public static AnimatorController Walker(GameObject root, WalkerStyle style, string? attackEvent, string? fallEvent, float attackLength = 1f,
+        string walkParameter = "IsWalk")
     {
         var pose = new CreaturePose(root);
         var limbs = style == WalkerStyle.Spider ? SpiderLegs() : HumanoidLimbs;
@@ -49,7 +50,7 @@ internal static class CreatureAnimations
         }
 
         return new AnimatorController(name)
-            .Bool("IsWalk").Bool("IsAttack").Bool("IsEat").Bool("IsHurt").Int("IsDie")
+            .Bool(walkParameter).Bool("IsAttack").Bool("IsEat").Bool("IsHurt").Int("IsDie")
             .State("Idle", idle)
             .State("Walk", walk)
             .State("Attack", attack)
@@ -57,8 +58,8 @@ internal static class CreatureAnimations
             .State("Hurt", hurt)
             .State("Die1", fallBack)
             .State("Die2", fallOver)
-            .Transition("Idle", "Walk", AnimatorCondition.If("IsWalk"))
-            .Transition("Walk", "Idle", AnimatorCondition.IfNot("IsWalk"))
+            .Transition("Idle", "Walk", AnimatorCondition.If(walkParameter))
+            .Transition("Walk", "Idle", AnimatorCondition.IfNot(walkParameter))
             .Transition("Idle", "Attack", AnimatorCondition.If("IsAttack"))
             .Transition("Walk", "Attack", AnimatorCondition.If("IsAttack"))
             .Transition("Attack", "Walk", AnimatorCondition.IfNot("IsAttack"))
@@ -70,6 +71,36 @@ internal static class CreatureAnimations
             .TransitionOnEnd("Hurt", "Walk")
             .AnyStateTransition("Die1", AnimatorCondition.Equal("IsDie", 1))
             .AnyStateTransition("Die2", AnimatorCondition.Equal("IsDie", 2));
+    }
+
+    /// <summary>
+    /// The enderman: a swordsman's walker on "IsWalkS", and on "IsWalkF" a teleport shimmer (the body
+    /// thins to a sliver and back) that ends in the long-striding fast walk, which calls
+    /// <paramref name="speedEvent"/> as it sets in.
+    /// </summary>
+    public static AnimatorController Enderman(GameObject root, string attackEvent, string speedEvent, float attackLength)
+    {
+        var controller = Walker(root, WalkerStyle.Swordsman, attackEvent, fallEvent: null, attackLength, walkParameter: "IsWalkS");
+        var pose = new CreaturePose(root);
+        var name = root.Name;
+        var teleport = Clip(pose, HumanoidLimbs, name + "/teleport", 0.35f, loop: false)
+            .Scale(Model, (0f, Vec3.One), (0.15f, new Vec3(0.15f, 1.2f, 0.15f)), (0.35f, Vec3.One));
+        var run = Clip(pose, HumanoidLimbs, name + "/run", 0.6f, loop: true).Scale(Model, (0f, Vec3.One));
+        var stride = new Vec3(40f, 0f, 0f);
+        pose.Turn(run, Limb(Humanoid.RightLegBone), CreaturePose.Cycle(stride, 0.6f))
+            .Turn(run, Limb(Humanoid.LeftLegBone), CreaturePose.Cycle(-stride, 0.6f))
+            .Turn(run, Limb(Humanoid.RightArmBone), CreaturePose.Cycle(-stride * 0.6f, 0.6f))
+            .Turn(run, Limb(Humanoid.LeftArmBone), CreaturePose.Cycle(stride * 0.6f, 0.6f))
+            .Turn(run, Limb(Humanoid.BodyBone), (0f, new Vec3(8f, 0f, 0f)), (0.6f, new Vec3(8f, 0f, 0f)));
+        run.Event(0.05f, speedEvent);
+        return controller
+            .Bool("IsWalkF")
+            .State("Teleport", teleport)
+            .State("Run", run)
+            .Transition("Idle", "Teleport", AnimatorCondition.If("IsWalkF"))
+            .Transition("Walk", "Teleport", AnimatorCondition.If("IsWalkF"))
+            .TransitionOnEnd("Teleport", "Run")
+            .Transition("Run", "Attack", AnimatorCondition.If("IsAttack"));
     }
 
     /// <summary>A shooter: an idle sway of the head and a shooting cycle of <paramref name="cycle"/> seconds whose events let the peas go as the head thrusts.</summary>

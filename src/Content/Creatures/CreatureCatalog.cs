@@ -1,3 +1,4 @@
+using Blockyard.Game;
 using Blockyard.Content.Art;
 
 namespace Blockyard.Content;
@@ -81,7 +82,13 @@ public sealed class CreatureCatalog
         CheckId(file, record.Id, "Plants/");
         Known(file, record.Behaviour, PlantBehaviours.Plants);
         var behaviour = PlantBehaviours.Plants[record.Behaviour];
-        var section = behaviour.Section == "shooter" ? (object?)record.Shooter : record.Producer;
+        var section = behaviour.Section switch
+        {
+            "shooter" => (object?)record.Shooter,
+            "strike" => record.Strike,
+            PlantRecord.NoSection => record,
+            _ => record.Producer,
+        };
         if (section == null)
             throw new ContentDataException(file, behaviour.Section, $"missing: a {record.Behaviour} reads its numbers from it");
         Positive(file, "health", record.Health);
@@ -104,6 +111,11 @@ public sealed class CreatureCatalog
                 if (shooter.ShotTimes[i] < 0f || shooter.ShotTimes[i] >= shooter.Cycle)
                     throw new ContentDataException(file, $"shooter.shotTimes[{i}]", $"must be within the {shooter.Cycle} s cycle, is {shooter.ShotTimes[i]}");
             }
+        }
+        if (record.Strike is { } strike)
+        {
+            Positive(file, "strike.damage", strike.Damage);
+            AtLeast(file, "strike.wait", strike.Wait, 0f);
         }
         if (record.Producer is { } producer)
         {
@@ -128,11 +140,30 @@ public sealed class CreatureCatalog
             throw new ContentDataException(file, "appearWhen", $"must be from 1 to 20, is {record.AppearWhen}");
         Model(file, "model", record.Model);
         AtLeast(file, "chargeSpeed", record.ChargeSpeed, 0f);
+        if (record.Behaviour == MonsterBehaviours.Hoglin)
+        {
+            Positive(file, "chargeSpeed", record.ChargeSpeed);
+            if (record.Drops.Length <= Enemy_HogLIn.MeatDrop || record.Drops[Enemy_HogLIn.MeatDrop].Item != NetherBeastTemplates.RawMeat)
+                throw new ContentDataException(file, $"drops[{Enemy_HogLIn.MeatDrop}].item", $"must be '{NetherBeastTemplates.RawMeat}': a hoglin cooks its second drop when it dies burning");
+        }
+        if (record.Behaviour is MonsterBehaviours.Skeleton or MonsterBehaviours.CrossbowPiglin && record.Shot == null)
+            throw new ContentDataException(file, "shot", $"missing: a {record.Behaviour} reads its arrows' numbers from it");
         if (record.Shot is { } shot)
         {
             Positive(file, "shot.damage", shot.Damage);
             Positive(file, "shot.speed", shot.Speed);
             Positive(file, "shot.cycle", shot.Cycle);
+        }
+        if (record.Behaviour == MonsterBehaviours.Enderman && !(record.FastSpeed >= record.MoveSpeed))
+            throw new ContentDataException(file, "fastSpeed", $"must be at least the moveSpeed {record.MoveSpeed}, is {record.FastSpeed}: an enderman walks on faster after a teleport");
+        if (record.Behaviour == MonsterBehaviours.Blaze && record.Flight == null)
+            throw new ContentDataException(file, "flight", $"missing: a {record.Behaviour} reads its hover from it");
+        if (record.Flight is { } flight)
+        {
+            Positive(file, "flight.floatSpeed", flight.FloatSpeed);
+            AtLeast(file, "flight.sideSpeed", flight.SideSpeed, 0f);
+            if (!(flight.MaxHeight > flight.MinHeight))
+                throw new ContentDataException(file, "flight.maxHeight", $"must be above minHeight {flight.MinHeight}, is {flight.MaxHeight}");
         }
         for (var i = 0; i < record.Drops.Length; i++)
         {

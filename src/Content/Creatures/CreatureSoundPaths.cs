@@ -11,6 +11,17 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string MelonSpot1 = "Sound/Melon/Spot/1";
+    public const string MelonSpot2 = "Sound/Melon/Spot/2";
+    public const string MelonLand = "Sound/Melon/Land";
+    public const string BoxBite = "Sound/Box/Bite";
+    public const string BoxGulp = "Sound/Box/Gulp";
+    public const string NutKnock = "Sound/Wall/Nut";
+    public const string ObsidianKnock = "Sound/Wall/Obsidian";
+    public const string FireBreath = "Sound/FireGrass/Breath";
+    public const string BlasterReady = "Sound/Plants/GB/Ready";
+    public const string BlasterShot = "Sound/Plants/GB/GB发射";
+    public const string DreamWave = "Sound/Dream/Wave";
     public const string BowRelease = "Sound/Skeleton/bow";
     public const string CrossbowRelease = "Sound/PigLin/crossbow";
     public const string ArrowHit = "Sound/Arrow/hit";
@@ -25,10 +36,17 @@ public static class CreatureSoundPaths
 
     public static string Fall(string monster) => $"Sound/{monster}/fall/1";
 
+    public const string EndermanRoar = "Sound/Enderman/Roar";
+    public const string Teleport1 = "Sound/Enderman/portal";
+    public const string Teleport2 = "Sound/Enderman/portal2";
+    public const string Fireball = "Sound/Fireball/Launch";
+
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit];
+        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
+            MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock,
+            FireBreath, BlasterReady, BlasterShot, DreamWave];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.
@@ -42,6 +60,8 @@ public static class CreatureSoundPaths
             yield return Attack(voice, 1);
         }
         yield return Fall("Zombie");
+        foreach (var path in new[] { EndermanRoar, Teleport1, Teleport2, Fireball })
+            yield return path;
     }
 
     /// <summary>The clips of those paths that are registered, in order.</summary>

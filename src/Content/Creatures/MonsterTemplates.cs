@@ -18,7 +18,7 @@ public static class MonsterTemplates
     {
         var root = Walker(record);
         AddBase(root, registry, record);
-        var bite = new GameObject("AttackBox", root.Transform);
+        var bite = new GameObject("AttackBox", root.Transform) { Layer = Layers.MonsterStrikes };
         bite.Transform.LocalPosition = new Vec3(0.7f, 1f, 0f);
         bite.AddComponent<BoxCollider>(c =>
         {
@@ -87,7 +87,7 @@ public static class MonsterTemplates
     /// <summary>The wither skeleton's sweep: a short-lived trigger volume in front of the blade.</summary>
     public static GameObject WitherSweep()
     {
-        var sweep = new GameObject("WitherSweep");
+        var sweep = new GameObject("WitherSweep") { Layer = Layers.MonsterStrikes };
         sweep.AddComponent<PhysicsBody>(b =>
         {
             b.IsKinematic = true;

@@ -43,13 +43,9 @@ public static class NetherBeastTemplates
         return root;
     }
 
-    /// <summary>The hoglin; its record's second drop is the meat, raw, which it cooks by dying on fire.</summary>
+    /// <summary>The hoglin; its record's second drop is the meat, raw, which it cooks by dying on fire (the catalog checks it is).</summary>
     public static GameObject HogLin(ResourceRegistry registry, MonsterRecord record)
     {
-        if (record.Drops.Length <= Enemy_HogLIn.MeatDrop || record.Drops[Enemy_HogLIn.MeatDrop].Item != RawMeat)
-            throw new ContentDataException(record.File, $"drops[{Enemy_HogLIn.MeatDrop}].item", $"must be '{RawMeat}': the hoglin cooks its second drop when it dies burning");
-        if (!(record.ChargeSpeed > 0f))
-            throw new ContentDataException(record.File, "chargeSpeed", "missing: a hoglin enters at a charge");
         var root = MonsterTemplates.Walker(record);
         MonsterTemplates.AddBase(root, registry, record);
         var origin = MonsterTemplates.RayPoint(root, new Vec3(0.5f, record.RayHeight, 0f));

@@ -15,6 +15,13 @@ public static class PlantBehaviours
             ["soulShooter"] = (PlantTemplates.Shooter<SoulSand_Shooter>, "shooter"),
             ["sunflower"] = (PlantTemplates.Sunflower, "producer"),
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
+            ["melon"] = (CloseTemplates.Melon, "strike"),
+            ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
+            ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
+            ["obsidianWall"] = (CloseTemplates.ObsidianWall, PlantRecord.NoSection),
+            ["fireGrass"] = (SpecialTemplates.FireGrass, PlantRecord.NoSection),
+            ["blaster"] = (SpecialTemplates.Blaster, PlantRecord.NoSection),
+            ["dream"] = (SpecialTemplates.Dream, PlantRecord.NoSection),
         };
 
     public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =

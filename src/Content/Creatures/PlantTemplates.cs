@@ -143,7 +143,7 @@ public static class PlantTemplates
     /// The plant's root: its record, its sounds and a trigger volume on the plants layer, which the
     /// cell's upward ray, the monsters' rays and the zombie's bite volume all find.
     /// </summary>
-    private static GameObject PlantRoot(PlantRecord record, ResourceRegistry registry, bool withCollider = true)
+    internal static GameObject PlantRoot(PlantRecord record, ResourceRegistry registry, bool withCollider = true)
     {
         var root = new GameObject(record.TemplateName) { Tag = PlantsTag, Layer = Layers.Plants };
         if (withCollider)

@@ -51,7 +51,7 @@ public static class ShooterWalkerTemplates
     }
 
     /// <summary>An arrow flying toward +x: a trigger on no layer a monster's ray looks at, with no gravity.</summary>
-    public static GameObject ArrowTemplate(ResourceRegistry registry, string name, MonsterShot shot, string release, ArrowLook look)
+    private static GameObject ArrowTemplate(ResourceRegistry registry, string name, MonsterShot shot, string release, ArrowLook look)
     {
         var arrow = new GameObject(name);
         var shaft = look == ArrowLook.Bolt ? new Vec3(0.45f, 0.07f, 0.07f) : new Vec3(0.7f, 0.05f, 0.05f);
@@ -81,8 +81,8 @@ public static class ShooterWalkerTemplates
         return arrow;
     }
 
-    private static MonsterShot ShotOf(MonsterRecord record) =>
-        record.Shot ?? throw new ContentDataException(record.File, "shot", $"missing: a {record.Behaviour} reads its arrows' numbers from it");
+    // The catalog refuses a shooter's record without its arrows' numbers.
+    private static MonsterShot ShotOf(MonsterRecord record) => record.Shot!;
 
     private static GameObject Find(Transform model, string path) =>
         model.Find(path)?.GameObject ?? throw new InvalidOperationException($"The crossbow piglin's model has no '{path}'.");

@@ -54,6 +54,8 @@ public static class ContentCheck
         {
             for (var i = 0; i < monster.Drops.Length; i++)
                 Registered(registry, monster.File, $"drops[{i}].item", monster.Drops[i].Item, "item template");
+            if (monster.SplitsInto != null)
+                Monster(catalog, monster.File, "splitsInto", monster.SplitsInto);
             foreach (var clip in new[] { CreatureSoundPaths.Idle(monster.Voice, 1), CreatureSoundPaths.Hurt(monster.Voice, 1), CreatureSoundPaths.Death(monster.Voice, 1), CreatureSoundPaths.Attack(monster.Voice, 1) })
                 Registered(registry, monster.File, "voice", clip, "sound");
         }

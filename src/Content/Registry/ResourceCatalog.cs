@@ -103,6 +103,10 @@ public static class ResourceCatalog
             ("HogLin", "Hoglin", "Sound/Hoglin/Gore"),
             ("BrutePigLin", "Brute", "Sound/TessarockSound/mob/player/attack/strong3"),
             ("Skeleton", "Skeleton", "Sound/Bow/Hit"),
+            ("Enderman", "Enderman", "Sound/Sword/Hit"),
+            ("Slime", "Slime", "Sound/Slime/Slap"),
+            ("Blaze", "Blaze", "Sound/Fireball/Launch"),
+            ("Ghast", "Ghast", "Sound/Ghast/Hurt/2"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));

@@ -7,11 +7,11 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class PlantGhost : Component
 {
-    /// <summary>The ghost's tint: the plant's own colours a little lighter, a third see-through.</summary>
-    public static readonly Color Look = new(1.3f, 1.3f, 1.3f, 0.65f);
+    /// <summary>The ghost's tint: the plant's own colours washed pale blue, a little see-through.</summary>
+    public static readonly Color Look = new(1.4f, 1.5f, 1.8f, 0.85f);
 
-    // A pale glow on top, so a green plant's ghost still stands out on the green lawn and cell mark.
-    private static readonly Color Glow = new(0.18f, 0.18f, 0.16f);
+    // A cool glow on top, so a green plant's ghost still stands out on the green lawn and cell mark.
+    private static readonly Color Glow = new(0.35f, 0.42f, 0.55f);
 
     private GameObject? _ghost;
     private GameObject? _ghostOf;

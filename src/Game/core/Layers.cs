@@ -26,6 +26,12 @@ public static class Layers
     /// <summary>The character shares the plants' layer, so a monster's look ahead finds both.</summary>
     public const int Player = Plants;
 
+    /// <summary>A monster's bite box and blade sweep: they meet only plants and the character.</summary>
+    public const int MonsterStrikes = 11;
+
+    /// <summary>A plant's crush box: it meets only monsters.</summary>
+    public const int PlantStrikes = 12;
+
     public const int DroppedItems = 14;
 
     public const int GroundMask = 1 << Ground;
@@ -34,4 +40,17 @@ public static class Layers
 
     /// <summary>Plants, lawn blocks and the character together (they share one layer).</summary>
     public const int PlantsAndPlayerMask = 1 << Plants;
+
+    /// <summary>
+    /// The strike layers meet only what their blows land on, so a crowd's bite boxes cost the broad
+    /// phase nothing against their neighbours, the lawn or the peas.
+    /// </summary>
+    public static void KeepStrikesToTheirTargets(PhysicsWorld physics)
+    {
+        for (var layer = 0; layer < 32; layer++)
+        {
+            physics.IgnoreLayerCollision(MonsterStrikes, layer, ignore: layer != Plants);
+            physics.IgnoreLayerCollision(PlantStrikes, layer, ignore: layer != Monsters);
+        }
+    }
 }

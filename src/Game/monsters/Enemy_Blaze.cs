@@ -46,8 +46,17 @@ public sealed class Enemy_Blaze : Component
     private float HeightOffSet;
     private float FireTimer;
 
-    private readonly List<GameObject> _candidates = [];
-    private readonly List<GameObject> _inBand = [];
+    // Each copy makes its own lists and pool: a copy of the template would share the template's.
+    private List<GameObject> _candidates = [];
+    private List<GameObject> _inBand = [];
+    private BulletPool _pool = new();
+
+    protected override void OnCreate()
+    {
+        _candidates = [];
+        _inBand = [];
+        _pool = new BulletPool();
+    }
 
     protected override void OnStart()
     {
@@ -101,13 +110,10 @@ public sealed class Enemy_Blaze : Component
             return;
         TargetTrans = target.Transform;
         var from = FireTransform.Position;
-        var ball = Spawn(FireBall, from, FireBall.Transform.LocalRotation).GetComponent<FireBall>();
-        if (ball == null)
-            return;
-        ball.StartPos = from;
-        ball.TargetPos = TargetTrans.Position;
-        ball.IsBlazeFireBall = true;
+        _pool.Launch(Engine, FireBall, from, FireBall.Transform.LocalRotation).GetComponent<FireBall>()?.Launch(from, TargetTrans.Position, fromBlaze: true);
     }
+
+    protected override void OnDestroy() => _pool.Shut(Engine);
 
     /// <summary>A plant or the player in the band ahead, chosen uniformly; nothing when none is there.</summary>
     public GameObject? FindTheSameWayPlants()

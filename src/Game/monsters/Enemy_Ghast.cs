@@ -26,7 +26,20 @@ public sealed class Enemy_Ghast : Component
     private bool IsStop;
     private float HeightOffSet;
 
-    private readonly List<GameObject> _candidates = [];
+    // Each copy makes its own lists and pool: a copy of the template would share the template's.
+    private List<GameObject> _candidates = [];
+    private BulletPool _pool = new();
+
+    protected override void OnCreate()
+    {
+        _candidates = [];
+        _pool = new BulletPool();
+        // Its own faces, so a hit flashes this ghast's face and no other's, and swapping them makes no copies.
+        var own = new Material?[materials.Length];
+        for (var i = 0; i < own.Length; i++)
+            own[i] = materials[i]?.Copy();
+        materials = own;
+    }
 
     protected override void OnStart()
     {
@@ -71,16 +84,13 @@ public sealed class Enemy_Ghast : Component
         if (bullet != null && FirePoint != null && !TargetTrans.IsMissing())
         {
             var from = FirePoint.Position;
-            var ball = Spawn(bullet, from, bullet.Transform.LocalRotation).GetComponent<FireBall>();
-            if (ball != null)
-            {
-                ball.StartPos = from;
-                ball.TargetPos = TargetTrans.Position;
-            }
+            _pool.Launch(Engine, bullet, from, bullet.Transform.LocalRotation).GetComponent<FireBall>()?.Launch(from, TargetTrans.Position, fromBlaze: false);
         }
         Face(1);
         Schedule(nameof(ReSetMaterial), FaceTime);
     }
+
+    protected override void OnDestroy() => _pool.Shut(Engine);
 
     /// <summary>Back to the calm face.</summary>
     public void ReSetMaterial() => Face(0);
@@ -137,6 +147,6 @@ public sealed class Enemy_Ghast : Component
     private void Face(int index)
     {
         if (Mrenderer != null && index < materials.Length && materials[index] is { } face)
-            Mrenderer.SharedMaterial = face;
+            Mrenderer.Material = face;
     }
 }

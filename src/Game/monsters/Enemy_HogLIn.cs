@@ -21,7 +21,6 @@ public sealed class Enemy_HogLIn : Component
     public Transform? RayOringin;
     private float NowSpeed;
     private PhysicsBody? rb;
-    private Collider? _collider;
     private Animator? _animator;
     private Enemy? enemy;
     private Plants? targetplant;
@@ -37,7 +36,6 @@ public sealed class Enemy_HogLIn : Component
             IsShow = true;
         enemy = GetComponent<Enemy>();
         rb = GetComponent<PhysicsBody>();
-        _collider = GetComponent<Collider>();
         _animator = GetComponent<Animator>();
         if (!IsShow)
             _animator?.SetBool("IsWalk", true);

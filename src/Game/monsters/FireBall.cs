@@ -4,9 +4,10 @@ namespace Blockyard.Game;
 /// The flyers' fireball: flies in a straight line from where it was fired through the point it was
 /// aimed at, and on. A ghast's fireball explodes on the first plant, player or ground it meets, and once
 /// the player's sword has sent it back, on the first monster or ground instead. A blaze's fireball cannot
-/// be sent back; it burns every plant and the player it passes through, lights TNT, and flies on.
+/// be sent back; it burns every plant and the player it passes through, lights TNT, and flies on
+/// until its time is up. A spent fireball goes back to its flyer's pool.
 /// </summary>
-public sealed class FireBall : Component
+public sealed class FireBall : PooledBullet
 {
     public const float MinFlight = 0.00001f;
 
@@ -22,13 +23,32 @@ public sealed class FireBall : Component
     private bool IsBack;
     public bool IsBlazeFireBall;
 
+    /// <summary>Seconds it flies before it is spent, if nothing ended it sooner.</summary>
+    public float LifeTime = 5f;
+
     private bool _burst;
+    private float _age;
 
     protected override void OnStart()
     {
         PlayerTrans = Engine.FindWithTag("Player")?.Transform;
         rb = GetComponent<PhysicsBody>();
+    }
+
+    /// <summary>Sends it off from <paramref name="from"/> through <paramref name="to"/>, with its launch sound.</summary>
+    public void Launch(Vec3 from, Vec3 to, bool fromBlaze)
+    {
+        StartPos = from;
+        TargetPos = to;
+        IsBlazeFireBall = fromBlaze;
         CreatureSounds.Play(Fire);
+    }
+
+    protected override void OnUpdate()
+    {
+        _age += Time.FrameTime;
+        if (_age > LifeTime)
+            Retire();
     }
 
     protected override void OnPhysicsStep()
@@ -76,7 +96,14 @@ public sealed class FireBall : Component
         CreatureSounds.PlayRandom(Explode, Random);
         if (BoomBOX != null)
             Spawn(BoomBOX, at, BoomBOX.Transform.LocalRotation);
-        Destroy(GameObject);
+        Retire();
+    }
+
+    protected override void ResetFlight()
+    {
+        IsBack = false;
+        _burst = false;
+        _age = 0f;
     }
 
     private static void Scorch(GameObject target)

@@ -30,6 +30,25 @@ internal static class ModelWriter
         return written;
     }
 
+    /// <summary>
+    /// The middle of the renderer's boxes as they stand now: where a see-through model is sorted among the
+    /// others, so the parts of one model (a head high on its stem, the leaves at its foot) blend in order.
+    /// </summary>
+    public static Vec3 Centre(MeshRenderer renderer, BoxModel model)
+    {
+        if (model.Count == 0)
+            return renderer.Transform.Position;
+        var skinned = renderer as SkinnedMeshRenderer;
+        var own = renderer.Transform.World;
+        var sum = Vec3.Zero;
+        for (var i = 0; i < model.Count; i++)
+        {
+            var bone = skinned != null ? skinned.BoneMatrix(model.Bones[i]) : own;
+            sum += (model.Local[i] * bone).Translation;
+        }
+        return sum / model.Count;
+    }
+
     /// <summary>A sphere round the unit cube after <paramref name="world"/>: half the sum of its edge vectors.</summary>
     public static float Radius(in Matrix4x4 world) =>
         0.5f * (new Vec3(world.M11, world.M12, world.M13).Length() + new Vec3(world.M21, world.M22, world.M23).Length()

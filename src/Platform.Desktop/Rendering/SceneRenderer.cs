@@ -101,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
             var look = SurfaceLook.Of(renderer.SharedMaterial, Textures);
             if (look.Transparent)
             {
-                _blended.Add(renderer, renderer.Transform.Position, view.Position);
+                _blended.Add(renderer, ModelWriter.Centre(renderer, Models.Get(renderer.Mesh!)), view.Position);
                 continue;
             }
             boxes += ModelWriter.Write(OpaqueList(look.Texture.Id), renderer, Models.Get(renderer.Mesh!), look, view.Frustum, cull: true, out var footprint);

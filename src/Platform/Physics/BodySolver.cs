@@ -140,11 +140,11 @@ internal sealed class BodySolver
         {
             if (own.IsTrigger)
                 continue;
-            _world.Grid.Query(own.Shape.Bounds.Expanded(Margin), _nearby);
+            _world.Grid.Query(own.Shape.Bounds.Expanded(Margin), _world.LayersMetBy(own), _nearby);
             for (var i = 0; i < _nearby.Count; i++)
             {
                 var other = _nearby[i];
-                if (!other.IsTrigger && other.Body != body && !_world.IgnoresCollision(own, other))
+                if (!other.IsTrigger && other.Body != body)
                     _candidates.Add((own, other));
             }
         }

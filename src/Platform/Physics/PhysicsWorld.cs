@@ -220,8 +220,8 @@ public sealed class PhysicsWorld
 
     internal void MarkChanged() => _needsSync = true;
 
-    internal bool IgnoresCollision(Collider a, Collider b) =>
-        (_ignoredLayers[a.GameObject.Layer] & (1u << b.GameObject.Layer)) != 0;
+    /// <summary>The layers a collider meets, as a mask: the broad phase finds only colliders on them.</summary>
+    internal int LayersMetBy(Collider collider) => (int)~_ignoredLayers[collider.GameObject.Layer];
 
     /// <summary>Re-reads the shapes of a body's colliders after the body moved.</summary>
     internal void RefreshBody(PhysicsBody body)
@@ -293,7 +293,7 @@ public sealed class PhysicsWorld
             var body = _bodies[i];
             for (var c = body.FirstCollider; c != null; c = c.NextInBody)
             {
-                Grid.Query(c.Shape.Bounds.Expanded(ContactOffset), _pairBuffer);
+                Grid.Query(c.Shape.Bounds.Expanded(ContactOffset), LayersMetBy(c), _pairBuffer);
                 for (var j = 0; j < _pairBuffer.Count; j++)
                     TestPair(body, c, _pairBuffer[j]);
             }
@@ -302,7 +302,7 @@ public sealed class PhysicsWorld
 
     private void TestPair(PhysicsBody body, Collider c, Collider other)
     {
-        if (other.Body == body || IgnoresCollision(c, other))
+        if (other.Body == body)
             return;
         // A pair of two bodies' colliders is found from both; the one with the lower id reports it.
         if (other.Body != null && other.Id < c.Id)
@@ -327,11 +327,11 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         EnsureSynced();
-        Grid.Query(probe.Bounds, _queryBuffer);
+        Grid.Query(probe.Bounds, layerMask, _queryBuffer);
         for (var i = 0; i < _queryBuffer.Count; i++)
         {
             var c = _queryBuffer[i];
-            if (Passes(c, layerMask, hitTriggers) && ShapeContact.Depth(probe, c.Shape, out _) > 0f)
+            if ((hitTriggers || !c.IsTrigger) && ShapeContact.Depth(probe, c.Shape, out _) > 0f)
                 results.Add(c);
         }
         _queryBuffer.Clear();

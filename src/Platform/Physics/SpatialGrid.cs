@@ -111,12 +111,17 @@ internal sealed class SpatialGrid
 
     public bool TryGetCell(int x, int y, int z, out List<Collider> cell) => _cells.TryGetValue(Key(x, y, z), out cell!);
 
-    /// <summary>Adds to <paramref name="into"/> (after clearing it) each collider whose bounds meet the box, once.</summary>
-    public void Query(in Bounds box, List<Collider> into)
+    /// <summary>
+    /// Adds to <paramref name="into"/> (after clearing it) each collider on a layer in
+    /// <paramref name="layerMask"/> whose bounds meet the box, once.
+    /// </summary>
+    public void Query(in Bounds box, int layerMask, List<Collider> into)
     {
         into.Clear();
+        if (layerMask == 0)
+            return;
         var stamp = NextStamp();
-        AddMeeting(_large, box, stamp, into);
+        AddMeeting(_large, box, layerMask, stamp, into);
         if (_members.Count == 0)
             return;
         if (!TryRange(box, out var range))
@@ -126,7 +131,7 @@ internal sealed class SpatialGrid
             return;
         if (range.Count > _members.Count)
         {
-            AddMeeting(_members, box, stamp, into);
+            AddMeeting(_members, box, layerMask, stamp, into);
             return;
         }
         for (var x = range.MinX; x <= range.MaxX; x++)
@@ -136,7 +141,7 @@ internal sealed class SpatialGrid
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
                 {
                     if (_cells.TryGetValue(Key(x, y, z), out var cell))
-                        AddMeeting(cell, box, stamp, into);
+                        AddMeeting(cell, box, layerMask, stamp, into);
                 }
             }
         }
@@ -144,7 +149,7 @@ internal sealed class SpatialGrid
 
     public static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    private static void AddMeeting(List<Collider> candidates, in Bounds box, int stamp, List<Collider> into)
+    private static void AddMeeting(List<Collider> candidates, in Bounds box, int layerMask, int stamp, List<Collider> into)
     {
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -152,7 +157,7 @@ internal sealed class SpatialGrid
             if (c.QueryStamp == stamp)
                 continue;
             c.QueryStamp = stamp;
-            if (c.Shape.Bounds.Intersects(box))
+            if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.Shape.Bounds.Intersects(box))
                 into.Add(c);
         }
     }

@@ -65,6 +65,16 @@ public sealed class BattleLookTests
         Assert.Same(BlockLooks.Texture(BlockKind.SoulSoil), TextureAt(10f, 18f));
         Assert.True(CellAt(host, 8f, 8f).IsSoulSand);
         Assert.NotEqual(CellAt(host, 12f, 14f).Renderer!.SharedMaterial!.Color, CellAt(host, 14f, 14f).Renderer!.SharedMaterial!.Color);
+
+        // The camera stands back far enough for all six lanes, below the seed bank.
+        StartBattle(host);
+        var camera = host.Engine.MainCamera!;
+        Assert.True(host.Engine.Ui.TryGetScreenRect(host.Require("SeedBank").GetComponent<RectTransform>()!, out var bank));
+        foreach (var corner in new[] { new Vec3(7f, 5f, 7f), new Vec3(27f, 5f, 7f), new Vec3(7f, 5f, 19f), new Vec3(27f, 5f, 19f) })
+        {
+            var seen = camera.WorldToScreenPoint(corner);
+            Assert.True(seen.X > 0f && seen.X < 1920f && seen.Y > 0f && seen.Y < bank.Y, $"{corner} at {seen}");
+        }
     }
 
     [Fact]
@@ -393,6 +403,8 @@ public sealed class BattleLookTests
     [Theory]
     [InlineData("data/levels/level01.json", "获得新植物", "向日葵", "Card/sunflower", "50")]
     [InlineData("data/levels/level05.json", "关卡完成", "石径之上", "Card/trophy", "")]
+    [InlineData("data/levels/level06.json", "获得新植物", "坚果墙", "Card/nut_wall", "50")]
+    [InlineData("data/levels/level09.json", "获得新植物", "跳跳瓜", "Card/smile_melon", "50")]
     public void TheWinPanelNamesWhatTheLevelGave(string file, string caption, string name, string picture, string cost)
     {
         using var host = Open(file);

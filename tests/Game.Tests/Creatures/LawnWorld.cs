@@ -15,6 +15,7 @@ internal sealed class LawnWorld : IDisposable
         ItemTemplates.Register(Registry);
         CreatureTemplates.Register(Registry);
         MonsterTemplates.LetMonstersCrowd(Engine.Physics);
+        Layers.KeepStrikesToTheirTargets(Engine.Physics);
         // As in a battle (the inventory's scene sets it): monsters walk through the drops on the lawn.
         InventoryScene.DroppedItemPhysics(Engine);
         Level = new GameObject("Level").AddComponent<LevelManager>(l => l.BigWaveLast = 99);

@@ -11,6 +11,11 @@ public sealed class PreviewMonsterTests
     [InlineData("Monsters/Spider")]
     [InlineData("Monsters/WitherSkeleton")]
     [InlineData("Monsters/PigLin")]
+    [InlineData("Monsters/BrutePigLin")]
+    [InlineData("Monsters/ZombiePig")]
+    [InlineData("Monsters/HogLin")]
+    [InlineData("Monsters/Skeleton")]
+    [InlineData("Monsters/CrossbowPigLin")]
     public void PreviewMonstersStandStillAndVanishAtTheStartWithoutCountingAsKills(string name)
     {
         using var world = new CreatureWorld();
@@ -24,29 +29,18 @@ public sealed class PreviewMonsterTests
 
         var template = registry.Require<GameObject>(name);
         var copy = world.Engine.Spawn(template, new Vec3(2f, 5f, 8f), Quaternion.Identity);
-        SetShow(copy);
+        // As the battle's card selection puts them on show.
+        ShowFlags.SetOnShow(copy);
         var body = copy.GetComponent<PhysicsBody>()!;
         body.UseGravity = false;
         world.StepSeconds(1f);
         Assert.Equal(0f, body.Velocity.X);
-        Assert.False(copy.GetComponent<Animator>()!.GetBool("IsWalk"));
+        Assert.False(copy.GetComponentInChildren<Animator>()!.GetBool("IsWalk"));
         Assert.False(copy.IsDestroyed);
 
         camera.IsStart = true;
         world.Step(2);
         Assert.True(copy.IsDestroyed);
         Assert.Equal(0, level.MonsterKillCount);
-    }
-
-    private static void SetShow(GameObject monster)
-    {
-        switch (monster.Components.First(c => c.GetType().Name.StartsWith("Enemy_", StringComparison.Ordinal)))
-        {
-            case Enemy_Zombie z: z.IsShow = true; break;
-            case Enemy_BloodZombie b: b.IsShow = true; break;
-            case Enemy_Spider s: s.IsShow = true; break;
-            case Enemy_Wither w: w.IsShow = true; break;
-            case Enemy_PigLIn p: p.IsShow = true; break;
-        }
     }
 }

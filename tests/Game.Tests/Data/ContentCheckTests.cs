@@ -40,7 +40,7 @@ public sealed class ContentCheckTests
         { "Plants/PeaShooter", "Plants/PeaShooter", "", "monsters[0].template" },
         { "Monsters/Zombie", "Plants/PeaShooter", """, "conveyor": ["Plants/Cabbage"]""", "conveyor[0]" },
         { "Monsters/Zombie", "Plants/PeaShooter", """, "reward": { "plant": "Plants/Cabbage" }""", "reward.plant" },
-        { "Monsters/Zombie", "Plants/PeaShooter", """, "spawners": [{ "template": "Monsters/Ghast", "x": 14, "z": 10 }]""", "spawners[0].template" },
+        { "Monsters/Zombie", "Plants/PeaShooter", """, "spawners": [{ "template": "Monsters/Nobody", "x": 14, "z": 10 }]""", "spawners[0].template" },
         { "Monsters/Zombie", "Plants/PeaShooter", """, "dialogue": { "lines": [{ "text": "嘿", "voice": "Sound/Dave/Talk9" }] }""", "dialogue.lines[0].voice" },
     };
 

@@ -7,6 +7,8 @@ public sealed class CreatureRecordTests
 {
     private const string PeaShooterFile = CreatureCatalog.PlantFolder + "PeaShooter.json";
     private const string ZombieFile = CreatureCatalog.MonsterFolder + "Zombie.json";
+    private const string SkeletonFile = CreatureCatalog.MonsterFolder + "Skeleton.json";
+    private const string HogLinFile = CreatureCatalog.MonsterFolder + "HogLin.json";
 
     private static string Changed(string file, string from, string to)
     {
@@ -81,6 +83,13 @@ public sealed class CreatureRecordTests
         { ZombieFile, "\"moveSpeed\": 1", "\"moveSpeed\": 0", "moveSpeed", "above 0" },
         { ZombieFile, "\"chance\": 0.5", "\"chance\": 5", "drops[0].chance", "at most 1" },
         { ZombieFile, "\"behaviour\": \"zombie\"", "\"behaviour\": \"dragon\"", "behaviour", "none of" },
+        { SkeletonFile, ",\n  \"shot\": { \"damage\": 2, \"speed\": 7, \"cycle\": 2 }", "", "shot", "missing" },
+        { SkeletonFile, "\"cycle\": 2", "\"cycle\": 0", "shot.cycle", "above 0" },
+        { HogLinFile, ",\n  \"chargeSpeed\": 2.2", "", "chargeSpeed", "above 0" },
+        { HogLinFile, "\"item\": \"Item/rawPorkChop\"", "\"item\": \"Item/PorkChop\"", "drops[1].item", "rawPorkChop" },
+        { CreatureCatalog.MonsterFolder + "Enderman.json", "\"fastSpeed\": 1.1", "\"fastSpeed\": 0.2", "fastSpeed", "faster" },
+        { CreatureCatalog.MonsterFolder + "Blaze.json", "\"maxHeight\": 5.6", "\"maxHeight\": 5", "flight.maxHeight", "above minHeight" },
+        { CreatureCatalog.MonsterFolder + "Blaze.json", ",\n  \"flight\": { \"minHeight\": 5.05, \"maxHeight\": 5.6, \"floatSpeed\": 0.3, \"sideSpeed\": 0.5 }", "", "flight", "missing" },
     };
 
     [Theory]

@@ -70,6 +70,15 @@ public sealed class MonsterRecord
     /// <summary>Seconds of its attack animation.</summary>
     public float AttackLength { get; set; } = 1f;
 
+    /// <summary>Its walking speed once something has set it going fast (the enderman after its first teleport).</summary>
+    public float FastSpeed { get; set; }
+
+    /// <summary>The monster a slime splits into when it dies ("Monsters/MiddleSlime"); none for the smallest.</summary>
+    public string? SplitsInto { get; set; }
+
+    /// <summary>A flyer's hover; none for the walkers.</summary>
+    public MonsterFlight? Flight { get; set; }
+
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
 

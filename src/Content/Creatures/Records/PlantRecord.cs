@@ -45,9 +45,13 @@ public sealed class PlantRecord
 
     public PlantShooter? Shooter { get; set; }
     public PlantProducer? Producer { get; set; }
+    public PlantStrike? Strike { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
     public string File { get; set; } = "";
+
+    /// <summary>The section name of a behaviour that reads no numbers beyond the record's own (a wall: only its health).</summary>
+    public const string NoSection = "";
 
     public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
 
@@ -65,7 +69,7 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Producer?.Period ?? 0f),
+        Time = Seconds(Shooter?.Cycle ?? Producer?.Period ?? Strike?.Wait ?? 0f),
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };

@@ -57,6 +57,20 @@ public static class SoundLibrary
         Variants("Sound/Chomp", 3, GardenSounds.Chomp);
         One("Sound/break", GardenSounds.ItemBreak);
         One("Sound/Sun/Pickup", GardenSounds.SunPickup);
+        AddCloseRange();
+    }
+
+    private static void AddCloseRange()
+    {
+        Variants("Sound/Melon/Spot", 2, CloseRangeSounds.MelonSpot);
+        One("Sound/Melon/Land", CloseRangeSounds.MelonLand);
+        One("Sound/Box/Bite", CloseRangeSounds.BoxBite);
+        One("Sound/Box/Gulp", CloseRangeSounds.BoxGulp);
+        One("Sound/Wall/Nut", () => CloseRangeSounds.WallKnock(stone: false));
+        One("Sound/Wall/Obsidian", () => CloseRangeSounds.WallKnock(stone: true));
+        One("Sound/FireGrass/Breath", SpecialSounds.FireBreath);
+        One("Sound/Plants/GB/Ready", SpecialSounds.BlasterReady);
+        One("Sound/Dream/Wave", SpecialSounds.DreamWave);
     }
 
     private static void AddMonsters()
@@ -96,6 +110,21 @@ public static class SoundLibrary
         Variants("Sound/Skeleton/Hurt", 2, ArcherSounds.SkeletonHurt);
         One("Sound/Skeleton/Death", ArcherSounds.SkeletonDeath);
         One("Sound/Crossbow/Shoot", ArcherSounds.CrossbowShoot);
+        Variants("Sound/Enderman/Idle", 3, EndermanAndSlimeSounds.EndermanIdle);
+        Variants("Sound/Enderman/Hurt", 2, EndermanAndSlimeSounds.EndermanHurt);
+        One("Sound/Enderman/Death", EndermanAndSlimeSounds.EndermanDeath);
+        One("Sound/Enderman/Roar", EndermanAndSlimeSounds.EndermanRoar);
+        Variants("Sound/Slime/Idle", 3, EndermanAndSlimeSounds.SlimeIdle);
+        Variants("Sound/Slime/Hurt", 2, EndermanAndSlimeSounds.SlimeHurt);
+        One("Sound/Slime/Death", EndermanAndSlimeSounds.SlimeDeath);
+        One("Sound/Slime/Slap", EndermanAndSlimeSounds.SlimeSlap);
+        Variants("Sound/Blaze/Idle", 3, FlyerSounds.BlazeIdle);
+        Variants("Sound/Blaze/Hurt", 2, FlyerSounds.BlazeHurt);
+        One("Sound/Blaze/Death", FlyerSounds.BlazeDeath);
+        Variants("Sound/Ghast/Idle", 3, FlyerSounds.GhastIdle);
+        Variants("Sound/Ghast/Hurt", 2, FlyerSounds.GhastHurt);
+        One("Sound/Ghast/Death", FlyerSounds.GhastDeath);
+        One("Sound/Fireball/Launch", FlyerSounds.FireballLaunch);
     }
 
     private static void AddPlayer()

@@ -1,0 +1,87 @@
+using Blockyard.Content.Art;
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The screens of the two almanac pages: the title, the entry buttons on the left (three to a row, in
+/// the records' order), the record's texts on the right with its statistics below them, the button to
+/// the other page, and the way out through the settings.
+/// </summary>
+internal static class AlmanacPages
+{
+    public const string PlantPageName = "PlantPage";
+    public const string MonsterPageName = "MonsterPage";
+
+    public const string PlantTitle = "植物图鉴";
+    public const string MonsterTitle = "怪物图鉴";
+    public const string ToMonsters = "查看怪物";
+    public const string ToPlants = "查看植物";
+    public const string Settings = "设置";
+    public const string Hint = "Esc 打开设置，可重新开始或回到标题";
+
+    /// <summary>The captions of the plant statistics, in the order of their rows.</summary>
+    public static readonly string[] PlantRows = ["生命", "阳光消耗", "卡片冷却", "攻击", "攻击范围", "抗性", "间隔", "成长冷却"];
+
+    public static readonly string[] MonsterRows = ["生命", "攻击", "攻击方式", "移动速度", "抗性"];
+
+    private static readonly Vec2 EntrySize = new(176f, 62f);
+    private static readonly Color PaperColor = new(0.93f, 0.88f, 0.74f, 0.94f);
+    private static readonly Color TypeColor = new(1f, 0.86f, 0.4f);
+
+    public static AlmanacPage Plants(GameObject canvas, AtalasCameraManager camera) =>
+        Page(canvas, PlantTitle, PlantRows, b => b.ButtonDown, ToMonsters, camera.Go);
+
+    public static AlmanacPage Monsters(GameObject canvas, AtalasCameraManager camera) =>
+        Page(canvas, MonsterTitle, MonsterRows, b => b.ButtonDownMonster, ToPlants, camera.Back);
+
+    private static AlmanacPage Page(GameObject canvas, string title, string[] rows, Func<AtlasButton, Action> click, string other, Action turn)
+    {
+        UiKit.Label(canvas, "Title", title, new Vec2(0f, -60f), new Vec2(600f, 80f), 60f, anchor: new Vec2(0.5f, 1f));
+
+        var listPanel = UiKit.Panel(canvas, "ListPanel", InterfaceSprites.Panel, new Vec2(330f, -20f), new Vec2(600f, 840f), UiKit.StoneColor,
+            catchesPointer: true, anchor: UiKit.Left);
+        var list = UiKit.Group(listPanel.GameObject, "Slots", Vec2.Zero, new Vec2(560f, 800f));
+        list.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = EntrySize;
+            g.Spacing = new Vec2(10f, 12f);
+            g.ColumnCount = 3;
+            g.ChildAlignment = TextAlign.UpperCenter;
+        });
+
+        var paper = UiKit.Panel(canvas, "Paper", InterfaceSprites.Panel, new Vec2(-350f, -20f), new Vec2(640f, 840f), PaperColor,
+            catchesPointer: true, anchor: new Vec2(1f, 0.5f)).GameObject;
+        var texts = new Text?[]
+        {
+            UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), 52f),
+            UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), 30f, TypeColor),
+            UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), 30f),
+            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 100f), new Vec2(580f, 160f), 26f, align: TextAlign.UpperLeft),
+        };
+        var rowObjects = new GameObject?[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -40f - i * 46f), new Vec2(580f, 44f));
+            UiKit.Ink(row, "Caption", rows[i] + "：", new Vec2(-150f, 0f), new Vec2(280f, 44f), 28f, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(140f, 0f), new Vec2(300f, 44f), 28f, align: TextAlign.MiddleLeft);
+            rowObjects[i] = row;
+        }
+
+        UiKit.Button(canvas, "OtherPage", other, new Vec2(0f, 70f), new Vec2(340f, 76f), turn, anchor: UiKit.Bottom);
+        UiKit.Button(canvas, "Settings", Settings, new Vec2(-110f, -60f), new Vec2(180f, 70f), () => Setting.Instance?.OpenAndClose(),
+            anchor: UiKit.TopRight);
+        UiKit.Label(canvas, "Hint", Hint, new Vec2(-330f, 30f), new Vec2(620f, 40f), 24f, anchor: UiKit.BottomRight);
+        return new AlmanacPage(list.Transform, EntryButton(click), texts, rowObjects);
+    }
+
+    // The button template: a stone face with its caption (the child "Text"), calling its page with its entry.
+    private static GameObject EntryButton(Func<AtlasButton, Action> click)
+    {
+        var face = UiKit.Panel(null, "Entry", InterfaceSprites.Button, Vec2.Zero, EntrySize);
+        UiKit.Label(face.GameObject, AtlasPage.CaptionName, "", new Vec2(0f, 1f), EntrySize, 28f);
+        var entry = face.GameObject.AddComponent<AtlasButton>();
+        UiKit.Clickable(face.GameObject).OnClick.AddListener(click(entry));
+        return face.GameObject;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Blockyard.Game;
+
+/// <summary>What the two almanac pages share: their button lists, the exhibit on the stand and the texts.</summary>
+public static class AtlasPage
+{
+    public const string CaptionName = "Text";
+    public const string DataName = "Data";
+
+    /// <summary>One copy of the button template under the list for each entry.</summary>
+    public static void AddButtons(Component page, Transform? list, GameObject? button, int count)
+    {
+        if (list == null || button == null)
+            return;
+        for (var k = 0; k < count; k++)
+            page.Engine.Spawn(button, list);
+    }
+
+    /// <summary>Button k of the list: its entry number, its caption, and shown only once the entry is unlocked.</summary>
+    public static void Caption(Transform? list, int k, string name, bool unlocked)
+    {
+        if (list == null || k >= list.Children.Count)
+            return;
+        var entry = list.Children[k].GameObject;
+        if (entry.GetComponent<AtlasButton>() is { } button)
+            button.num = k;
+        if (entry.Transform.Find(CaptionName)?.GameObject.GetComponent<Text>() is { } caption)
+            caption.Value = name;
+        if (!unlocked)
+            entry.SetActive(false);
+    }
+
+    /// <summary>Takes the old exhibit away and puts a copy of the template on the stand, turned about the vertical from the stand's own turn.</summary>
+    public static GameObject Replace(Component page, GameObject? old, GameObject template, Transform stand, float turn)
+    {
+        if (old != null)
+            page.Destroy(old);
+        return page.Engine.Spawn(template, stand.Position, stand.Rotation * Rotations.FromEuler(0f, turn, 0f));
+    }
+
+    public static void Fill(Text?[] labels, string[] values)
+    {
+        for (var i = 0; i < labels.Length && i < values.Length; i++)
+        {
+            if (labels[i] is { } label)
+                label.Value = values[i];
+        }
+    }
+
+    /// <summary>Each statistic's "Data" text, its row shown only when there is something to say.</summary>
+    public static void FillData(GameObject?[] rows, string[] values)
+    {
+        for (var i = 0; i < rows.Length && i < values.Length; i++)
+        {
+            if (rows[i] is not { } row)
+                continue;
+            if (row.Transform.Find(DataName)?.GameObject.GetComponent<Text>() is { } data)
+                data.Value = values[i];
+            row.SetActive(values[i].Length > 0);
+        }
+    }
+}
