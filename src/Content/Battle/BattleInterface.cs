@@ -173,8 +173,8 @@ internal static class BattleInterface
         return obj;
     }
 
-    // The wave progress along the bottom right: the level's name, the bar filling from the left and a flag
-    // where the big wave and the last wave come.
+    // The wave progress along the bottom right: the level's name, the wave count on its left, the bar
+    // filling from the left and a flag where the big wave and the last wave come.
     private static Image ProgressBar(GameObject canvas, LevelData level, out GameObject barObject)
     {
         const float scale = 3f;
@@ -192,6 +192,11 @@ internal static class BattleInterface
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
         UiKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
+        if (!level.IsBossFight && level.BigWaveLast > 0)
+        {
+            var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), 26f);
+            barObject.AddComponent<WaveCounter>(w => w.Text = count);
+        }
         return fill;
     }
 

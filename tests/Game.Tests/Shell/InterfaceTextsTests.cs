@@ -31,6 +31,7 @@ public sealed class InterfaceTextsTests
         yield return GameSpeed.PauseCaption;
         yield return GameSpeed.ResumeCaption;
         yield return GameSpeed.PausedBannerText;
+        yield return WaveCounter.Caption(3, 8);
     }
 
     [Fact]
