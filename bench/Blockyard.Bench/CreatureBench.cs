@@ -16,7 +16,8 @@ namespace Blockyard.Bench;
 /// for each crowd, and checks the battle was still on at the end. A third crowd brings the endermen,
 /// slimes and flyers (endermen, big and middle slimes, blazes and ghasts, 30 of each): the endermen
 /// teleport from the peas, the slimes hop, the blazes drift and burst and the ghasts spit. A blaze
-/// stops for nothing, so the bench holds each one at the lawn's edge (no forward speed) to keep it in the fight.
+/// stops for nothing, so the bench holds each one at the lawn's edge (no forward speed) to keep it in the fight. Last, the zombies against a lawn
+/// of the newer plants: pea and pumpkin pitchers, small, big and magnet mushrooms (awake, with no sun in the scene).
 /// </summary>
 public static class CreatureBench
 {
@@ -32,6 +33,13 @@ public static class CreatureBench
 
     private static readonly string[] DodgersAndFlyers =
         ["Monsters/Enderman", "Monsters/BigSlime", "Monsters/Blaze", "Monsters/MiddleSlime", "Monsters/Ghast"];
+
+    /// <summary>The newer plants' lawn, by column from the entry side to the house, the same in every lane.</summary>
+    private static readonly string[] NewerPlants =
+    [
+        "Plants/SmallMushroom", "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/MagnetMushroom",
+        "Plants/BigMushroom", "Plants/PeaPitcher", "Plants/PumpkinPitcher", "Plants/PeaPitcher",
+    ];
 
     private static readonly string[] PeaShooters = [.. Enumerable.Repeat("Plants/PeaShooter", 9)];
 
@@ -50,6 +58,7 @@ public static class CreatureBench
         Measure("mixed crowd", Mixed, "45 pea shooters", PeaShooters);
         Measure("dodgers and flyers", DodgersAndFlyers, "45 pea shooters", PeaShooters);
         Measure("zombies", Zombies, "walls, fire grass, boxes, dream plants, blasters and pea shooters", CloseAndSpecial);
+        Measure("zombies", Zombies, "45 pitchers and mushrooms", NewerPlants);
         return 0;
     }
 
@@ -89,7 +98,8 @@ public static class CreatureBench
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, {engine.FindComponents<Bullet>().Count} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
+        var peas = engine.FindComponents<Bullet>().Count + engine.FindComponents<Bullet_Pumpkin>().Count + engine.FindComponents<BulletM>().Count;
+        Console.WriteLine($"creature bench, {crowd}: {lawn}, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, {peas} peas and {engine.FindComponents<Arrow>().Count} arrows and {engine.FindComponents<FireBall>().Count} fireballs in flight, {engine.Components.Count} components");
         Console.WriteLine($"  frames per second: {MeasuredFrames / clock.Elapsed.TotalSeconds:F0} ({clock.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame)");
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)MeasuredFrames:F1}");
         Console.WriteLine($"  time scale at the end: {engine.Time.TimeScale} (0 would mean the battle was lost and the figures are void)");

@@ -3,7 +3,8 @@ using Blockyard.Content.Art;
 namespace Blockyard.Dev.ContactSheet;
 
 /// <summary>
-/// The models sheet: every model of the catalog turning on its stand, in catalog order in four rows
+/// The models sheets: every model of the catalog turning on its stand, in catalog order over two
+/// pages (one sheet would shrink them past reading as the roster grows), each page in three rows
 /// of about the same width, each row on a step higher and farther back than the one before, so the
 /// name tags on each step's front show over the heads of the row in front. Each model takes as much
 /// room as it needs to turn.
@@ -12,8 +13,11 @@ public static class ContactSheetModels
 {
     public const string SceneName = "ContactSheetModels";
     public const int BuildIndex = 103;
+    public const string SecondSceneName = "ContactSheetModels2";
+    public const int SecondBuildIndex = 105;
+    public const int PageCount = 2;
     public const float Pitch = 20f;
-    public const int RowCount = 4;
+    public const int RowCount = 3;
 
     /// <summary>Stage 0 of the crack overlay draws nothing; the sheet shows it well on its way.</summary>
     public const int CrackStageShown = 7;
@@ -28,12 +32,24 @@ public static class ContactSheetModels
     /// <summary>The models shown: all but the hand models' group, whose items are all hidden (the block sheet shows each).</summary>
     public static IReadOnlyList<(string Name, Func<GameObject> Make)> Shown { get; } = [.. ModelCatalog.All.Where(m => m.Name != "ItemGroup")];
 
-    public static void Build(Engine engine)
+    /// <summary>The models of one page: the catalog order cut into <see cref="PageCount"/> runs of about the same length.</summary>
+    public static IReadOnlyList<(string Name, Func<GameObject> Make)> Page(int page)
+    {
+        var first = Shown.Count * page / PageCount;
+        var end = Shown.Count * (page + 1) / PageCount;
+        return [.. Shown.Skip(first).Take(end - first)];
+    }
+
+    public static void Build(Engine engine) => Build(engine, 0);
+
+    public static void BuildSecond(Engine engine) => Build(engine, 1);
+
+    private static void Build(Engine engine, int page)
     {
         var framing = ContactSheetKit.Camera(engine, Pitch);
         ContactSheetKit.Sun(engine);
         var models = new List<(string Name, GameObject Model, float Slot)>();
-        foreach (var (name, make) in Shown)
+        foreach (var (name, make) in Page(page))
         {
             var model = make();
             if (name == "BlockBreak")

@@ -36,12 +36,13 @@ public static class ContactSheetScene
     // Down the sheet, in the plane square to the view.
     private static readonly Vec3 Down = -ContactSheetKit.ViewUp(Pitch);
 
-    /// <summary>The three sheets for the build list, at 101 to 103.</summary>
+    /// <summary>The sheets for the build list: 101 to 103, and the second page of models at 105 (the showcase has 104).</summary>
     public static SceneEntry[] Entries() =>
     [
         new(BuildIndex, SceneName, Build),
         new(ContactSheetIcons.BuildIndex, ContactSheetIcons.SceneName, ContactSheetIcons.Build),
         new(ContactSheetModels.BuildIndex, ContactSheetModels.SceneName, ContactSheetModels.Build),
+        new(ContactSheetModels.SecondBuildIndex, ContactSheetModels.SecondSceneName, ContactSheetModels.BuildSecond),
     ];
 
     public static void Build(Engine engine)

@@ -85,6 +85,9 @@ public sealed class CreatureCatalog
         var section = behaviour.Section switch
         {
             "shooter" => (object?)record.Shooter,
+            "pitcher" => record.Pitcher,
+            "magnet" => record.Magnet,
+            "mine" => record.Mine,
             "strike" => record.Strike,
             PlantRecord.NoSection => record,
             _ => record.Producer,
@@ -111,6 +114,22 @@ public sealed class CreatureCatalog
                 if (shooter.ShotTimes[i] < 0f || shooter.ShotTimes[i] >= shooter.Cycle)
                     throw new ContentDataException(file, $"shooter.shotTimes[{i}]", $"must be within the {shooter.Cycle} s cycle, is {shooter.ShotTimes[i]}");
             }
+        }
+        if (record.Pitcher is { } pitcher)
+        {
+            Positive(file, "pitcher.cycle", pitcher.Cycle);
+            Within(file, "pitcher.throwAt", pitcher.ThrowAt, pitcher.Cycle);
+            Within(file, "pitcher.regrowAt", pitcher.RegrowAt, pitcher.Cycle);
+        }
+        if (record.Magnet is { } magnet)
+        {
+            Positive(file, "magnet.rest", magnet.Rest);
+            Positive(file, "magnet.pull", magnet.Pull);
+        }
+        if (record.Mine is { } mine)
+        {
+            AtLeast(file, "mine.armTime", mine.ArmTime, 0f);
+            Positive(file, "mine.blastDamage", mine.BlastDamage);
         }
         if (record.Strike is { } strike)
         {
@@ -181,8 +200,18 @@ public sealed class CreatureCatalog
         record.File = file;
         CheckId(file, record.Id, "Bullets/");
         Known(file, record.Behaviour, PlantBehaviours.Bullets);
+        var behaviour = PlantBehaviours.Bullets[record.Behaviour];
         Positive(file, "damage", record.Damage);
-        Positive(file, "speed", record.Speed);
+        if (behaviour.Reads.HasFlag(BulletNumbers.Speed))
+            Positive(file, "speed", record.Speed);
+        if (behaviour.Reads.HasFlag(BulletNumbers.LifeTime))
+            Positive(file, "lifeTime", record.LifeTime);
+        if (behaviour.Reads.HasFlag(BulletNumbers.Lob))
+        {
+            var lob = record.Lob ?? throw new ContentDataException(file, "lob", $"missing: a {record.Behaviour} reads its arc from it");
+            Positive(file, "lob.flightTime", lob.FlightTime);
+            AtLeast(file, "lob.height", lob.Height, 0f);
+        }
         return record;
     }
 
@@ -210,6 +239,12 @@ public sealed class CreatureCatalog
     {
         if (!(value > 0f) || !float.IsFinite(value))
             throw new ContentDataException(file, field, $"must be above 0, is {value}");
+    }
+
+    private static void Within(string file, string field, float value, float cycle)
+    {
+        if (!(value >= 0f && value < cycle))
+            throw new ContentDataException(file, field, $"must be within the {cycle} s cycle, is {value}");
     }
 
     private static void AtLeast(string file, string field, float value, float least)

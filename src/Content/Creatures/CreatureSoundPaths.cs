@@ -11,6 +11,19 @@ public static class CreatureSoundPaths
     public const string PlantBreak1 = "Sound/Plants/break/1";
     public const string PlantBreak2 = "Sound/Plants/break/2";
     public const string PlantDeath = "Sound/Plants/death";
+    public const string Throw1 = "Sound/Pitcher/Throw/1";
+    public const string Throw2 = "Sound/Pitcher/Throw/2";
+    public const string VineCreak1 = "Sound/Pitcher/Creak/1";
+    public const string VineCreak2 = "Sound/Pitcher/Creak/2";
+    public const string PumpkinSmash1 = "Sound/Pumpkin/Smash/1";
+    public const string PumpkinSmash2 = "Sound/Pumpkin/Smash/2";
+    public const string PumpkinFlare1 = "Sound/Pumpkin/Flare/1";
+    public const string PumpkinFlare2 = "Sound/Pumpkin/Flare/2";
+    public const string SporePuff = "Sound/Mushroom/Puff";
+    public const string Fume = "Sound/Mushroom/Fume";
+    public const string Blast1 = "Sound/Explosion/1";
+    public const string Blast2 = "Sound/Explosion/2";
+    public const string MineRise = "Sound/Potato/Rise";
     public const string MelonSpot1 = "Sound/Melon/Spot/1";
     public const string MelonSpot2 = "Sound/Melon/Spot/2";
     public const string MelonLand = "Sound/Melon/Land";
@@ -44,9 +57,14 @@ public static class CreatureSoundPaths
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
-        string[] plants = [PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
+        string[] plants =
+        [
+            PeaShoot, PeaHit1, PeaHit2, PeaFireHit, SoulHit, PlantBreak1, PlantBreak2, PlantDeath, BowRelease, CrossbowRelease, ArrowHit,
             MelonSpot1, MelonSpot2, MelonLand, BoxBite, BoxGulp, NutKnock, ObsidianKnock,
-            FireBreath, BlasterReady, BlasterShot, DreamWave];
+            FireBreath, BlasterReady, BlasterShot, DreamWave,
+            Throw1, Throw2, VineCreak1, VineCreak2, PumpkinSmash1, PumpkinSmash2, PumpkinFlare1, PumpkinFlare2, SporePuff, Fume,
+            Blast1, Blast2, MineRise,
+        ];
         foreach (var path in plants)
             yield return path;
         // The monster voices, by the folder their clips live in.

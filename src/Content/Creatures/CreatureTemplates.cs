@@ -18,7 +18,7 @@ public static class CreatureTemplates
         foreach (var monster in catalog.Monsters)
             registry.RegisterLazy(monster.Id, () => MonsterBehaviours.All[monster.Behaviour](registry, monster));
         foreach (var bullet in catalog.Bullets)
-            registry.RegisterLazy(bullet.Id, () => PlantBehaviours.Bullets[bullet.Behaviour](registry, bullet));
+            registry.RegisterLazy(bullet.Id, () => PlantBehaviours.Bullets[bullet.Behaviour].Build(registry, bullet));
         registry.RegisterLazy(Plants.FireResource, CreatureEffects.Flame);
         registry.RegisterLazy(Enemy.DieSmokeResource, CreatureEffects.DeathSmoke);
     }

@@ -15,6 +15,12 @@ public static class PlantBehaviours
             ["soulShooter"] = (PlantTemplates.Shooter<SoulSand_Shooter>, "shooter"),
             ["sunflower"] = (PlantTemplates.Sunflower, "producer"),
             ["sunShroom"] = (PlantTemplates.SunShroom, "producer"),
+            ["peaPitcher"] = (PitcherTemplates.PeaPitcher, "pitcher"),
+            ["pumpkinPitcher"] = (PitcherTemplates.PumpkinPitcher, "pitcher"),
+            ["smallMushroom"] = (MushroomTemplates.SmallMushroom, "shooter"),
+            ["bigMushroom"] = (MushroomTemplates.BigMushroom, "shooter"),
+            ["magnetMushroom"] = (MushroomTemplates.Magnet, "magnet"),
+            ["potatoMine"] = (MineTemplates.PotatoMine, "mine"),
             ["melon"] = (CloseTemplates.Melon, "strike"),
             ["eatingBox"] = (CloseTemplates.EatingBox, "strike"),
             ["nutWall"] = (CloseTemplates.NutWall, PlantRecord.NoSection),
@@ -24,10 +30,14 @@ public static class PlantBehaviours
             ["dream"] = (SpecialTemplates.Dream, PlantRecord.NoSection),
         };
 
-    public static readonly IReadOnlyDictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>> Bullets =
-        new Dictionary<string, Func<ResourceRegistry, BulletRecord, GameObject>>
+    public static readonly IReadOnlyDictionary<string, (Func<ResourceRegistry, BulletRecord, GameObject> Build, BulletNumbers Reads)> Bullets =
+        new Dictionary<string, (Func<ResourceRegistry, BulletRecord, GameObject>, BulletNumbers)>
         {
-            ["pea"] = PlantTemplates.Pea,
-            ["soulPea"] = PlantTemplates.SoulPea,
+            ["pea"] = (PlantTemplates.Pea, BulletNumbers.Speed),
+            ["soulPea"] = (PlantTemplates.SoulPea, BulletNumbers.Speed),
+            ["lobbedPea"] = (PitcherTemplates.LobbedPea, BulletNumbers.Lob),
+            ["pumpkin"] = (PitcherTemplates.Pumpkin, BulletNumbers.Lob),
+            ["spore"] = (MushroomTemplates.Spore, BulletNumbers.Speed | BulletNumbers.LifeTime),
+            ["fume"] = (MushroomTemplates.Fume, BulletNumbers.LifeTime),
         };
 }

@@ -69,14 +69,7 @@ public static class PlantTemplates
             c.Size = new Vec3(1.1f, 1.2f, 1.1f);
             c.Enabled = false;
         });
-        var sleep = new GameObject("ZZZZ", root.Transform);
-        sleep.Transform.LocalPosition = new Vec3(0f, 1.4f, 0f);
-        sleep.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = new Mesh("SunShroom/zzz", [new MeshBox { Size = new Vec3(0.3f, 0.3f, 0.05f), Tint = new Color(0.8f, 0.85f, 1f) }]);
-            r.SharedMaterial = new Material("zzz");
-        });
-        sleep.SetActive(false);
+        var sleep = SleepMarker(root, height: 1.4f);
         root.AddComponent<Animator>(a => a.Controller = CreatureAnimations.SunShroom());
         root.AddComponent<SunShroom>(s =>
         {
@@ -112,12 +105,12 @@ public static class PlantTemplates
     }
 
     /// <summary>A short-lived pea for the mushrooms that shoot near.</summary>
-    public static GameObject ShortPea(ResourceRegistry registry, float lifeTime, int damage)
+    public static GameObject ShortPea(ResourceRegistry registry, float lifeTime, int damage, float speed = 8f, string name = "ShortPea")
     {
-        var pea = BulletRoot("ShortPea", new Color(0.8f, 0.5f, 0.95f));
+        var pea = BulletRoot(name, new Color(0.8f, 0.5f, 0.95f));
         pea.AddComponent<BulletM>(b =>
         {
-            b.BulletSpeed = 8f;
+            b.BulletSpeed = speed;
             b.Damage = damage;
             b.DisTime = lifeTime;
             b.HitSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.PeaHit1);
@@ -137,6 +130,20 @@ public static class PlantTemplates
             b.HitSound2 = CreatureSoundPaths.Load(registry, CreatureSoundPaths.SoulHit);
         });
         return pea;
+    }
+
+    /// <summary>The sleep marker of a mushroom, hidden until it falls asleep, floating <paramref name="height"/> over its feet.</summary>
+    internal static GameObject SleepMarker(GameObject root, float height)
+    {
+        var sleep = new GameObject("ZZZZ", root.Transform);
+        sleep.Transform.LocalPosition = new Vec3(0f, height, 0f);
+        sleep.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new Mesh("Mushroom/zzz", [new MeshBox { Size = new Vec3(0.3f, 0.3f, 0.05f), Tint = new Color(0.8f, 0.85f, 1f) }]);
+            r.SharedMaterial = new Material("zzz");
+        });
+        sleep.SetActive(false);
+        return sleep;
     }
 
     /// <summary>
@@ -165,7 +172,7 @@ public static class PlantTemplates
         return root;
     }
 
-    private static GameObject BulletRoot(string name, Color color)
+    internal static GameObject BulletRoot(string name, Color color)
     {
         var pea = new GameObject(name) { Tag = BulletTag };
         pea.AddComponent<MeshRenderer>(r =>

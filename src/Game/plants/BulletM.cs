@@ -1,7 +1,7 @@
 namespace Blockyard.Game;
 
-/// <summary>A short-lived pea: it flies like a pea and vanishes <see cref="DisTime"/> s after it first ran.</summary>
-public sealed class BulletM : Component
+/// <summary>A short-lived pea: it flies like a pea and vanishes <see cref="DisTime"/> s after it first ran (or was fired again).</summary>
+public sealed class BulletM : PooledBullet
 {
     public float BulletSpeed;
     public int Damage;
@@ -19,7 +19,7 @@ public sealed class BulletM : Component
     protected override void OnUpdate()
     {
         if (Transform.Position.X < StraightShooter.LawnStartX || Time.TimeSinceStart > Timer + DisTime)
-            Destroy(GameObject);
+            Retire();
     }
 
     protected override void OnPhysicsStep() => BulletFlight.Fly(rb, BulletSpeed);
@@ -30,13 +30,15 @@ public sealed class BulletM : Component
         if (target.Layer == Layers.Monsters)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
-            Destroy(GameObject);
+            Retire();
             target.GetComponent<Enemy>()?.Hurt(Damage);
         }
         else if (target.Layer == Layers.Ground)
         {
             CreatureSounds.PlayRandom(HitSound, Random);
-            Destroy(GameObject);
+            Retire();
         }
     }
+
+    protected override void ResetFlight() => Timer = Time.TimeSinceStart;
 }

@@ -30,16 +30,20 @@ public abstract class StraightShooter : Component
 
     protected override void OnUpdate()
     {
-        if (animator == null)
-            return;
+        if (animator != null)
+            animator.SetBool("Shoot", Sees(SightLength));
+    }
+
+    /// <summary>Whether a monster on the lawn stands within <paramref name="range"/> of the muzzle down the lane.</summary>
+    protected bool Sees(float range)
+    {
         var muzzle = (Firepoint != null ? Firepoint.Transform : Transform).Position;
-        var seen = Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, SightLength, Layers.MonstersMask)
+        return Engine.Physics.Raycast(new Ray(muzzle, -Vec3.UnitX), out var hit, range, Layers.MonstersMask)
             && hit.Transform.Position.X > LawnStartX;
-        animator.SetBool("Shoot", seen);
     }
 
     /// <summary>Called by the shooting animation at the frame the bullet leaves.</summary>
-    public void Shoot()
+    public virtual void Shoot()
     {
         if (Bullet == null || Firepoint == null)
             return;

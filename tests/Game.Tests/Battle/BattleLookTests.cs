@@ -402,7 +402,7 @@ public sealed class BattleLookTests
 
     [Theory]
     [InlineData("data/levels/level01.json", "获得新植物", "向日葵", "Card/sunflower", "50")]
-    [InlineData("data/levels/level05.json", "关卡完成", "石径之上", "Card/trophy", "")]
+    [InlineData("data/levels/level05.json", "获得新植物", "土豆地雷", "Card/potato_mine", "25")]
     [InlineData("data/levels/level06.json", "获得新植物", "坚果墙", "Card/nut_wall", "50")]
     [InlineData("data/levels/level09.json", "获得新植物", "跳跳瓜", "Card/smile_melon", "50")]
     public void TheWinPanelNamesWhatTheLevelGave(string file, string caption, string name, string picture, string cost)

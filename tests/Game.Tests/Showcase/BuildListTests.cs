@@ -6,16 +6,18 @@ namespace Blockyard.Game.Tests.Showcase;
 public sealed class BuildListTests
 {
     private static readonly string[] DevSceneNames =
-        [DemoScene.Name, ContactSheetScene.SceneName, ContactSheetIcons.SceneName, ContactSheetModels.SceneName, CreatureShowcase.SceneName];
+        [DemoScene.Name, ContactSheetScene.SceneName, ContactSheetIcons.SceneName, ContactSheetModels.SceneName, ContactSheetModels.SecondSceneName, CreatureShowcase.SceneName];
 
     [Theory]
     [InlineData("Demo")]
     [InlineData("ContactSheet")]
     [InlineData("ContactSheetIcons")]
     [InlineData("ContactSheetModels")]
+    [InlineData("ContactSheetModels2")]
     [InlineData("CreatureShowcase")]
     [InlineData("100")]
     [InlineData("104")]
+    [InlineData("105")]
     public void ADevelopmentSceneIsReachedBySceneOnlyInADevelopmentRun(string scene)
     {
         var line = CommandLine.Parse(["--scene", scene]);

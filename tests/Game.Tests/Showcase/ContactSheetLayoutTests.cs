@@ -9,12 +9,12 @@ public sealed class ContactSheetLayoutTests
     public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 1024 }, { 800, 1200 } };
 
     [Fact]
-    public void TheSheetsComeAt101To103UnderTheirOwnNames()
+    public void TheSheetsComeAt101To103And105UnderTheirOwnNames()
     {
         var entries = ContactSheetScene.Entries();
-        Assert.Equal([101, 102, 103], entries.Select(e => e.Index));
+        Assert.Equal([101, 102, 103, 105], entries.Select(e => e.Index));
         Assert.Equal(
-            [ContactSheetScene.SceneName, ContactSheetIcons.SceneName, ContactSheetModels.SceneName],
+            [ContactSheetScene.SceneName, ContactSheetIcons.SceneName, ContactSheetModels.SceneName, ContactSheetModels.SecondSceneName],
             entries.Select(e => e.Name));
     }
 
@@ -34,12 +34,19 @@ public sealed class ContactSheetLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void TheModelSheetStandsEveryModelInViewWithoutOverlap(int width, int height)
+    public void TheModelSheetsStandEveryModelInViewWithoutOverlap(int width, int height)
     {
-        using var host = Sheet(ContactSheetModels.BuildIndex, width, height);
-        var names = ModelCatalog.All.Select(m => m.Name).Where(n => n != "ItemGroup").ToList();
-        var stands = ExhibitsInView(host, names);
-        NoTwoTouch(stands);
+        var shown = new List<string>();
+        foreach (var index in new[] { ContactSheetModels.BuildIndex, ContactSheetModels.SecondBuildIndex })
+        {
+            using var host = Sheet(index, width, height);
+            var names = host.Engine.FindComponents<Turntable>().Select(t => t.GameObject.Name["Stand ".Length..]).ToList();
+            NoTwoTouch(ExhibitsInView(host, names));
+            shown.AddRange(names);
+        }
+        // Together the two pages show every model of the catalog once.
+        var expected = ModelCatalog.All.Select(m => m.Name).Where(n => n != "ItemGroup").Order().ToList();
+        Assert.Equal(expected, shown.Order().ToList());
     }
 
     [Fact]
@@ -56,8 +63,10 @@ public sealed class ContactSheetLayoutTests
         var before = zombie.Transform.EulerAngles.Y;
         host.StepSeconds(1f);
         Assert.Equal(ContactSheetKit.TurnSpeed, Rotations.DeltaAngle(before, zombie.Transform.EulerAngles.Y), 0);
-        // The crack overlay is shown at a stage that draws something.
-        Assert.All(host.Require("Stand BlockBreak").GetComponentsInChildren<SpriteRenderer>(),
+        // The crack overlay is shown at a stage that draws something, on whichever page it stands.
+        var cracksPage = ContactSheetModels.Page(0).Any(m => m.Name == "BlockBreak") ? ContactSheetModels.BuildIndex : ContactSheetModels.SecondBuildIndex;
+        using var cracks = Sheet(cracksPage, 1920, 1080);
+        Assert.All(cracks.Require("Stand BlockBreak").GetComponentsInChildren<SpriteRenderer>(),
             s => Assert.Same(CrackSprites.Stage(ContactSheetModels.CrackStageShown), s.Sprite));
     }
 

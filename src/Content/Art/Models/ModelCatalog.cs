@@ -32,6 +32,12 @@ public static class ModelCatalog
         // The creatures' own variants: the burning blood zombie and the double shooter.
         ("FireBloodZombie", EmberZombieModel.Instantiate),
         ("DoubleShooter", DoubleShooterModel.Instantiate),
+        ("PeaPitcher", PitcherModels.PeaPitcher),
+        ("PumpkinPitcher", PitcherModels.PumpkinPitcher),
+        ("SmallMushroom", NightMushroomModels.Small),
+        ("BigMushroom", NightMushroomModels.Big),
+        ("MagnetMushroom", NightMushroomModels.MagnetMushroom),
+        ("PotatoMine", PotatoMineModel.Instantiate),
         ("SmileMelon", MelonModel.Instantiate),
         ("EatingBox", EatingBoxModel.Instantiate),
         ("NutWall", WallModels.NutWall),

@@ -40,28 +40,7 @@ public static class PlantSkins
     }
 
     /// <summary>Both sun-mushroom sizes on one picture; <paramref name="asleep"/> closes the eyes and dims the cap.</summary>
-    public static RgbaImage SunMushroom(bool asleep)
-    {
-        var faces = PixelArt.ParseSheet(PlantFaceArt.Name, PlantFaceArt.Text);
-        var painter = new SkinPainter(new PixelCanvas(64, 64));
-        var dim = asleep ? 0.72f : 1f;
-        foreach (var (uv, size) in new[] { (MushroomLayout.SmallCap, MushroomLayout.SmallCapSize), (MushroomLayout.SmallTop, MushroomLayout.SmallTopSize), (MushroomLayout.GrownCap, MushroomLayout.GrownCapSize), (MushroomLayout.GrownTop, MushroomLayout.GrownTopSize) })
-        {
-            painter.Box(uv, size, (face, x, y) =>
-            {
-                if (face == BoxFace.Bottom)
-                    return Rgb.Shade(Stalk.Darkest, dim);
-                // Pale spots on the cap.
-                var spot = Noise.Value(x / 2, y / 2, 511 + (int)uv.X + (int)face) < 0.18f;
-                return Rgb.Shade(spot ? Rgb.Hex("#fff0a8") : Cap.Pick(0.35f + Noise.Value(x, y, 512) * 0.6f), dim);
-            });
-        }
-        foreach (var (uv, size) in new[] { (MushroomLayout.SmallStem, MushroomLayout.SmallStemSize), (MushroomLayout.GrownStem, MushroomLayout.GrownStemSize) })
-            painter.Box(uv, size, (_, x, y) => Rgb.Shade(Stalk.Pick(0.4f + Noise.Value(x, y, 513) * 0.5f), dim));
-        painter.Picture(MushroomLayout.SmallStem, MushroomLayout.SmallStemSize, BoxFace.Front, faces.Sized(asleep ? "mushroom_small_asleep" : "mushroom_small", 4, 4));
-        painter.Picture(MushroomLayout.GrownStem, MushroomLayout.GrownStemSize, BoxFace.Front, faces.Sized(asleep ? "mushroom_grown_asleep" : "mushroom_grown", 6, 7));
-        return painter.Canvas.Image;
-    }
+    public static RgbaImage SunMushroom(bool asleep) => MushroomSkins.Paint(Cap, Rgb.Hex("#fff0a8"), Stalk, asleep);
 
     private static RgbaImage PaintShooter(ColorRamp body, string face, Rgba32 muzzle, ColorRamp leaves)
     {

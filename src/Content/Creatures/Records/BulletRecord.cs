@@ -10,7 +10,15 @@ public sealed class BulletRecord
     public required string Behaviour { get; init; }
 
     public required int Damage { get; init; }
-    public required float Speed { get; init; }
+
+    /// <summary>Units a second along the lane, for the bullets that fly straight.</summary>
+    public float Speed { get; set; }
+
+    /// <summary>The arc of a thrown projectile.</summary>
+    public BulletLob? Lob { get; set; }
+
+    /// <summary>Seconds before it vanishes on its own, for the short-lived ones.</summary>
+    public float LifeTime { get; set; }
 
     public string File { get; set; } = "";
 

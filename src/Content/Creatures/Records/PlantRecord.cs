@@ -45,6 +45,9 @@ public sealed class PlantRecord
 
     public PlantShooter? Shooter { get; set; }
     public PlantProducer? Producer { get; set; }
+    public PlantPitcher? Pitcher { get; set; }
+    public PlantMagnet? Magnet { get; set; }
+    public PlantMine? Mine { get; set; }
     public PlantStrike? Strike { get; set; }
 
     /// <summary>The data file it came from, for messages.</summary>
@@ -69,7 +72,7 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Producer?.Period ?? Strike?.Wait ?? 0f),
+        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? Strike?.Wait ?? 0f),
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };

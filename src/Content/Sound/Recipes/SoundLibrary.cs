@@ -57,6 +57,13 @@ public static class SoundLibrary
         Variants("Sound/Chomp", 3, GardenSounds.Chomp);
         One("Sound/break", GardenSounds.ItemBreak);
         One("Sound/Sun/Pickup", GardenSounds.SunPickup);
+        Variants("Sound/Pitcher/Throw", 2, LobAndFumeSounds.Throw);
+        Variants("Sound/Pitcher/Creak", 2, LobAndFumeSounds.VineCreak);
+        Variants("Sound/Pumpkin/Smash", 2, LobAndFumeSounds.PumpkinSmash);
+        Variants("Sound/Pumpkin/Flare", 2, LobAndFumeSounds.PumpkinFlare);
+        One("Sound/Mushroom/Puff", LobAndFumeSounds.SporePuff);
+        One("Sound/Mushroom/Fume", LobAndFumeSounds.Fume);
+        One("Sound/Potato/Rise", LobAndFumeSounds.DirtRise);
         AddCloseRange();
     }
 

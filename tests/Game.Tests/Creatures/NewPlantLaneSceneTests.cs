@@ -1,0 +1,98 @@
+using Blockyard.Content;
+using Blockyard.Game;
+
+namespace Blockyard.Game.Tests.Creatures;
+
+/// <summary>
+/// A battle built from a level record, played through the pointer as a person would: the cards are
+/// chosen, the battle started, each plant placed through its card on a cell of the real lawn, and
+/// then the waves come. Lane cars are off, so only the plants stand between the zombies and the house.
+/// </summary>
+public sealed class NewPlantLaneSceneTests
+{
+    private const float Frame = 0.05f;
+
+    private static string Level(string light, string cards, float firstWave) => $$"""
+        {
+          "buildIndex": 4, "name": "试验田", "nether": false, "sunCount": 1000,
+          "firstZombieAppearTime": {{firstWave}}, "speedUp": 0.2,
+          "waves": [1, 2, 2, 3], "bigWave": 3, "bigWaveLast": 4,
+          "monsters": [{ "template": "Monsters/Zombie", "value": 1, "appearWave": 0 }],
+          "cards": [{{cards}}], "cars": false,
+          "light": { "angle": {{light}}, "speed": 0, "randomTime": false }
+        }
+        """;
+
+    [Fact]
+    public void PeaPitchersInTheSecondAndFourthLanesHoldAllFiveLanesByDay()
+    {
+        var level = LevelLoader.Parse("pitchers.json", Level("50", "\"Plants/PeaPitcher\"", firstWave: 35f));
+        using var host = TestGame.Battle(level, seed: 5, frameTime: Frame, levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
+        Start(host, "PeaPitcher");
+        foreach (var (x, z) in new[] { (22f, 10f), (22f, 14f), (20f, 10f), (20f, 14f) })
+            PlantThroughCard(host, "PeaPitcher", x, z);
+
+        AssertHeld(host, "PeaPitcher", 4);
+    }
+
+    [Fact]
+    public void SmallAndBigMushroomsHoldEveryLaneAtNight()
+    {
+        var level = LevelLoader.Parse("mushrooms.json", Level("200", "\"Plants/SmallMushroom\", \"Plants/BigMushroom\"", firstWave: 45f));
+        using var host = TestGame.Battle(level, seed: 7, frameTime: Frame, levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
+        Start(host, "SmallMushroom", "BigMushroom");
+        Assert.False(SunManager.Instance!.IsDay);
+        foreach (var z in new[] { 8f, 10f, 12f, 14f, 16f })
+        {
+            PlantThroughCard(host, "BigMushroom", 16f, z);
+            PlantThroughCard(host, "SmallMushroom", 12f, z);
+        }
+        Assert.All(host.Engine.FindComponents<NightShooter>(), m => Assert.False(m.IsAsleep));
+
+        AssertHeld(host, "Mushroom", 10);
+    }
+
+    private static void Start(HeadlessHost host, params string[] plants)
+    {
+        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 2000), "card selection never opened");
+        foreach (var plant in plants)
+            ClickUi(host, host.Engine.FindComponents<CardReady>().Single(c => c.PlantPrefab!.Name == plant).GameObject);
+        ClickUi(host, host.Require("StartButton"));
+        Assert.True(host.StepUntil(() => CameraMove.Started, 2000), "the battle never started");
+    }
+
+    // Waits for the card to be ready, picks it and clicks the cell, as the pointer would.
+    private static void PlantThroughCard(HeadlessHost host, string plant, float x, float z)
+    {
+        var card = host.Engine.FindComponents<Card>().Single(c => c.PlantPrefab!.Name == plant);
+        Assert.True(host.StepUntil(() => card.CanSelect, 2000), $"the {plant} card never came ready");
+        var before = host.Engine.FindComponents<Plants>().Count(p => p.Name.StartsWith(plant, StringComparison.Ordinal));
+        ClickUi(host, card.GameObject);
+        var screen = host.Engine.MainCamera!.WorldToScreenPoint(new Vec3(x, 5f, z));
+        host.Input.Pointer = new Vec2(screen.X, screen.Y);
+        host.Step(2);
+        host.Input.Click();
+        host.Step(2);
+        Assert.Equal(before + 1, host.Engine.FindComponents<Plants>().Count(p => p.Name.StartsWith(plant, StringComparison.Ordinal)));
+    }
+
+    private static void AssertHeld(HeadlessHost host, string plants, int count)
+    {
+        var won = host.StepUntil(() => LevelManager.instance is { Win: true } || LoseUI.instance is { IsLose: true }, (int)(400 / Frame));
+        Assert.True(won, "the waves never ended");
+        Assert.False(LoseUI.instance!.IsLose, "a zombie crossed the lawn");
+        Assert.True(LevelManager.instance!.Win);
+        // Every zombie of the four waves (1 + 2 + 2 + 3) came and was killed.
+        Assert.Equal(8, LevelManager.instance.MonsterKillCount);
+        Assert.Equal(count, host.Engine.FindComponents<Plants>().Count(p => p.Name.Contains(plants, StringComparison.Ordinal)));
+    }
+
+    private static void ClickUi(HeadlessHost host, GameObject target)
+    {
+        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
+        host.Input.Pointer = rect.Center;
+        host.Step();
+        host.Input.Click();
+        host.Step(2);
+    }
+}
