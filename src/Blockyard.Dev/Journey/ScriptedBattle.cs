@@ -15,15 +15,21 @@ public static class ScriptedBattle
     /// <summary>Twelve minutes of game time: no level lasts that long.</summary>
     public const int MaxFrames = 20 * 60 * 12;
 
-    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, float Seconds, int Killed, float SwordSeconds, int Clicks, int Missed, int BagTrips, int SwordsBought,
-        IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn)
+    /// <summary>
+    /// How a battle went. <see cref="Frames"/> and <see cref="Seconds"/> count real frames and real
+    /// time (at 3x a frame holds three times the game time); <see cref="TimeScaleAfter"/> is the time
+    /// scale a moment after the end.
+    /// </summary>
+    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float TimeScaleAfter, int Killed, float SwordSeconds,
+        int Clicks, int Missed, int BagTrips, int SwordsBought, IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn)
     {
         public override string ToString() =>
-            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Seconds:0} s{(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
+            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Frames} frames ({Seconds:0} s, time scale {TimeScaleAfter} after){(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
             + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | {Lawn}";
     }
 
-    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed)
+    /// <summary>Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.</summary>
+    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame, setup: e =>
@@ -36,7 +42,7 @@ public static class ScriptedBattle
         host.Step();
         setting.IsHardMode = hard;
         host.LoadScene(levelIndex);
-        var player = new ScriptedPlayer(host.Engine, host.Input, profile, seed);
+        var player = new ScriptedPlayer(host.Engine, host.Input, profile, seed, speed);
         var frames = 0;
         while (frames < MaxFrames && LevelManager.instance is not { Win: true } && LoseUI.instance is not { IsLose: true })
         {
@@ -44,8 +50,9 @@ public static class ScriptedBattle
             host.Step();
             frames++;
         }
+        host.Step(2);
         return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true },
-            Player_Steve.Instance is { IsDead: true }, frames * Frame,
+            Player_Steve.Instance is { IsDead: true }, frames, frames * Frame, host.Engine.Time.TimeScale,
             LevelManager.instance?.MonsterKillCount ?? 0, player.SwordSeconds, player.Clicks, player.Missed, player.Bag.Trips, player.Bag.Bought, player.Planted,
             player.DugUp.Count, Describe(host.Engine));
     }

@@ -13,9 +13,11 @@ namespace Blockyard.Dev;
 /// plants or near the house it takes its best sword (a number key) and swings it (right mouse button)
 /// from the house side, backing off when its health runs low. With nothing to plant it may sell its
 /// drops in the bag for a better sword (<see cref="ScriptedBag"/>). A <see cref="PlayerProfile"/>
-/// makes it slower and clumsier. Call <see cref="Act"/> once before every frame.
+/// makes it slower and clumsier. It keeps the battle unpaused and at its <c>speed</c> (1x unless
+/// asked for more) with the pause and speed buttons. Call <see cref="Act"/> once before
+/// every frame.
 /// </summary>
-public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerProfile? profile = null, int seed = 1)
+public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerProfile? profile = null, int seed = 1, int speed = 1)
 {
     private const float TalkClickEvery = 2.2f;
     private const float ClickGap = 0.15f;
@@ -129,18 +131,31 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         ForgetTheGone();
         var lawn = LawnView.Read(engine);
         FindHazards();
-        UseThePointer(lawn);
+        if (!KeepTheSpeed())
+            UseThePointer(lawn);
         MoveAndFight(lawn);
     }
 
     private float Now => engine.Time.TimeSinceStart;
+
+    // The battle runs at the speed asked for: a pause (a missed click may hit its button) is clicked
+    // off, and the speed button is clicked, one click at a time, until it shows that speed.
+    private bool KeepTheSpeed()
+    {
+        // Game time stands still while paused: only the frames since the last click count then.
+        if (GameSpeed.Instance is not { } control || (control.Paused ? _framesSinceClick < FramesPerClick : !PointerFree))
+            return false;
+        var button = control.Paused ? "PauseButton" : control.Speed != speed ? "SpeedButton" : null;
+        return button != null && engine.Find(button) is { } found && ClickOn(found);
+    }
 
     private void ClickOnTalk()
     {
         if (Now - _lastTalkClick < TalkClickEvery)
             return;
         _lastTalkClick = Now;
-        input.Click();
+        // In the middle of the screen, off the buttons a click on them would press.
+        input.ClickAt(engine.Display.ScreenSize * 0.5f);
     }
 
     private bool PointerFree => _framesSinceClick >= FramesPerClick && Now - _lastClick >= ClickGap;

@@ -79,6 +79,34 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(10);
     }
 
+    /// <summary>Clicks the speed button until the battle runs at 3x.</summary>
+    public void SpeedUp() => ClickSpeedUntil(3);
+
+    /// <summary>Pauses the battle with its key.</summary>
+    public void Pause()
+    {
+        input.Tap(Key.P);
+        Step(2);
+    }
+
+    /// <summary>Lets the paused battle go on and puts it back to 1x.</summary>
+    public void Resume()
+    {
+        if (GameSpeed.Instance is { Paused: true })
+            input.Tap(Key.P);
+        Step(2);
+        ClickSpeedUntil(1);
+    }
+
+    private void ClickSpeedUntil(int speed) => Until($"{speed}x", 30, () =>
+    {
+        if (GameSpeed.Instance is not { } control || control.Speed == speed)
+            return true;
+        if (engine.Find("SpeedButton") is { } button)
+            ClickUi(button);
+        return false;
+    });
+
     public void UntilWon()
     {
         var level = LevelManager.instance ?? throw new InvalidOperationException("no level manager");

@@ -5,7 +5,8 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, a sword swing, the picked plant's ghost over a cell, the reward, the win panel and the loss panel in the battles; the almanac's pages.
+/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
+/// and the loss panel in the battles; the almanac's pages.
 /// </summary>
 public static class SmokeViews
 {
@@ -55,6 +56,9 @@ public static class SmokeViews
             new("hurt-monster", (engine, input) => new BattleScript(engine, input).WoundAMonster(), 1),
             new("sword-swing", (engine, input) => new BattleScript(engine, input).SwingTheSword(), 1),
             new("ghost-plant", (engine, input) => new BattleScript(engine, input).HoverWithFirstCard(), 1),
+            new("speed", (engine, input) => new BattleScript(engine, input).SpeedUp(), 30),
+            new("pause", (engine, input) => new BattleScript(engine, input).Pause(), 10),
+            new("pause-resumed", (engine, input) => new BattleScript(engine, input).Resume(), 10),
         ]);
         if (wins)
         {

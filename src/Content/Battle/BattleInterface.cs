@@ -48,6 +48,7 @@ internal static class BattleInterface
         var inGame = new List<GameObject>
         {
             Shovel(engine, canvas),
+            BattleControls.Build(engine, canvas, ShovelLeft + ShovelSide + 14f, BankHeight),
         };
         var bar = ProgressBar(canvas, level, out var barObject);
         inGame.Add(barObject);
@@ -152,11 +153,13 @@ internal static class BattleInterface
         return cards;
     }
 
+    private const float ShovelSide = 112f;
+    private static readonly float ShovelLeft = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
+
     private static GameObject Shovel(Engine engine, GameObject canvas)
     {
-        const float side = 112f;
-        var left = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
-        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
+        const float side = ShovelSide;
+        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(ShovelLeft + side * 0.5f, -8f - BankHeight * 0.5f),
             new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
         UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
         UiKit.Label(obj, UiKit.CaptionName, "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
@@ -170,8 +173,8 @@ internal static class BattleInterface
         return obj;
     }
 
-    // The wave progress along the bottom right: the level's name, the bar filling from the left and a flag
-    // where the big wave and the last wave come.
+    // The wave progress along the bottom right: the level's name, the wave count on its left, the bar
+    // filling from the left and a flag where the big wave and the last wave come.
     private static Image ProgressBar(GameObject canvas, LevelData level, out GameObject barObject)
     {
         const float scale = 3f;
@@ -189,6 +192,11 @@ internal static class BattleInterface
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
         UiKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
+        if (!level.IsBossFight && level.BigWaveLast > 0)
+        {
+            var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), 26f);
+            barObject.AddComponent<WaveCounter>(w => w.Text = count);
+        }
         return fill;
     }
 

@@ -51,6 +51,8 @@ internal static class ShellTexts
         "交易台打开时 Shift + 左键：出售一组",
         "V / 手柄 B：固定视角或自由视角",
         "Esc / 手柄 Back：设置，游戏暂停",
+        "F / 手柄 X：战斗速度 1x、2x、3x",
+        "P / Pause / 手柄 Start：暂停战斗",
         "F2：截图",
         "F3：帧率信息",
         "F11 或 Alt + Enter：全屏",

@@ -128,7 +128,7 @@ public sealed class Setting : Component
         else if (!IsLevelLost)
         {
             setting.SetActiveIfThere(false);
-            Time.TimeScale = 1f;
+            Time.TimeScale = GameSpeed.Instance?.TimeScale ?? 1f;
             MainUI.SetActiveIfThere(true);
         }
         ShowSceneButtons();

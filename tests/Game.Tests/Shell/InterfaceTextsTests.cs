@@ -5,7 +5,7 @@ namespace Blockyard.Game.Tests.Shell;
 
 public sealed class InterfaceTextsTests
 {
-    // The shell's texts (title, settings, help, loss panel), the spot marks and the dialogue's own captions.
+    // The shell's texts (title, settings, help, loss panel), the spot marks, the dialogue's own captions and the speed and pause buttons.
     private static IEnumerable<string> Texts()
     {
         foreach (var field in typeof(ShellTexts).GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -26,6 +26,12 @@ public sealed class InterfaceTextsTests
         yield return Shot.WonCaption;
         yield return BattleDialogue.SkipCaption;
         yield return BattleDialogue.SpeakerName;
+        foreach (var caption in GameSpeed.SpeedCaptions)
+            yield return caption;
+        yield return GameSpeed.PauseCaption;
+        yield return GameSpeed.ResumeCaption;
+        yield return GameSpeed.PausedBannerText;
+        yield return WaveCounter.Caption(3, 8);
     }
 
     [Fact]
@@ -40,7 +46,7 @@ public sealed class InterfaceTextsTests
     public void TheHelpTabNamesEveryControl()
     {
         var help = string.Join("\n", ShellTexts.Help);
-        string[] controls = ["W A S D", "鼠标左键", "阳光", "走过去", "铲子", "右键", "1-9", "E /", "分成两半", "Shift + 左键", "V /", "Esc", "F2", "F3", "F11"];
+        string[] controls = ["W A S D", "鼠标左键", "阳光", "走过去", "铲子", "右键", "1-9", "E /", "分成两半", "Shift + 左键", "V /", "Esc", "F /", "P / Pause", "F2", "F3", "F11"];
         Assert.All(controls, c => Assert.Contains(c, help));
     }
 }

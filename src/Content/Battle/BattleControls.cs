@@ -1,0 +1,42 @@
+using Blockyard.Content.Art;
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// The battle's speed and pause buttons, stacked beside the shovel, and the small "paused" ribbon at
+/// the top of the screen; <see cref="GameSpeed"/> keeps their captions and the ribbon up to date.
+/// </summary>
+internal static class BattleControls
+{
+    private static readonly Vec2 ButtonSize = new(190f, 62f);
+
+    /// <summary>The two buttons as one group, for the screen parts that show once the battle starts.</summary>
+    public static GameObject Build(Engine engine, GameObject canvas, float left, float bankHeight)
+    {
+        var group = UiKit.Group(canvas, "SpeedAndPause", new Vec2(left + ButtonSize.X * 0.5f, -8f - bankHeight * 0.5f),
+            new Vec2(ButtonSize.X, bankHeight), UiKit.TopLeft);
+        var half = (bankHeight - ButtonSize.Y) * 0.5f;
+        var speed = UiKit.Button(group, "SpeedButton", GameSpeed.SpeedCaptions[0], new Vec2(0f, half), ButtonSize, null, fontSize: 26f);
+        var pause = UiKit.Button(group, "PauseButton", GameSpeed.PauseCaption, new Vec2(0f, -half), ButtonSize, null, fontSize: 26f);
+
+        var banner = UiKit.Group(canvas, "PausedBanner", new Vec2(0f, -240f), new Vec2(420f, 96f), new Vec2(0.5f, 1f));
+        UiKit.Panel(banner, "Ribbon", InterfaceSprites.BannerGood, Vec2.Zero, new Vec2(420f, 96f), scale: 4f);
+        UiKit.Label(banner, UiKit.CaptionName, GameSpeed.PausedBannerText, new Vec2(0f, 2f), new Vec2(380f, 80f), 48f);
+        banner.SetActive(false);
+
+        var holder = new GameObject("GameSpeed");
+        var control = holder.AddComponent<GameSpeed>(g =>
+        {
+            g.SpeedText = Caption(speed);
+            g.PauseText = Caption(pause);
+            g.PausedBanner = banner;
+        });
+        engine.Add(holder);
+        speed.OnClick.AddListener(control.CycleSpeed);
+        pause.OnClick.AddListener(control.TogglePause);
+        return group;
+    }
+
+    private static Text Caption(Button button) => button.Transform.Find(UiKit.CaptionName)!.GameObject.GetComponent<Text>()!;
+}

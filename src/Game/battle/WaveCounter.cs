@@ -1,0 +1,30 @@
+namespace Blockyard.Game;
+
+/// <summary>The wave count beside the progress bar ("第 3/8 波"), its captions made once for the level.</summary>
+public sealed class WaveCounter : Component
+{
+    public Text? Text;
+
+    private string[] _captions = [];
+    private int _shown = -1;
+
+    public static string Caption(int wave, int waves) => $"第 {wave}/{waves} 波";
+
+    protected override void OnUpdate()
+    {
+        if (Text.IsMissing() || LevelManager.instance is not { } level || level.BigWaveLast <= 0)
+            return;
+        if (_captions.Length != level.BigWaveLast + 1)
+        {
+            _captions = new string[level.BigWaveLast + 1];
+            for (var i = 0; i < _captions.Length; i++)
+                _captions[i] = Caption(i, level.BigWaveLast);
+            _shown = -1;
+        }
+        var wave = Math.Clamp(level.WaveCount, 0, level.BigWaveLast);
+        if (wave == _shown)
+            return;
+        _shown = wave;
+        Text.Value = _captions[wave];
+    }
+}
