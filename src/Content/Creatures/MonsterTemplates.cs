@@ -88,16 +88,7 @@ public static class MonsterTemplates
     public static GameObject WitherSweep()
     {
         var sweep = new GameObject("WitherSweep") { Layer = Layers.MonsterStrikes };
-        sweep.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
-        sweep.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vec3(1.6f, 2f, 1.2f);
-        });
+        TriggerVolume.Add(sweep, new Vec3(1.6f, 2f, 1.2f));
         sweep.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = new Mesh("WitherSweep", [new MeshBox { Size = new Vec3(1.4f, 0.1f, 1f), Tint = new Color(0.3f, 0.3f, 0.35f, 0.6f) }]);

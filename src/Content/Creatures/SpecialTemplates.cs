@@ -55,17 +55,7 @@ public static class SpecialTemplates
             Mesh = new Mesh("GasterBlaster/Beam", [new MeshBox { Size = new Vec3(BeamLength, 0.5f, 0.5f), Tint = Color.White }]),
             SharedMaterial = glow,
         });
-        beam.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
-        beam.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vec3(BeamLength, 1.6f, 1.2f);
-            c.Enabled = false;
-        });
+        TriggerVolume.Add(beam, new Vec3(BeamLength, 1.6f, 1.2f), enabled: false);
         beam.AddComponent<Animator>(a => a.Controller = SpecialAnimations.Beam());
         beam.AddComponent<GB_Light>();
         beam.SetActive(false);
@@ -87,18 +77,7 @@ public static class SpecialTemplates
         var wand = new GameObject("Firepoint", root.Transform);
         wand.Transform.LocalPosition = new Vec3(-0.3f, 0.6f, 0f);
         var aura = new GameObject("Aura", root.Transform) { Layer = Layers.PlantStrikes };
-        aura.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
-        var area = aura.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Center = new Vec3(0f, 0.8f, 0f);
-            c.Size = new Vec3(2f, 1.6f, 1.6f);
-            c.Enabled = false;
-        });
+        var area = TriggerVolume.Add(aura, new Vec3(2f, 1.6f, 1.6f), new Vec3(0f, 0.8f, 0f), enabled: false);
         aura.AddComponent<AttackBoxForSb>();
         aura.AddComponent<Sweat>(s => s.AttackBox = area);
         aura.AddComponent<ParticleEffect>(p =>

@@ -66,18 +66,7 @@ public static class PlayerEffects
     public static GameObject Fire()
     {
         var fire = new GameObject(Player_Item.FireResource);
-        fire.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
-        fire.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Center = new Vec3(0f, 0.6f, 0f);
-            c.Size = new Vec3(1.8f, 1.2f, 1.8f);
-            c.Enabled = false;
-        });
+        TriggerVolume.Add(fire, new Vec3(1.8f, 1.2f, 1.8f), new Vec3(0f, 0.6f, 0f), enabled: false);
         fire.AddComponent<ParticleEffect>(p =>
         {
             p.Kind = ParticleKind.Flames;
@@ -245,17 +234,7 @@ public static class PlayerEffects
     public static GameObject Blast(string name, Vec3 size, Color flash)
     {
         var blast = new GameObject(name);
-        blast.AddComponent<PhysicsBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.UseGravity = false;
-        });
-        blast.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Center = new Vec3(0f, 0.5f, 0f);
-            c.Size = size;
-        });
+        TriggerVolume.Add(blast, size, new Vec3(0f, 0.5f, 0f));
         blast.AddComponent<ParticleEffect>(p =>
         {
             p.Kind = ParticleKind.Burst;

@@ -35,16 +35,7 @@ public sealed class Enemy_Enderman : LaneWalker
     protected override void StartWalking() => _animator?.SetBool("IsWalkS", true);
 
     /// <summary>Called by the attack animation at the blow.</summary>
-    public void Attack()
-    {
-        if (!targetPlayer.IsMissing())
-            targetPlayer.Hurt(Damage);
-        if (!targetplant.IsMissing())
-        {
-            targetplant.Hurt(Damage);
-            CreatureSounds.PlayRandom(AttackSound, Random);
-        }
-    }
+    public void Attack() => WalkerBlow.Strike(targetPlayer, targetplant, Damage, AttackSound, Random);
 
     /// <summary>Called by the fast walk as it sets in: from now on the enderman walks at its top speed.</summary>
     public void SetSpeed() => MoveSpeed = MaxMoveSpeed;

@@ -37,16 +37,7 @@ public sealed class Enemy_PigLIn : LaneWalker
     }
 
     /// <summary>Called by the attack animation at the blow.</summary>
-    public void Attack()
-    {
-        if (!targetPlayer.IsMissing())
-            targetPlayer.Hurt(Damage);
-        if (!targetplant.IsMissing())
-        {
-            targetplant.Hurt(Damage);
-            CreatureSounds.PlayRandom(AttackSound, Random);
-        }
-    }
+    public void Attack() => WalkerBlow.Strike(targetPlayer, targetplant, Damage, AttackSound, Random);
 
     /// <summary>Starts the walk animation; scheduled with a random delay so a group does not walk in step.</summary>
     public void WalkAnim() => _animator?.SetBool("IsWalk", true);

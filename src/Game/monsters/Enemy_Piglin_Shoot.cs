@@ -105,16 +105,7 @@ public sealed class Enemy_Piglin_Shoot : Component
     }
 
     /// <summary>The hand-to-hand blow; called by the melee animation.</summary>
-    public void Attack()
-    {
-        if (!targetPlayer.IsMissing())
-            targetPlayer.Hurt(Damage);
-        if (!targetplant.IsMissing())
-        {
-            targetplant.Hurt(Damage);
-            CreatureSounds.PlayRandom(AttackSound, Random);
-        }
-    }
+    public void Attack() => WalkerBlow.Strike(targetPlayer, targetplant, Damage, AttackSound, Random);
 
     /// <summary>Starts the walk animation; scheduled with a random delay so a group does not walk in step.</summary>
     public void WalkAnim() => animator?.SetBool("IsWalk", true);

@@ -81,17 +81,7 @@ public sealed class Enemy_Slime : Component
     public void JumpSpeedDown() => NowSpeed = 0f;
 
     /// <summary>Called by the attack animation at the blow; the damage is truncated to a whole number.</summary>
-    public void Attack()
-    {
-        var damage = (int)Damage;
-        if (!targetPlayer.IsMissing())
-            targetPlayer.Hurt(damage);
-        if (!targetplant.IsMissing())
-        {
-            targetplant.Hurt(damage);
-            CreatureSounds.PlayRandom(AttackSound, Random);
-        }
-    }
+    public void Attack() => WalkerBlow.Strike(targetPlayer, targetplant, (int)Damage, AttackSound, Random);
 
     private void Split()
     {

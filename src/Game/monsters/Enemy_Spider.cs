@@ -67,15 +67,5 @@ public sealed class Enemy_Spider : Component
     }
 
     /// <summary>Called by the attack animation at the blow; the damage is truncated to a whole number.</summary>
-    public void Attack()
-    {
-        var damage = (int)Damage;
-        if (!targetPlayer.IsMissing())
-            targetPlayer.Hurt(damage);
-        if (!targetplant.IsMissing())
-        {
-            targetplant.Hurt(damage);
-            CreatureSounds.PlayRandom(AttackSound, Random);
-        }
-    }
+    public void Attack() => WalkerBlow.Strike(targetPlayer, targetplant, (int)Damage, AttackSound, Random);
 }

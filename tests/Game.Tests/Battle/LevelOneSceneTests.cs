@@ -37,15 +37,6 @@ public sealed class LevelOneSceneTests
         });
     }
 
-    private static void ClickUi(HeadlessHost host, GameObject target)
-    {
-        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
-        host.Input.Pointer = rect.Center;
-        host.Step();
-        host.Input.Click();
-        host.Step(2);
-    }
-
     [Fact]
     public void TheSkipButtonEndsTheDialogueAtItsFirstLineAndOpensCardSelection()
     {
@@ -55,7 +46,7 @@ public sealed class LevelOneSceneTests
         Assert.True(host.StepUntil(() => host.Find("SkipButton") != null, 400), "the dialogue box never showed its skip button");
         var firstLine = talk.text!.Value;
 
-        ClickUi(host, host.Require("SkipButton"));
+        BattlePointer.ClickUi(host, host.Require("SkipButton"));
 
         Assert.True(talk.TalkOver);
         Assert.Equal(firstLine, talk.text.Value);
@@ -82,9 +73,9 @@ public sealed class LevelOneSceneTests
         Assert.True(host.StepUntil(() => CameraMove.instance!.SelectOn, 400));
         Assert.Contains(host.Engine.FindComponents<Enemy>(), e => e.IsShow);
         var entry = host.Engine.FindComponents<CardReady>().Single();
-        ClickUi(host, entry.GameObject);
+        BattlePointer.ClickUi(host, entry.GameObject);
         Assert.True(entry.IsSelected);
-        ClickUi(host, host.Require("StartButton"));
+        BattlePointer.ClickUi(host, host.Require("StartButton"));
         Assert.True(StartButton.instance!.SelectOver);
 
         Assert.True(host.StepUntil(() => CameraMove.Started, 400));
@@ -95,7 +86,7 @@ public sealed class LevelOneSceneTests
         // The pea shooter's card starts with its cooldown to run.
         var card = host.Engine.FindComponents<Card>().Single();
         Assert.True(host.StepUntil(() => card.CanSelect, 400));
-        ClickUi(host, card.GameObject);
+        BattlePointer.ClickUi(host, card.GameObject);
         Assert.Same(card, PlantCenter.Instance!.cardslot);
         var camera = host.Engine.MainCamera!;
         var cellPosition = new Vec3(12f, 4.5f, 12f);

@@ -28,19 +28,10 @@ public sealed class ReadableBattleTests
         {
             Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
             host.StepSeconds(0.5f);
-            ClickUi(host, host.Engine.FindComponents<CardReady>().First().GameObject);
+            BattlePointer.ClickUi(host, host.Engine.FindComponents<CardReady>().First().GameObject);
         }
         BattleLookTests.StartBattle(host);
         return host;
-    }
-
-    private static void ClickUi(HeadlessHost host, GameObject target)
-    {
-        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
-        host.Input.Pointer = rect.Center;
-        host.Step();
-        host.Input.Click();
-        host.Step(2);
     }
 
     private static T SpawnAt<T>(HeadlessHost host, string template, Vec3 at) where T : Component =>
@@ -162,7 +153,7 @@ public sealed class ReadableBattleTests
         using var host = Battle(levelNow: 5, withCard: true);
         var card = host.Engine.FindComponents<Card>().Single();
         Assert.True(host.StepUntil(() => card.CanSelect, 400));
-        ClickUi(host, card.GameObject);
+        BattlePointer.ClickUi(host, card.GameObject);
         var free = new Vec3(14f, 4.5f, 12f);
         host.Input.Pointer = OnScreen(host, free + new Vec3(0f, 0.5f, 0f));
         host.Step(2);

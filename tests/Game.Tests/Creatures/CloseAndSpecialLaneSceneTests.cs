@@ -1,5 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Game;
+using Blockyard.Game.Tests.Battle;
 
 namespace Blockyard.Game.Tests.Creatures;
 
@@ -30,11 +31,11 @@ public sealed class CloseAndSpecialLaneSceneTests
     {
         using var host = TestGame.Battle(Level("\"Plants/PeaShooter\", \"Plants/EatingBox\"", firstWave: 90f), seed: 5, frameTime: Frame,
             levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
-        Start(host, "PeaShooter", "EatingBox");
+        BattlePointer.ChooseAndStart(host, "PeaShooter", "EatingBox");
         foreach (var z in Lanes)
         {
-            PlantThroughCard(host, "EatingBox", 12f, z);
-            PlantThroughCard(host, "PeaShooter", 22f, z);
+            BattlePointer.PlantThroughCard(host, "EatingBox", 12f, z);
+            BattlePointer.PlantThroughCard(host, "PeaShooter", 22f, z);
         }
 
         AssertHeld(host);
@@ -46,42 +47,15 @@ public sealed class CloseAndSpecialLaneSceneTests
     {
         using var host = TestGame.Battle(Level("\"Plants/PeaShooter\", \"Plants/FireGrass\"", firstWave: 100f), seed: 5, frameTime: Frame,
             levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
-        Start(host, "PeaShooter", "FireGrass");
+        BattlePointer.ChooseAndStart(host, "PeaShooter", "FireGrass");
         foreach (var z in Lanes)
         {
-            PlantThroughCard(host, "FireGrass", 12f, z);
-            PlantThroughCard(host, "PeaShooter", 22f, z);
+            BattlePointer.PlantThroughCard(host, "FireGrass", 12f, z);
+            BattlePointer.PlantThroughCard(host, "PeaShooter", 22f, z);
         }
 
         AssertHeld(host);
     }
-
-    private static void Start(HeadlessHost host, params string[] plants)
-    {
-        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 2000), "card selection never opened");
-        foreach (var plant in plants)
-            ClickUi(host, host.Engine.FindComponents<CardReady>().Single(c => c.PlantPrefab!.Name == plant).GameObject);
-        ClickUi(host, host.Require("StartButton"));
-        Assert.True(host.StepUntil(() => CameraMove.Started, 2000), "the battle never started");
-    }
-
-    // Waits for the card to be ready, picks it and clicks the cell, as the pointer would.
-    private static void PlantThroughCard(HeadlessHost host, string plant, float x, float z)
-    {
-        var card = host.Engine.FindComponents<Card>().Single(c => c.PlantPrefab!.Name == plant);
-        Assert.True(host.StepUntil(() => card.CanSelect, 2000), $"the {plant} card never came ready");
-        var before = Count(host, plant);
-        ClickUi(host, card.GameObject);
-        var screen = host.Engine.MainCamera!.WorldToScreenPoint(new Vec3(x, 5f, z));
-        host.Input.Pointer = new Vec2(screen.X, screen.Y);
-        host.Step(2);
-        host.Input.Click();
-        host.Step(2);
-        Assert.Equal(before + 1, Count(host, plant));
-    }
-
-    private static int Count(HeadlessHost host, string plant) =>
-        host.Engine.FindComponents<Plants>().Count(p => p.Name.StartsWith(plant, StringComparison.Ordinal));
 
     private static void AssertHeld(HeadlessHost host)
     {
@@ -90,14 +64,5 @@ public sealed class CloseAndSpecialLaneSceneTests
         Assert.False(LoseUI.instance!.IsLose, "a zombie crossed the lawn");
         // Every zombie of the four waves (1 + 2 + 2 + 3) came and was killed.
         Assert.Equal(8, LevelManager.instance!.MonsterKillCount);
-    }
-
-    private static void ClickUi(HeadlessHost host, GameObject target)
-    {
-        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
-        host.Input.Pointer = rect.Center;
-        host.Step();
-        host.Input.Click();
-        host.Step(2);
     }
 }

@@ -1,5 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Game;
+using Blockyard.Game.Tests.Battle;
 
 namespace Blockyard.Game.Tests.Creatures;
 
@@ -28,9 +29,9 @@ public sealed class NewPlantLaneSceneTests
     {
         var level = LevelLoader.Parse("pitchers.json", Level("50", "\"Plants/PeaPitcher\"", firstWave: 35f));
         using var host = TestGame.Battle(level, seed: 5, frameTime: Frame, levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
-        Start(host, "PeaPitcher");
+        BattlePointer.ChooseAndStart(host, "PeaPitcher");
         foreach (var (x, z) in new[] { (22f, 10f), (22f, 14f), (20f, 10f), (20f, 14f) })
-            PlantThroughCard(host, "PeaPitcher", x, z);
+            BattlePointer.PlantThroughCard(host, "PeaPitcher", x, z);
 
         AssertHeld(host, "PeaPitcher", 4);
     }
@@ -40,40 +41,16 @@ public sealed class NewPlantLaneSceneTests
     {
         var level = LevelLoader.Parse("mushrooms.json", Level("200", "\"Plants/SmallMushroom\", \"Plants/BigMushroom\"", firstWave: 45f));
         using var host = TestGame.Battle(level, seed: 7, frameTime: Frame, levelNow: 20, input: true, setup: e => LevelContent.Register(e.Resources));
-        Start(host, "SmallMushroom", "BigMushroom");
+        BattlePointer.ChooseAndStart(host, "SmallMushroom", "BigMushroom");
         Assert.False(SunManager.Instance!.IsDay);
         foreach (var z in new[] { 8f, 10f, 12f, 14f, 16f })
         {
-            PlantThroughCard(host, "BigMushroom", 16f, z);
-            PlantThroughCard(host, "SmallMushroom", 12f, z);
+            BattlePointer.PlantThroughCard(host, "BigMushroom", 16f, z);
+            BattlePointer.PlantThroughCard(host, "SmallMushroom", 12f, z);
         }
         Assert.All(host.Engine.FindComponents<NightShooter>(), m => Assert.False(m.IsAsleep));
 
         AssertHeld(host, "Mushroom", 10);
-    }
-
-    private static void Start(HeadlessHost host, params string[] plants)
-    {
-        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 2000), "card selection never opened");
-        foreach (var plant in plants)
-            ClickUi(host, host.Engine.FindComponents<CardReady>().Single(c => c.PlantPrefab!.Name == plant).GameObject);
-        ClickUi(host, host.Require("StartButton"));
-        Assert.True(host.StepUntil(() => CameraMove.Started, 2000), "the battle never started");
-    }
-
-    // Waits for the card to be ready, picks it and clicks the cell, as the pointer would.
-    private static void PlantThroughCard(HeadlessHost host, string plant, float x, float z)
-    {
-        var card = host.Engine.FindComponents<Card>().Single(c => c.PlantPrefab!.Name == plant);
-        Assert.True(host.StepUntil(() => card.CanSelect, 2000), $"the {plant} card never came ready");
-        var before = host.Engine.FindComponents<Plants>().Count(p => p.Name.StartsWith(plant, StringComparison.Ordinal));
-        ClickUi(host, card.GameObject);
-        var screen = host.Engine.MainCamera!.WorldToScreenPoint(new Vec3(x, 5f, z));
-        host.Input.Pointer = new Vec2(screen.X, screen.Y);
-        host.Step(2);
-        host.Input.Click();
-        host.Step(2);
-        Assert.Equal(before + 1, host.Engine.FindComponents<Plants>().Count(p => p.Name.StartsWith(plant, StringComparison.Ordinal)));
     }
 
     private static void AssertHeld(HeadlessHost host, string plants, int count)
@@ -85,14 +62,5 @@ public sealed class NewPlantLaneSceneTests
         // Every zombie of the four waves (1 + 2 + 2 + 3) came and was killed.
         Assert.Equal(8, LevelManager.instance.MonsterKillCount);
         Assert.Equal(count, host.Engine.FindComponents<Plants>().Count(p => p.Name.Contains(plants, StringComparison.Ordinal)));
-    }
-
-    private static void ClickUi(HeadlessHost host, GameObject target)
-    {
-        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
-        host.Input.Pointer = rect.Center;
-        host.Step();
-        host.Input.Click();
-        host.Step(2);
     }
 }
