@@ -20,11 +20,13 @@ internal static class BattleSelection
     public static readonly Vec2 Size = new(920f, 600f);
     public static readonly Vec2 Position = new(-960f + 20f + 460f, 20f);
 
+    public const string PanelName = "CardSelect";
+
     private static readonly Color Hint = new(0.95f, 0.88f, 0.7f);
 
     public static void Build(Engine engine, GameObject canvas, Transform seedBank, GameObject[] offered, bool skipped)
     {
-        var panel = UiKit.Panel(canvas, "CardSelect", InterfaceSprites.ShovelSlot, Position, Size, scale: BattleInterface.PixelScale,
+        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.ShovelSlot, Position, Size, scale: BattleInterface.PixelScale,
             catchesPointer: true).GameObject;
         panel.AddComponent<CardManager>(m => m.CardGroup = seedBank);
         panel.AddComponent<Animator>(a => a.Controller = PanelController());

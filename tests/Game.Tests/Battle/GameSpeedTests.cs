@@ -45,14 +45,15 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         // 20 frames of 0.05 s at 3x are 3 s of game time: 150 steps of 0.02 s.
         Assert.InRange(steps.Count, 149, 151);
 
-        host.Input.Tap(GameSpeed.SpeedKey);
+        host.Input.Tap(Key.F);
         host.Step(2);
         Assert.Equal(1, control.Speed);
-        host.Input.TapButton(GameSpeed.SpeedPadButton);
+        host.Input.TapButton(2);
         host.Step(2);
         Assert.Equal(2, control.Speed);
         Assert.Equal(2f, host.Engine.Time.TimeScale);
-        Assert.Equal(GameSpeed.SpeedCaptions[1], Caption(host.Engine, "SpeedButton"));
+        // The pad was used last: the caption names the pad's button.
+        Assert.Equal(GameSpeed.SpeedCaption(2, "X"), Caption(host.Engine, "SpeedButton"));
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
     {
         using var host = StartedBattle(out var player);
         var control = GameSpeed.Instance!;
-        host.Input.Tap(GameSpeed.SpeedKey);
+        host.Input.Tap(Key.F);
         host.Step(2);
         Assert.Equal(2f, host.Engine.Time.TimeScale);
 
@@ -72,7 +73,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         Assert.True(control.Paused);
         Assert.Equal(0f, host.Engine.Time.TimeScale);
         Assert.True(host.Engine.Find("PausedBanner") is { ActiveInHierarchy: true });
-        Assert.Equal(GameSpeed.ResumeCaption, Caption(host.Engine, "PauseButton"));
+        Assert.Equal(GameSpeed.PauseCaption(true, how == "pad Start" ? "Start" : "P"), Caption(host.Engine, "PauseButton"));
         var clock = host.Engine.Time.TimeSinceStart;
         host.Step(10);
         Assert.Equal(clock, host.Engine.Time.TimeSinceStart);
@@ -139,7 +140,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
                 input.Tap(Key.Pause);
                 break;
             default:
-                input.TapButton(GameSpeed.PausePadButton);
+                input.TapButton(7);
                 break;
         }
     }
