@@ -138,7 +138,7 @@ public static class BattleScene
     private static Enemy? Boss(Engine engine, LevelData level)
     {
         var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
-        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var boss = engine.Spawn(template, new Vec3(level.BossX, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
         var holder = new GameObject("BossManager");
         holder.AddComponent<BossManager>(b => b.Boss = boss);
         engine.Add(holder);

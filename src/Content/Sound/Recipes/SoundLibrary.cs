@@ -135,6 +135,13 @@ public static class SoundLibrary
         Variants("Sound/Ghast/Hurt", 2, FlyerSounds.GhastHurt);
         One("Sound/Ghast/Death", FlyerSounds.GhastDeath);
         One("Sound/Fireball/Launch", FlyerSounds.FireballLaunch);
+        Variants("Sound/GiantZombie/Idle", 3, GiantSounds.Growl);
+        Variants("Sound/GiantZombie/Hurt", 2, GiantSounds.Hurt);
+        One("Sound/GiantZombie/Death", GiantSounds.Death);
+        Variants("Sound/GiantZombie/Roar", 2, GiantSounds.Roar);
+        One("Sound/GiantZombie/Thump", GiantSounds.Thump);
+        One("Sound/GiantZombie/ShockWave", GiantSounds.ShockWave);
+        One("Sound/Meteor/Fall", GiantSounds.MeteorFall);
     }
 
     private static void AddPlayer()
