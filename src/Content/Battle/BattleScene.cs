@@ -59,6 +59,7 @@ public static class BattleScene
             l.IsBossFight = level.IsBossFight;
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
+            l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
         });
         engine.Add(manager);
 

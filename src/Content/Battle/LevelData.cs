@@ -46,6 +46,7 @@ public sealed class LevelData
     public bool NoWinUI;
     public float BossBetween = 7f;
     public float BossX = LevelBoss.StandX;
+    public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
 }
