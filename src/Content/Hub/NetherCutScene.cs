@@ -9,7 +9,7 @@ namespace Blockyard.Content;
 /// pulled up before him, the neighbour backs away and is struck down, the screen goes dark and the
 /// nether hub opens afresh. Seen to its end, it is not shown again.
 /// </summary>
-internal static class NetherCutScene
+public static class NetherCutScene
 {
     public const string ObjectName = "CutScene";
     public const string StrangerName = "HeroBrine2";
@@ -32,7 +32,7 @@ internal static class NetherCutScene
         new("咦？那边的半空中……好像有个人？", Anim: 1),
     ];
 
-    public static GameObject Build(Engine engine)
+    internal static GameObject Build(Engine engine)
     {
         var root = new GameObject(ObjectName);
         var canvas = UiKit.Canvas("CutSceneCanvas", sortingOrder: 20);
@@ -61,11 +61,11 @@ internal static class NetherCutScene
         return root;
     }
 
-    // The neighbour's box at the bottom of the screen, as in the battles.
+    // The neighbour's box as in the battles, at the top of the screen: the walker stands low in the hub's view.
     private static (GameObject Bubble, Text Line) Bubble(GameObject canvas)
     {
-        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, 220f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
-            catchesPointer: true, anchor: UiKit.Bottom).GameObject;
+        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, -190f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
+            catchesPointer: true, anchor: new Vec2(0.5f, 1f)).GameObject;
         var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
         UiKit.Label(tag.GameObject, "Name", BattleDialogue.SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
         var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);

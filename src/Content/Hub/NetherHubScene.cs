@@ -57,9 +57,9 @@ public static class NetherHubScene
         sun.Transform.LocalRotation = Rotations.FromEuler(55f, -20f, 0f);
         sun.AddComponent<Light>(l =>
         {
-            l.Color = new Color(1f, 0.62f, 0.45f);
-            l.Intensity = 0.85f;
-            l.Ambient = new Color(0.5f, 0.3f, 0.28f);
+            l.Color = new Color(1f, 0.66f, 0.5f);
+            l.Intensity = 0.7f;
+            l.Ambient = new Color(0.34f, 0.24f, 0.24f);
         });
         root.AddComponent<LightManager>(l => l.RotateSpeed = 0f);
         engine.Add(root);

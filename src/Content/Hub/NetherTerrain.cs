@@ -28,7 +28,8 @@ internal static class NetherTerrain
 
     private const float Block = 2f;
 
-    public static readonly Color LavaColour = new(1f, 0.45f, 0.08f);
+    public static readonly Color LavaColour = new(0.95f, 0.38f, 0.05f);
+    public static readonly Color LavaCrust = new(0.75f, 0.2f, 0.04f);
 
     public static GameObject Build(HubSpotText[] spots)
     {
@@ -103,6 +104,9 @@ internal static class NetherTerrain
         HubKit.Ground(terrain, "Stone", new Vec3(MinX - 1f, Bottom, NearZ), new Vec3(MaxX + 1f, TopA + 2f, NearZ + 1f));
         HubKit.Blocks(terrain, "NearWall", BlockKind.NetherBrick, new Vec3(MinX - 1f, TopA, NearZ), new Vec3(MaxX + 1f, TopA + 1f, NearZ + 1f), 1f);
         HubKit.Blocks(terrain, "NearField", BlockKind.Netherrack, new Vec3(MinX - 2f, TopA - Block, NearZ + 1f), new Vec3(MaxX + 2f, TopA, NearZ + 13f), Block);
+        // Beyond the side walls the netherrack runs on, a little lower, so the view never ends in the void.
+        foreach (var (from, to) in new[] { (MinX - 25f, MinX - 1f), (MaxX + 1f, MaxX + 25f) })
+            HubKit.Blocks(terrain, "OuterField", BlockKind.Netherrack, new Vec3(from, TopA - 4f, FarZ - 8f), new Vec3(to, TopA - 1f, NearZ + 13f), 3f);
     }
 
     private static void Wall(GameObject terrain, Vec3 min, Vec3 max, float ground, BlockKind kind)
@@ -117,7 +121,18 @@ internal static class NetherTerrain
         var (minX, maxX, minZ, maxZ, top) = lake;
         HubKit.Blocks(terrain, "LavaBed", BlockKind.Netherrack, new Vec3(minX, top - 3.9f, minZ), new Vec3(maxX, top - 1.9f, maxZ), Block);
         var lava = HubKit.Block(terrain, "Lava", new Vec3(minX, top - 1.9f, minZ), new Vec3(maxX, top - 0.35f, maxZ), LavaColour);
-        lava.GetComponent<MeshRenderer>()!.SharedMaterial!.EnableEmission(0.07f, 0.95f, 1.3f);
+        lava.GetComponent<MeshRenderer>()!.SharedMaterial!.EnableEmission(0.05f, 0.95f, 0.75f);
+        // Cooler crust drifting on it, so the lake reads as liquid and not a lit slab.
+        var crust = new List<MeshBox>();
+        for (var x = minX + 1f; x < maxX - 1f; x += 2.3f)
+        {
+            for (var z = minZ + 1f; z < maxZ - 1f; z += 1.7f)
+            {
+                var size = 0.5f + (MathF.Abs(x * 3.1f + z * 1.7f) % 1f) * 0.8f;
+                crust.Add(HubKit.Box(new Vec3(x - (minX + maxX) * 0.5f, 0.78f, z - (minZ + maxZ) * 0.5f + (x % 2f) * 0.3f), new Vec3(size, 0.04f, size * 0.7f), LavaCrust));
+            }
+        }
+        HubKit.Static(HubKit.Child(lava, "Crust"), [.. crust]);
         var bank = HubKit.Child(terrain, "LavaBank", new Vec3((minX + maxX) * 0.5f, top + 1f, (minZ + maxZ) * 0.5f));
         bank.AddComponent<BoxCollider>(b => b.Size = new Vec3(maxX - minX, 2f, maxZ - minZ));
     }
