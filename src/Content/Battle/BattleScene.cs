@@ -106,7 +106,7 @@ public static class BattleScene
     public const float NetherAmbienceEvery = 14f;
 
     // The nether rumbles now and then, far off, from the first moment of the scene.
-    private static void NetherAmbience(Engine engine)
+    internal static void NetherAmbience(Engine engine)
     {
         var ambience = new GameObject("EnvironmentSound");
         ambience.AddComponent<EnvironmentSound>(a =>
