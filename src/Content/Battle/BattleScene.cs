@@ -70,6 +70,7 @@ public static class BattleScene
             z.Monster = monsters;
             z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.Alone = [.. level.Monsters.Select(m => m.Alone)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
             z.FirstWaveLane = level.FirstWaveLane;
