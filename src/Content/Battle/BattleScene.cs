@@ -61,6 +61,7 @@ public static class BattleScene
             l.IsBossFight = level.IsBossFight;
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
+            l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -71,6 +72,7 @@ public static class BattleScene
             z.Monster = monsters;
             z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.Alone = [.. level.Monsters.Select(m => m.Alone)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
             z.FirstWaveLane = level.FirstWaveLane;
@@ -107,7 +109,7 @@ public static class BattleScene
     public const float NetherAmbienceEvery = 14f;
 
     // The nether rumbles now and then, far off, from the first moment of the scene.
-    private static void NetherAmbience(Engine engine)
+    internal static void NetherAmbience(Engine engine)
     {
         var ambience = new GameObject("EnvironmentSound");
         ambience.AddComponent<EnvironmentSound>(a =>
@@ -140,7 +142,7 @@ public static class BattleScene
     private static Enemy? Boss(Engine engine, LevelData level)
     {
         var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
-        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var boss = engine.Spawn(template, new Vec3(level.BossX, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
         var holder = new GameObject("BossManager");
         holder.AddComponent<BossManager>(b => b.Boss = boss);
         engine.Add(holder);
