@@ -24,7 +24,7 @@ internal static class BattleSightings
         var icon = UiKit.Image(banner, "Icon", null, new Vec2(-BannerSize.X * 0.5f + 54f, 0f), new Vec2(60f));
         var name = UiKit.Label(banner, "Name", "", new Vec2(-30f, 0f), new Vec2(300f, 50f), 30f, align: TextAlign.MiddleLeft);
         var link = UiKit.Button(banner, "AlmanacLink", "", new Vec2(BannerSize.X * 0.5f - 90f, 0f), new Vec2(150f, 60f), null, fontSize: 26f);
-        Prompt(link, LinkFormat);
+        UiKit.Prompt(UiKit.CaptionOf(link), LinkFormat);
 
         var shade = UiKit.Image(canvas, PageName, null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.5f), catchesPointer: true).GameObject;
         // A little below the middle, clear of the paused ribbon the page's pause shows.
@@ -38,7 +38,7 @@ internal static class BattleSightings
             new Color(0.92f, 0.9f, 0.8f), TextAlign.MiddleLeft);
         var numbers = UiKit.Label(page, "Numbers", "", new Vec2(0f, top - 440f), new Vec2(880f, 44f), 28f, new Color(1f, 0.85f, 0.4f), TextAlign.MiddleLeft);
         var close = UiKit.Button(page, "ClosePage", "", new Vec2(0f, -top + 60f), new Vec2(260f, 70f), null);
-        Prompt(close, CloseFormat);
+        UiKit.Prompt(UiKit.CaptionOf(close), CloseFormat);
 
         var holder = new GameObject("FirstSighting");
         var sighting = holder.AddComponent<FirstSighting>(f =>
@@ -57,16 +57,5 @@ internal static class BattleSightings
         engine.Add(holder);
         link.OnClick.AddListener(sighting.OpenPage);
         close.OnClick.AddListener(sighting.ClosePage);
-    }
-
-    private static void Prompt(Button button, string format)
-    {
-        var caption = button.Transform.Find(UiKit.CaptionName)!.GameObject.GetComponent<Text>()!;
-        caption.Value = BindingText.Fill(format, new ControlBindings(), InputDevice.Keyboard);
-        button.GameObject.AddComponent<BindingPrompt>(p =>
-        {
-            p.Text = caption;
-            p.Format = format;
-        });
     }
 }

@@ -46,7 +46,7 @@ internal static class ShellTexts
         "阳光：点击它，或让角色走过去收集",
         "铲子：点击铲子，再点要挖掉的植物",
         "{k:Use} / 手柄 {p:Use}：使用手中的物品",
-        "1-9 / 鼠标滚轮 / {p:HotbarPrevious} {p:HotbarNext}：选择物品栏",
+        "1-9 / 鼠标滚轮 / 手柄 {p:HotbarPrevious} {p:HotbarNext}：选择物品栏",
         "{k:Bag} / 手柄 {p:Bag}：打开或关闭背包",
         "背包中右键：把一组物品分成两半",
         "交易台打开时 Shift + 左键：出售一组",

@@ -8,6 +8,10 @@ public sealed class BindingPrompt : Component
 {
     public Text? Text;
     public string Format = "";
+
+    /// <summary>What it says instead while the pad was used last; empty: <see cref="Format"/> for both.</summary>
+    public string PadFormat = "";
+
     private int _shown = -1;
 
     protected override void OnUpdate()
@@ -16,6 +20,8 @@ public sealed class BindingPrompt : Component
         if (version == _shown || Text.IsMissing())
             return;
         _shown = version;
-        Text.Value = BindingText.Fill(Format, Controls.Current, Controls.Device);
+        var device = Controls.Device;
+        var format = device == InputDevice.Pad && PadFormat.Length > 0 ? PadFormat : Format;
+        Text.Value = BindingText.Fill(format, Controls.Current, device);
     }
 }

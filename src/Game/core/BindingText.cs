@@ -3,8 +3,8 @@ namespace Blockyard.Game;
 /// <summary>
 /// Fills a text's binding marks: "{k:Bag}" becomes the bag's key and "{p:Bag}" its pad button, as the
 /// player has bound them, and "{Bag}" the one of the device last played with. The help tab and the
-/// on-screen prompts are written this way, so they always name the current binding. A prompt in
-/// brackets for an action with nothing bound ("图鉴 (无)") is left out ("图鉴").
+/// on-screen prompts are written this way, so they always name the current binding. A pad button or
+/// a prompt in brackets for an action with nothing bound ("图鉴 (无)", "Tab / 手柄 无") is left out.
 /// </summary>
 public static class BindingText
 {
@@ -27,7 +27,7 @@ public static class BindingText
             result.Append(Mark(text[(open + 1)..close], bindings, device) ?? text[open..(close + 1)]);
             at = close + 1;
         }
-        return result.Replace(" (" + InputNames.Nothing + ")", "").ToString();
+        return result.Replace(" (" + InputNames.Nothing + ")", "").Replace(" / 手柄 " + InputNames.Nothing, "").ToString();
     }
 
     private static string? Mark(string mark, ControlBindings bindings, InputDevice device)

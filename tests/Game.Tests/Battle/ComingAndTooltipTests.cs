@@ -23,6 +23,10 @@ public sealed class ComingAndTooltipTests
         expected.AddRange(["Monsters/MiddleSlime", "Monsters/SmallSlime"]);
         Assert.Equal(expected.Select(id => catalog.Monster(id).Name).OrderBy(n => n), names.OrderBy(n => n));
         Assert.All(roster.GetComponentsInChildren<Image>().Where(i => i.Name == "Icon"), icon => Assert.NotNull(icon.Sprite));
+        var font = Shell.GameFontCodepoints.Load();
+        foreach (var text in roster.GetComponentsInChildren<Text>())
+            Shell.GameFontCodepoints.AssertDrawable(font, text.Value);
+        Shell.GameFontCodepoints.AssertDrawable(font, host.Require("Hint").GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -66,6 +70,9 @@ public sealed class ComingAndTooltipTests
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
                 Assert.Equal(first.name, host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
+                var font = Shell.GameFontCodepoints.Load();
+                foreach (var text in host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>())
+                    Shell.GameFontCodepoints.AssertDrawable(font, text.Value);
                 BattlePointer.ClickUi(host, host.Require("ClosePage"));
                 Assert.False(sighting.PageOpen);
                 Assert.Equal(1f, host.Engine.Time.TimeScale);
@@ -114,6 +121,10 @@ public sealed class ComingAndTooltipTests
         Assert.Equal(CardTooltip.TooDearColor, Text(host, "Cost").Color);
         Assert.Equal(CardTooltip.CoolingCaption(MathF.Ceiling(CardTooltip.SecondsLeft(card) * 10f) / 10f), Text(host, "Cooldown").Value);
         Assert.StartsWith("冷却中：还需 6.", Text(host, "Cooldown").Value);
+        var font = Shell.GameFontCodepoints.Load();
+        foreach (var name in new[] { "Name", "Function", "Cost", "Cooldown", "Cells" })
+            Shell.GameFontCodepoints.AssertDrawable(font, Text(host, name).Value);
+        Shell.GameFontCodepoints.AssertDrawable(font, CardTooltip.CellsForSoulSand);
 
         host.Input.Pointer = new Vec2(5f, 5f);
         host.Step(2);

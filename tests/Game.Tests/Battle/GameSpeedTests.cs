@@ -113,11 +113,40 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         Assert.Equal(1f, host.Engine.Time.TimeScale);
     }
 
+    [Fact]
+    public void AStoredBindingDrivesTheSpeedAndThePromptsFollowTheDeviceLastUsed()
+    {
+        var bindings = new ControlBindings();
+        bindings.BindKey(GameAction.Speed, Key.G);
+        using var host = StartedBattle(out _, store => bindings.Save(store));
+        var control = GameSpeed.Instance!;
+
+        host.Input.Tap(Key.F);
+        host.Step(2);
+        Assert.Equal(1, control.Speed);
+        host.Input.Tap(Key.G);
+        host.Step(2);
+        Assert.Equal(2, control.Speed);
+        Assert.Equal(GameSpeed.SpeedCaption(2, "G"), Caption(host.Engine, "SpeedButton"));
+        Assert.Equal("背包 (E)", Caption(host.Engine, "BagButton"));
+
+        host.Input.TapButton(2);
+        host.Step(2);
+        Assert.Equal(3, control.Speed);
+        Assert.Equal(GameSpeed.SpeedCaption(3, "X"), Caption(host.Engine, "SpeedButton"));
+        Assert.Equal(GameSpeed.PauseCaption(false, "Start"), Caption(host.Engine, "PauseButton"));
+        Assert.Equal("背包 (Y)", Caption(host.Engine, "BagButton"));
+    }
+
     // Level 2 with the scripted player's cards chosen and the battle started.
-    private static HeadlessHost StartedBattle(out ScriptedPlayer player)
+    private static HeadlessHost StartedBattle(out ScriptedPlayer player, Action<KeyValueStore>? store = null)
     {
         var level = LevelLoader.Load("data/levels/level02.json");
-        var host = TestGame.Battle(level, seed: 3, frameTime: Frame, levelNow: 2, setup: e => LevelContent.Register(e.Resources));
+        var host = TestGame.Battle(level, seed: 3, frameTime: Frame, levelNow: 2, setup: e =>
+        {
+            store?.Invoke(e.Store);
+            LevelContent.Register(e.Resources);
+        });
         var scripted = new ScriptedPlayer(host.Engine, host.Input, seed: 3, speed: 1);
         Assert.True(host.StepUntil(() =>
         {

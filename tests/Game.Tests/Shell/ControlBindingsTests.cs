@@ -108,6 +108,7 @@ public sealed class ControlBindingsTests
                 world.Tap(Key.E);
                 Assert.Equal((Key.E, Key.G), (world.Setting.Bindings.KeyOf(GameAction.Speed), world.Setting.Bindings.KeyOf(GameAction.Bag)));
                 Assert.Contains("背包", page.Status!.Value);
+                GameFontCodepoints.AssertDrawable(GameFontCodepoints.Load(), page.Status.Value);
                 Assert.Equal("G", CellText(world, "RowBag/Key"));
 
                 // Waiting for a key, Esc gives up and leaves the panel open; a fixed key is refused.
@@ -119,6 +120,12 @@ public sealed class ControlBindingsTests
                 Assert.Null(page.WaitingFor);
                 Assert.True(world.Setting.IsSetting);
                 Assert.Equal(Key.V, world.Setting.Bindings.KeyOf(GameAction.Camera));
+
+                // Every text the tab showed, the swap notice and the waiting caption among them, is in the game font.
+                var font = GameFontCodepoints.Load();
+                foreach (var text in world.Setting.ControlsSet!.GetComponentsInChildren<Text>(includeInactive: true))
+                    GameFontCodepoints.AssertDrawable(font, text.Value);
+                GameFontCodepoints.AssertDrawable(font, ControlsPage.WaitingKey + ControlsPage.WaitingPad + ControlsPage.KeyHint + ControlsPage.PadHint);
 
                 // The help tab names the new keys.
                 var help = world.Setting.Describe!;
@@ -174,6 +181,33 @@ public sealed class ControlBindingsTests
         world.Step(2);
         Assert.Equal((2, 1), (world.Setting.Bindings.PadOf(GameAction.Camera), world.Setting.Bindings.PadOf(GameAction.Speed)));
         Assert.True(world.Setting.IsSetting);
+    }
+
+    [Theory]
+    [InlineData("背包 ({Bag})", InputDevice.Keyboard, "背包 (E)")]
+    [InlineData("背包 ({Bag})", InputDevice.Pad, "背包 (Y)")]
+    [InlineData("图鉴 ({Almanac})", InputDevice.Keyboard, "图鉴 (Tab)")]
+    [InlineData("图鉴 ({Almanac})", InputDevice.Pad, "图鉴")]
+    [InlineData("{k:Almanac} / 手柄 {p:Almanac}：图鉴", InputDevice.Pad, "Tab：图鉴")]
+    [InlineData("{k:Use} / 手柄 {p:Use}", InputDevice.Keyboard, "鼠标右键 / 手柄 A")]
+    [InlineData("{k:MoveUp} {p:MoveUp}", InputDevice.Keyboard, "W 左摇杆")]
+    [InlineData("{Banana} {k:Fly} {k:Bag", InputDevice.Keyboard, "{Banana} {k:Fly} {k:Bag")]
+    public void PromptsNameTheBindingOfTheDeviceLastUsed(string format, InputDevice device, string expected) =>
+        Assert.Equal(expected, BindingText.Fill(format, new ControlBindings(), device));
+
+    [Fact]
+    public void EveryNameOfAnActionKeyAndButtonIsInTheGameFont()
+    {
+        var font = GameFontCodepoints.Load();
+        foreach (var action in Enum.GetValues<GameAction>())
+        {
+            GameFontCodepoints.AssertDrawable(font, InputNames.Action(action));
+            GameFontCodepoints.AssertDrawable(font, InputNames.Key(Key.None, action) + InputNames.Pad(ControlBindings.NoPad, action));
+        }
+        foreach (var key in Enum.GetValues<Key>())
+            GameFontCodepoints.AssertDrawable(font, InputNames.Key(key, GameAction.Speed));
+        for (var button = 0; button < ControlBindings.PadButtonCount; button++)
+            GameFontCodepoints.AssertDrawable(font, InputNames.Pad(button, GameAction.Speed));
     }
 
     private static ControlsPage OpenControls(ShellWorld world)
