@@ -34,5 +34,7 @@ public static class MonsterBehaviours
             ["slime"] = SlimeTemplates.Slime,
             [Blaze] = FlyerTemplates.Blaze,
             ["ghast"] = FlyerTemplates.Ghast,
+            ["wither"] = WitherTemplates.Wither,
+            ["witherBoss"] = WitherTemplates.WitherBoss,
         };
 }

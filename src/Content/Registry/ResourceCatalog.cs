@@ -107,6 +107,7 @@ public static class ResourceCatalog
             ("Slime", "Slime", "Sound/Slime/Slap"),
             ("Blaze", "Blaze", "Sound/Fireball/Launch"),
             ("Ghast", "Ghast", "Sound/Ghast/Hurt/2"),
+            ("Wither", "Wither", "Sound/Wither/Shoot"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));
