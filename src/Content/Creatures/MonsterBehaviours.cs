@@ -34,6 +34,7 @@ public static class MonsterBehaviours
             ["slime"] = SlimeTemplates.Slime,
             [Blaze] = FlyerTemplates.Blaze,
             ["ghast"] = FlyerTemplates.Ghast,
+            ["giantZombie"] = GiantZombieTemplates.GiantZombie,
             ["wither"] = WitherTemplates.Wither,
             ["witherBoss"] = WitherTemplates.WitherBoss,
         };
