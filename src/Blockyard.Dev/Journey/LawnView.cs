@@ -119,7 +119,7 @@ public sealed class LawnView
         }
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (monster.IsShow || monster.IsDead)
+            if (monster.IsShow || monster.IsDead || WitherTactics.LeftOutOfTheLanes(monster))
                 continue;
             var lane = LaneOf(monster.Transform.Position.Z);
             if (lane is < 0 or >= Lanes)

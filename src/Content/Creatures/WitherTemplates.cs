@@ -27,7 +27,7 @@ public static class WitherTemplates
     public const string FinalMusic = "Music/WitherFinal";
 
     /// <summary>A skull's blast, about a cell across.</summary>
-    public static readonly Vec3 SkullBlast = new(2f, 2f, 2f);
+    public static readonly Vec3 SkullBlast = new(1.6f, 1.6f, 1.6f);
 
     public static GameObject Wither(ResourceRegistry registry, MonsterRecord record)
     {
@@ -52,7 +52,7 @@ public static class WitherTemplates
         var box = TriggerVolume.Add(dashBox, new Vec3(2.4f, 2.5f, 2f), new Vec3(0f, 0.6f, 0f), enabled: false);
         dashBox.AddComponent<FireBallBoom>(f =>
         {
-            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (6, 120, 0);
+            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (6, 15, 0);
             (f.WitherAttack, f.WitherDashSound, f.CanAttackObisidian) = (true, true, true);
         });
         var smoke = Smoke(arma, "DashSmoke");
@@ -154,8 +154,7 @@ public static class WitherTemplates
             var blast = PlayerEffects.Blast("WitherSkullBoom", SkullBlast, new Color(0.4f, 0.4f, 0.5f));
             blast.AddComponent<FireBallBoom>(f =>
             {
-                (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (4, 40, 10);
-                f.WitherAttack = true;
+                (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (2, 6, 10);
             });
             b.BoomBOX = blast;
         });
@@ -271,7 +270,7 @@ public static class WitherTemplates
         });
         strike.AddComponent<FireBallBoom>(f =>
         {
-            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (4, 60, 0);
+            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (3, 12, 0);
             f.WitherAttack = true;
         });
         strike.AddComponent<SelfDestroy>(s => s.DestroyTime = 1f);
