@@ -188,8 +188,10 @@ public sealed class Wither : Component
         pre_Health = enmey.Health;
         DashCounter++;
         var position = Transform.Position;
+        // The lane it is in is the nearest: gliding in from below it stays a hair short of the lane's z.
+        var lane = (int)MathF.Round(position.Z);
         var z = 2 * Random.Range(5, 9);
-        while (z == (int)position.Z)
+        while (z == lane)
             z = 2 * Random.Range(5, 9);
         TarPos = new Vec3(position.X, position.Y, z);
     }
