@@ -149,9 +149,9 @@ public sealed class WitherTests
         Assert.True(fight.Final.GameObject.ActiveInHierarchy);
         Assert.True(Vec3.Distance(WitherTemplates.FinalFormPoint, fight.Final.Transform.Position) < 0.3f, $"the final form hovers at {fight.Final.Transform.Position}");
         Assert.Same(fight.FinalBase, fight.Lawn.Level.BossEnemy);
-        Assert.Equal(3000, fight.Lawn.Level.BossEnemyMaxHealth);
+        Assert.Equal(4000, fight.Lawn.Level.BossEnemyMaxHealth);
         Assert.Equal(0f, fight.Bar.FillAmount, 0.001f);
-        fight.FinalBase.Hurt(1500);
+        fight.FinalBase.Hurt(2000);
         fight.Lawn.World.Step();
         Assert.Equal(0.5f, fight.Bar.FillAmount, 0.001f);
         Assert.False(fight.Lawn.Level.Win);
@@ -203,7 +203,7 @@ public sealed class WitherTests
             skeleton.Hurt(20);
         fight.Step(3f);
         Assert.Equal(fight.Lawn.Level.MonsterSummonCount, fight.Lawn.Level.MonsterKillCount);
-        fight.FinalBase.Hurt(3000);
+        fight.FinalBase.Hurt(4000);
         fight.Lawn.World.Step();
         Assert.True(fight.Lawn.Level.Win);
     }
@@ -224,7 +224,7 @@ public sealed class WitherTests
         Assert.True(inPath.IsDestroyed || inPath.Health <= 0, "a plant in a beam stands");
         Assert.True(zombie.Health <= 0, "a monster in a beam stands");
         Assert.Equal(health, between.Health);
-        Assert.Equal(3000, fight.FinalBase.Health);
+        Assert.Equal(4000, fight.FinalBase.Health);
         fight.Step(1.5f);
         Assert.All(fight.Final.HighEnergyLights, b => Assert.False(b.ActiveSelf));
     }
@@ -237,7 +237,7 @@ public sealed class WitherTests
         var sound = fight.Final.EnvironmentSound!;
         Assert.True(sound.ActiveInHierarchy);
         var start = fight.Final.Transform.Position;
-        fight.FinalBase.Hurt(3000);
+        fight.FinalBase.Hurt(4000);
         fight.Lawn.World.Step();
         Assert.True(fight.FinalBase.IsDead);
         Assert.True(fight.Lawn.Level.Win);
