@@ -32,8 +32,11 @@ public static class ScriptedBattle
         private string Tally() => string.Join(", ", Planted.GroupBy(p => p.Plant[(p.Plant.LastIndexOf('/') + 1)..]).Select(g => $"{g.Key} {g.Count()}"));
     }
 
-    /// <summary>Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.</summary>
-    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1)
+    /// <summary>
+    /// Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.
+    /// <paramref name="watch"/>, if given, looks at the battle after every frame (with the frame's number).
+    /// </summary>
+    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1, Action<Engine, int>? watch = null)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame, setup: e =>
@@ -53,6 +56,7 @@ public static class ScriptedBattle
             player.Act();
             host.Step();
             frames++;
+            watch?.Invoke(host.Engine, frames);
         }
         var gameSeconds = host.Engine.Time.TimeSinceStart;
         host.Step(2);

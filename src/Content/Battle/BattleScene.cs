@@ -101,6 +101,8 @@ public static class BattleScene
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
         if (level.IsNether)
             NetherAmbience(engine);
+        if (level.JourneyEnds)
+            JourneyEndScreen.Build(engine);
     }
 
     /// <summary>Seconds between the nether's rumbles, on average.</summary>

@@ -139,6 +139,7 @@ internal sealed class LevelCheck(string file)
         level.NoWinUI = boss.NoWinUI;
         level.BossBetween = Range(boss.Between, "boss.between", 0.1f);
         level.BossX = Range(boss.X, "boss.x", -8f, 8f);
+        level.JourneyEnds = boss.Ending;
         level.ChainSaw = boss.ChainSaw;
     }
 

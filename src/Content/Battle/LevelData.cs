@@ -46,6 +46,9 @@ public sealed class LevelData
     public bool NoWinUI;
     public float BossBetween = 7f;
     public float BossX = LevelBoss.StandX;
+
+    /// <summary>Its boss is the last: its fall ends the journey.</summary>
+    public bool JourneyEnds;
     public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
