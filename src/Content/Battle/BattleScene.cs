@@ -59,6 +59,7 @@ public static class BattleScene
             l.IsBossFight = level.IsBossFight;
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
+            l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -69,6 +70,7 @@ public static class BattleScene
             z.Monster = monsters;
             z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.Alone = [.. level.Monsters.Select(m => m.Alone)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
             z.FirstWaveLane = level.FirstWaveLane;
@@ -138,7 +140,7 @@ public static class BattleScene
     private static Enemy? Boss(Engine engine, LevelData level)
     {
         var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
-        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var boss = engine.Spawn(template, new Vec3(level.BossX, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
         var holder = new GameObject("BossManager");
         holder.AddComponent<BossManager>(b => b.Boss = boss);
         engine.Add(holder);
