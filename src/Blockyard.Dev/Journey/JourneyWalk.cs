@@ -135,13 +135,19 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
     // The reward clicked where it lies, then the win panel's way back.
     private void BackToTheHub(int level, string hub)
     {
+        // The bag may still be open from the last trade: it is shut first, as it would cover the reward.
+        if (OpenBagButton.Instance is { OpenBag: true })
+        {
+            host.Input.Tap(Key.E);
+            host.Step(3);
+        }
         if (WinItem.Instance is { } reward)
         {
             Expect(host.StepUntil(() =>
             {
                 _pointer.ClickWorld(reward.Transform.Position);
                 return reward.Collected;
-            }, 200), $"the reward of level {level} could not be clicked");
+            }, 200), $"the reward of level {level} could not be clicked (pointer over {Engine.Ui.Hovered?.Name ?? "nothing"}, reward at {Engine.MainCamera!.WorldToScreenPoint(reward.Transform.Position)}, active {reward.GameObject.ActiveInHierarchy})");
         }
         var back = Engine.FindComponents<Button>(includeInactive: true).FirstOrDefault(b => b.GameObject.Name == "NextLevel")
             ?? throw Fault($"level {level} has no way back to the hub");
