@@ -60,6 +60,7 @@ public static class BattleScene
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
             l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
+            l.Guide = level.BuildIndex == BattleGuide.Level ? BattleGuide.Build(engine) : null;
         });
         engine.Add(manager);
 
