@@ -273,7 +273,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
                 Begin(pending);
             return;
         }
-        if (LawnPlanner.Decide(engine, lawn) is not { } move)
+        var boss = BossTactics.Boss(engine);
+        if (((boss != null ? BossTactics.Decide(engine, lawn, boss) : null) ?? LawnPlanner.Decide(engine, lawn)) is not { } move)
         {
             // With nothing to plant, a moment for the bag.
             if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
@@ -360,7 +361,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         }
         else
         {
-            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? Home;
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : Home);
         }
         WalkToward(here, goal, foe);
         Swing(swing);

@@ -54,6 +54,8 @@ internal static class BattleInterface
         inGame.Add(barObject);
         if (level.HasConveyor)
             inGame.Add(Conveyor(engine, level, canvas));
+        if (level.IsBossFight)
+            BossBar.Build(canvas);
 
         BattleSelection.Build(engine, canvas, cards.Transform, offered, level.HasConveyor || level.NoAppear);
 

@@ -59,6 +59,7 @@ public static class BattleScene
             l.IsBossFight = level.IsBossFight;
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
+            l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -106,7 +107,7 @@ public static class BattleScene
     public const float NetherAmbienceEvery = 14f;
 
     // The nether rumbles now and then, far off, from the first moment of the scene.
-    private static void NetherAmbience(Engine engine)
+    internal static void NetherAmbience(Engine engine)
     {
         var ambience = new GameObject("EnvironmentSound");
         ambience.AddComponent<EnvironmentSound>(a =>
@@ -139,7 +140,7 @@ public static class BattleScene
     private static Enemy? Boss(Engine engine, LevelData level)
     {
         var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
-        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var boss = engine.Spawn(template, new Vec3(level.BossX, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
         var holder = new GameObject("BossManager");
         holder.AddComponent<BossManager>(b => b.Boss = boss);
         engine.Add(holder);

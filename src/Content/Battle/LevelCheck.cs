@@ -138,6 +138,8 @@ internal sealed class LevelCheck(string file)
         level.Boss = Text(boss.Template, "boss.template");
         level.NoWinUI = boss.NoWinUI;
         level.BossBetween = Range(boss.Between, "boss.between", 0.1f);
+        level.BossX = Range(boss.X, "boss.x", -8f, 8f);
+        level.ChainSaw = boss.ChainSaw;
     }
 
     private void Light(LevelLight? light, LevelData level)

@@ -45,6 +45,8 @@ public sealed class LevelData
     public string Boss = "";
     public bool NoWinUI;
     public float BossBetween = 7f;
+    public float BossX = LevelBoss.StandX;
+    public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
 }

@@ -34,5 +34,6 @@ public static class MonsterBehaviours
             ["slime"] = SlimeTemplates.Slime,
             [Blaze] = FlyerTemplates.Blaze,
             ["ghast"] = FlyerTemplates.Ghast,
+            ["giantZombie"] = GiantZombieTemplates.GiantZombie,
         };
 }

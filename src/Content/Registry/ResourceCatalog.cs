@@ -107,6 +107,7 @@ public static class ResourceCatalog
             ("Slime", "Slime", "Sound/Slime/Slap"),
             ("Blaze", "Blaze", "Sound/Fireball/Launch"),
             ("Ghast", "Ghast", "Sound/Ghast/Hurt/2"),
+            ("GiantZombie", "GiantZombie", "Sound/GiantZombie/Thump"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));
