@@ -347,7 +347,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         var here = character.Transform.Position;
         _resting = character.Health <= LowHealth || (_resting && character.Health < Healed);
-        var foe = _resting ? null : Foe(lawn);
+        var foe = Foe(lawn, _resting);
         Vec2 goal;
         var swing = false;
         if (foe != null)
@@ -368,8 +368,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     }
 
     // The monster nearest the house among those at the plants of their lane, walking an open lane far
-    // up the lawn, or near the house.
-    private Enemy? Foe(LawnView lawn)
+    // up the lawn, or near the house; while it heals, only one about to reach a house with no car left.
+    private Enemy? Foe(LawnView lawn, bool resting)
     {
         Enemy? foe = null;
         foreach (var monster in engine.FindComponents<Enemy>())
@@ -380,7 +380,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             var lane = LawnView.LaneOf(at.Z);
             if (lane is < 0 or >= LawnView.Lanes || at.X < FightFromX)
                 continue;
-            var danger = at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
+            var danger = resting ? at.X > NearTheHouseX && !lawn.Cars[lane]
+                : at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
             if (danger && (foe == null || at.X > foe.Transform.Position.X))
                 foe = monster;
         }
