@@ -66,8 +66,9 @@ public static class BalanceBench
     private static string Summary(List<string> lines, int seeds)
     {
         var wins = lines.Count(l => l.Contains(" won in ", StringComparison.Ordinal));
+        // "won in 3461 frames (173 s, ...": the seconds, not the frames.
         var times = lines.Where(l => l.Contains(" won in ", StringComparison.Ordinal))
-            .Select(l => float.Parse(l.Split(" won in ")[1].Split(' ')[0], CultureInfo.InvariantCulture)).Order().ToList();
+            .Select(l => float.Parse(l.Split(" won in ")[1].Split('(')[1].Split(' ')[0], CultureInfo.InvariantCulture)).Order().ToList();
         var median = times.Count > 0 ? times[times.Count / 2] : 0f;
         return $"{wins,2}/{seeds} {median,4:0} s";
     }

@@ -4,11 +4,11 @@ namespace Blockyard.Dev;
 
 /// <summary>
 /// What the scripted player reads off the battle screen: the cells, which plants stand in each lane,
-/// and how much monster walks in each lane and how close to the house.
+/// and how much monster walks in each lane and how close to the house. A nether lawn has a sixth lane.
 /// </summary>
 public sealed class LawnView
 {
-    public const int Lanes = 5;
+    public const int Lanes = 6;
     public const int Columns = 9;
 
     public readonly Grid?[,] Cells = new Grid?[Lanes, Columns];
@@ -31,6 +31,11 @@ public sealed class LawnView
 
     public int Producers;
 
+    /// <summary>Lanes that have cells: five on the overworld's lawn, six in the nether.</summary>
+    public int LaneCount;
+
+    public bool IsNether => LaneCount > 5;
+
     private LawnView()
     {
         Array.Fill(Nearest, float.MinValue);
@@ -44,7 +49,10 @@ public sealed class LawnView
         {
             var (lane, column) = CellOf(cell.Transform.Position);
             if (lane is >= 0 and < Lanes && column is >= 0 and < Columns)
+            {
                 lawn.Cells[lane, column] = cell;
+                lawn.LaneCount = Math.Max(lawn.LaneCount, lane + 1);
+            }
         }
         foreach (var plant in engine.FindComponents<Plants>())
         {
@@ -54,7 +62,7 @@ public sealed class LawnView
             if (lane is < 0 or >= Lanes)
                 continue;
             lawn.Front[lane] = MathF.Min(lawn.Front[lane], plant.Transform.Position.X);
-            if (plant.GameObject.GetComponent<StraightShooter>() != null)
+            if (plant.GameObject.GetComponent<StraightShooter>() != null || plant.GameObject.GetComponent<Pitcher>() != null)
             {
                 var isDouble = plant.Name.StartsWith("DoubleShooter", StringComparison.Ordinal);
                 lawn.Shooters[lane]++;

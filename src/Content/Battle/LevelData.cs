@@ -47,4 +47,7 @@ public sealed class LevelData
     public float BossBetween = 7f;
 
     public bool HasConveyor => Conveyor.Length > 0;
+
+    /// <summary>The battle opens without card selection: the level says so, or its cards come on the conveyor.</summary>
+    public bool SkipsSelection => NoAppear || HasConveyor;
 }
