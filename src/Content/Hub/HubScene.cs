@@ -34,6 +34,7 @@ public static class HubScene
         Light(engine);
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>(i => i.curve = AnimationCurve.Linear(0f, 0f, 1f, 1f));
         engine.Add(HubTerrain.Build());
+        engine.Add(HubTufts.Build());
         HubScenery.Build(engine);
         engine.Add(HubSpots.Build(engine, HubSpotTexts.Load()));
         engine.Add(Almanac());
