@@ -5,8 +5,9 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel,
-/// the comforts (<see cref="ComfortViews"/>: the controls tab mid-bind, the monster roster, card tooltips, the new-monster banner and page)
+/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x,
+/// paused and going on again, the comforts (<see cref="ComfortViews"/>: the monster roster, card tooltips, the new-monster banner and
+/// page), the reward, the win panel
 /// and the loss panel in the battles; the almanac's pages; the nether hub's cut-scene and a spot panel.
 /// </summary>
 public static class SmokeViews
@@ -16,7 +17,7 @@ public static class SmokeViews
         if (scene.Index == TitleScene.BuildIndex)
             return Title();
         if (scene.Name == BattleScene.SceneName(scene.Index))
-            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
+            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
         if (scene.Name == AlmanacScene.SceneName)
             return AlmanacViews.All;
         if (scene.Name == NetherHubScene.SceneName)
@@ -45,7 +46,10 @@ public static class SmokeViews
     private static bool HasDialogue(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
 
-    private static SmokeView[] Battle(bool wins, bool talks)
+    private static bool IsBossFight(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && data.IsBossFight;
+
+    private static SmokeView[] Battle(bool wins, bool talks, bool boss)
     {
         var views = new List<SmokeView>();
         if (talks)
@@ -60,6 +64,11 @@ public static class SmokeViews
             new("new-monster", ComfortViews.MonsterBanner, 5),
             new("new-monster-page", ComfortViews.MonsterPage, 5),
             new("new-monster-closed", ComfortViews.ClosePage, 5),
+        ]);
+        if (boss)
+            views.Add(new("boss-white-eyes", (engine, input) => new BattleScript(engine, input).BossFallsAndRises(), 1));
+        views.AddRange(
+        [
             ExplosionView.View(),
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),

@@ -57,7 +57,7 @@ internal static class BattleInterface
         if (level.IsBossFight)
             BossBar.Build(canvas);
 
-        BattleSelection.Build(engine, canvas, cards.Transform, offered, level.HasConveyor || level.NoAppear);
+        BattleSelection.Build(engine, canvas, cards.Transform, offered, level.SkipsSelection);
 
         var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", InterfaceSprites.BannerGood, withWave: false);
         var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);

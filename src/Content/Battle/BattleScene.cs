@@ -62,6 +62,7 @@ public static class BattleScene
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
             l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
+            l.Guide = level.BuildIndex == BattleGuide.Level ? BattleGuide.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -103,6 +104,8 @@ public static class BattleScene
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
         if (level.IsNether)
             NetherAmbience(engine);
+        if (level.JourneyEnds)
+            JourneyEndScreen.Build(engine);
     }
 
     /// <summary>Seconds between the nether's rumbles, on average.</summary>
