@@ -17,15 +17,18 @@ public static class ScriptedBattle
 
     /// <summary>
     /// How a battle went. <see cref="Frames"/> and <see cref="Seconds"/> count real frames and real
-    /// time (at 3x a frame holds three times the game time); <see cref="TimeScaleAfter"/> is the time
-    /// scale a moment after the end; <see cref="Progress"/> is the saved progress then.
+    /// time (at 3x a frame holds three times the game time), <see cref="GameSeconds"/> the game time;
+    /// <see cref="TimeScaleAfter"/> is the time scale a moment after the end; <see cref="Progress"/> is the saved progress then.
     /// </summary>
-    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float TimeScaleAfter, int Killed, float SwordSeconds,
+    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float GameSeconds, float TimeScaleAfter, int Killed, float SwordSeconds,
         int Clicks, int Missed, int BagTrips, int SwordsBought, IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn, int Progress)
     {
         public override string ToString() =>
-            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Frames} frames ({Seconds:0} s, time scale {TimeScaleAfter} after){(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
-            + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | {Lawn}";
+            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Frames} frames ({Seconds:0} s, game {GameSeconds:0} s, time scale {TimeScaleAfter} after){(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
+            + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | planted {Tally()} | {Lawn}";
+
+        // How many of each kind it planted, e.g. "PeaShooter 5, PotatoMine 2".
+        private string Tally() => string.Join(", ", Planted.GroupBy(p => p.Plant[(p.Plant.LastIndexOf('/') + 1)..]).Select(g => $"{g.Key} {g.Count()}"));
     }
 
     /// <summary>Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.</summary>
@@ -50,9 +53,10 @@ public static class ScriptedBattle
             host.Step();
             frames++;
         }
+        var gameSeconds = host.Engine.Time.TimeSinceStart;
         host.Step(2);
         return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true },
-            Player_Steve.Instance is { IsDead: true }, frames, frames * Frame, host.Engine.Time.TimeScale,
+            Player_Steve.Instance is { IsDead: true }, frames, frames * Frame, gameSeconds, host.Engine.Time.TimeScale,
             LevelManager.instance?.MonsterKillCount ?? 0, player.SwordSeconds, player.Clicks, player.Missed, player.Bag.Trips, player.Bag.Bought, player.Planted,
             player.DugUp.Count, Describe(host.Engine), setting.LevelNow);
     }

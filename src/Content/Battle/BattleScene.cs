@@ -70,6 +70,7 @@ public static class BattleScene
             z.Monster = monsters;
             z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.Alone = [.. level.Monsters.Select(m => m.Alone)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
             z.FirstWaveLane = level.FirstWaveLane;
@@ -106,7 +107,7 @@ public static class BattleScene
     public const float NetherAmbienceEvery = 14f;
 
     // The nether rumbles now and then, far off, from the first moment of the scene.
-    private static void NetherAmbience(Engine engine)
+    internal static void NetherAmbience(Engine engine)
     {
         var ambience = new GameObject("EnvironmentSound");
         ambience.AddComponent<EnvironmentSound>(a =>

@@ -64,6 +64,10 @@ internal sealed class LevelCheck(string file)
         {
             if (level.Monsters[i].AppearWave > level.Waves.Length)
                 throw Error($"monsters[{i}].appearWave", $"wave {level.Monsters[i].AppearWave} is past the level's last wave ({level.Waves.Length})");
+            if (level.Monsters[i].Alone && level.Monsters[i].AppearWave < 1)
+                throw Error($"monsters[{i}].alone", "a monster that comes alone needs the first wave it comes in (appearWave 1 or more)");
+            if (level.Monsters[i].Alone && Array.FindIndex(level.Monsters, m => m.Alone && m.AppearWave == level.Monsters[i].AppearWave) < i)
+                throw Error($"monsters[{i}].alone", $"another monster already comes alone in wave {level.Monsters[i].AppearWave}");
         }
     }
 

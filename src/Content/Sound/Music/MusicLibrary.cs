@@ -19,5 +19,8 @@ public static class MusicLibrary
         ("Music/Hub/4", Sound.Tunes.HubNether),
     ];
 
+    /// <summary>The nether hub plays the nether's hub tune alone.</summary>
+    public const string NetherHubTune = "Music/Hub/4";
+
     public static SoundSet Hubs { get; } = new(HubSet, ["Music/Hub/1", "Music/Hub/2", "Music/Hub/3", "Music/Hub/4"]);
 }
