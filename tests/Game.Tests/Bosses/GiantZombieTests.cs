@@ -244,4 +244,16 @@ public sealed class GiantZombieTests
             Assert.InRange(b.Y, 4.5f, 6f);
         });
     }
+
+    [Fact]
+    public void OnTheAlmanacsStandTheGiantIsShownScaledDownToTheStandsHeightAndAZombieAsItIs()
+    {
+        using var lawn = new LawnWorld();
+        var stand = new GameObject("Stand").Transform;
+        var giant = AtlasPage.Replace(lawn.Level, null, lawn.Registry.Require<GameObject>(Template), stand, 0f);
+        var zombie = AtlasPage.Replace(lawn.Level, giant, lawn.Registry.Require<GameObject>("Monsters/Zombie"), stand, 0f);
+
+        Assert.Equal(AtlasPage.TallestExhibit / CreatureCatalog.Shipped.Monster(Template).BodyHeight, giant.Transform.LocalScale.Y, 3);
+        Assert.Equal(Vec3.One, zombie.Transform.LocalScale);
+    }
 }
