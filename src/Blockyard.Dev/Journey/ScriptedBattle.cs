@@ -18,7 +18,8 @@ public static class ScriptedBattle
     /// <summary>
     /// How a battle went. <see cref="Frames"/> and <see cref="Seconds"/> count real frames and real
     /// time (at 3x a frame holds three times the game time), <see cref="GameSeconds"/> the game time;
-    /// <see cref="TimeScaleAfter"/> is the time scale a moment after the end; <see cref="Progress"/> is the saved progress then.
+    /// <see cref="TimeScaleAfter"/> is the time scale a moment after the end; <see cref="Progress"/> is
+    /// the saved progress then.
     /// </summary>
     public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float GameSeconds, float TimeScaleAfter, int Killed, float SwordSeconds,
         int Clicks, int Missed, int BagTrips, int SwordsBought, IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn, int Progress)
@@ -31,8 +32,11 @@ public static class ScriptedBattle
         private string Tally() => string.Join(", ", Planted.GroupBy(p => p.Plant[(p.Plant.LastIndexOf('/') + 1)..]).Select(g => $"{g.Key} {g.Count()}"));
     }
 
-    /// <summary>Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.</summary>
-    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1)
+    /// <summary>
+    /// Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.
+    /// <paramref name="watch"/>, if given, looks at the battle after every frame (with the frame's number).
+    /// </summary>
+    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1, Action<Engine, int>? watch = null)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame, setup: e =>
@@ -52,6 +56,7 @@ public static class ScriptedBattle
             player.Act();
             host.Step();
             frames++;
+            watch?.Invoke(host.Engine, frames);
         }
         var gameSeconds = host.Engine.Time.TimeSinceStart;
         host.Step(2);

@@ -99,7 +99,10 @@ internal static class BattleCamera
         {
             c.FieldOfView = FieldOfView;
             if (level.IsNether)
+            {
                 c.Background = NetherSky;
+                c.Sky = SkyKind.Nether;
+            }
         });
         camera.AddComponent<Animator>(a => a.Controller = ShakeController());
         winObject.Transform.SetParent(camera.Transform, worldPositionStays: false);
@@ -109,7 +112,7 @@ internal static class BattleCamera
             c.rspobj = readySetPlant;
             c._rsp = BattleKit.Sound(engine, "Sound/readysetplant");
             c.Uit = battleInterface;
-            c.NoAppear = level.NoAppear;
+            c.NoAppear = level.SkipsSelection;
         });
         engine.Add(rig);
         return move;
