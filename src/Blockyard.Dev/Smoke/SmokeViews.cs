@@ -5,7 +5,7 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
+/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
 /// and the loss panel in the battles; the wither's fight and the journey's end; the almanac's pages; the
 /// nether hub's cut-scene and a spot panel.
 /// </summary>
@@ -18,7 +18,7 @@ public static class SmokeViews
         if (scene.Name == BattleScene.SceneName(WitherViews.Level) && scene.Index == WitherViews.Level)
             return WitherViews.All;
         if (scene.Name == BattleScene.SceneName(scene.Index))
-            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
+            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
         if (scene.Name == AlmanacScene.SceneName)
             return AlmanacViews.All;
         if (scene.Name == NetherHubScene.SceneName)
@@ -46,7 +46,10 @@ public static class SmokeViews
     private static bool HasDialogue(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
 
-    private static SmokeView[] Battle(bool wins, bool talks)
+    private static bool IsBossFight(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && data.IsBossFight;
+
+    private static SmokeView[] Battle(bool wins, bool talks, bool boss)
     {
         var views = new List<SmokeView>();
         if (talks)
@@ -55,6 +58,11 @@ public static class SmokeViews
         [
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+        ]);
+        if (boss)
+            views.Add(new("boss-white-eyes", (engine, input) => new BattleScript(engine, input).BossFallsAndRises(), 1));
+        views.AddRange(
+        [
             ExplosionView.View(),
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),

@@ -13,7 +13,7 @@ public sealed class ShowcaseViewsTests
     {
         using var host = HubWorld.Start(levelNow);
         var views = ShowcaseViews.For(HubScene.Entry);
-        Assert.Equal(["spot-panel", "spot-panel-hard"], views.Select(v => v.Name));
+        Assert.Equal(["spot-panel", "spot-panel-hard", "night"], views.Select(v => v.Name));
         var walker = HubWorld.Walker;
         var start = walker.Transform.Position;
 
