@@ -47,6 +47,9 @@ public sealed class LawnView
     /// <summary>The x of the enderman nearest the house in each lane; peas only chase it off to another lane.</summary>
     public readonly float[] Enderman = new float[Lanes];
 
+    /// <summary>Whether each lane's car still waits by the house.</summary>
+    public readonly bool[] Cars = new bool[Lanes];
+
     /// <summary>Whether a skeleton walks in each lane: it shoots the first plant from far off.</summary>
     public readonly bool[] Skeleton = new bool[Lanes];
 
@@ -116,6 +119,12 @@ public sealed class LawnView
             {
                 lawn.Mines[lane]++;
             }
+        }
+        foreach (var car in engine.FindComponents<Car>())
+        {
+            var lane = LaneOf(car.Transform.Position.Z);
+            if (lane is >= 0 and < Lanes && !car.Driving)
+                lawn.Cars[lane] = true;
         }
         foreach (var monster in engine.FindComponents<Enemy>())
         {

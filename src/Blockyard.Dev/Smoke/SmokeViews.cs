@@ -32,6 +32,7 @@ public static class SmokeViews
         Tab("settings-audio", s => s.SoundSetOn()),
         Tab("settings-help", s => s.DescribeOn()),
         Tab("settings-game", s => s.GameSetOn()),
+        .. ComfortViews.Title(),
         new("settings-closed", (_, _) => Setting.Instance?.BackToGame(), 30),
     ];
 
@@ -57,7 +58,12 @@ public static class SmokeViews
         views.AddRange(
         [
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
+            new("roster", ComfortViews.Roster, 1),
+            new("tooltip", ComfortViews.SelectionTooltip, 5),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+            new("tooltip-cooling", ComfortViews.BankTooltip, 5),
+            new("new-monster", ComfortViews.MonsterPage, 5),
+            new("new-monster-closed", ComfortViews.ClosePage, 5),
         ]);
         if (boss)
             views.Add(new("boss-white-eyes", (engine, input) => new BattleScript(engine, input).BossFallsAndRises(), 1));

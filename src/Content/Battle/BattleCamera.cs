@@ -109,7 +109,7 @@ internal static class BattleCamera
             c.rspobj = readySetPlant;
             c._rsp = BattleKit.Sound(engine, "Sound/readysetplant");
             c.Uit = battleInterface;
-            c.NoAppear = level.NoAppear;
+            c.NoAppear = level.SkipsSelection;
         });
         engine.Add(rig);
         return move;

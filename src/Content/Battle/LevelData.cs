@@ -52,4 +52,7 @@ public sealed class LevelData
     public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
+
+    /// <summary>The battle opens without card selection: the level says so, or its cards come on the conveyor.</summary>
+    public bool SkipsSelection => NoAppear || HasConveyor;
 }

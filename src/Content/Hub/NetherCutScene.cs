@@ -13,6 +13,8 @@ public static class NetherCutScene
 {
     public const string ObjectName = "CutScene";
     public const string StrangerName = "HeroBrine2";
+    public const string AppearSound = "Sound/Enderman/portal2";
+    public const string StrikeSound = "Sound/GiantZombie/ShockWave";
     public const string StrangerCaption = "？？？：……你不该来这里。";
 
     // The stranger's timeline, in seconds from his appearance.
@@ -46,7 +48,7 @@ public static class NetherCutScene
         var animator = neighbour.AddComponent<Animator>(a => a.Controller = NeighbourController());
         neighbour.AddComponent<DAVE2>(d => d.talk = bubble);
 
-        var stranger = Stranger(root, animator);
+        var stranger = Stranger(engine, root, animator);
         root.AddComponent<TalkManager>(t =>
         {
             t.text = line;
@@ -75,12 +77,13 @@ public static class NetherCutScene
     }
 
     // Hidden until the dialogue reveals him; his own animation then drives the rest.
-    private static GameObject Stranger(GameObject root, Animator neighbour)
+    private static GameObject Stranger(Engine engine, GameObject root, Animator neighbour)
     {
         var him = HubKit.Child(root, StrangerName);
         var figure = HubKit.Child(him, "Figure", StrangerAt);
         var model = StrangerModel.Instantiate();
         model.Transform.SetParent(figure.Transform, worldPositionStays: false);
+        figure.AddComponent<SoundOnEnable>(c => c.clip = HubKit.Sound(engine, AppearSound));
         var burst = HubKit.Child(figure, "Burst", new Vec3(0f, 1f, 0f));
         burst.AddComponent<ParticleEffect>(p =>
         {
@@ -103,6 +106,7 @@ public static class NetherCutScene
             p.Lifetime = 0.6f;
             p.Size = 0.12f;
         });
+        strike.AddComponent<SoundOnEnable>(c => c.clip = HubKit.Sound(engine, StrikeSound));
         strike.SetActive(false);
 
         var canvas = UiKit.Canvas("StrangerCanvas", sortingOrder: 25);
