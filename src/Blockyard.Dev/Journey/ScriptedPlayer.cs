@@ -367,6 +367,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         else
         {
             goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : Home);
+            swing = WitherTactics.BlueSkullComing(engine, here);
         }
         WalkToward(here, goal, foe);
         Swing(swing && !NetherTactics.CalmPigNear(engine, here));
