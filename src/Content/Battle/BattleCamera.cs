@@ -99,7 +99,10 @@ internal static class BattleCamera
         {
             c.FieldOfView = FieldOfView;
             if (level.IsNether)
+            {
                 c.Background = NetherSky;
+                c.Sky = SkyKind.Nether;
+            }
         });
         camera.AddComponent<Animator>(a => a.Controller = ShakeController());
         winObject.Transform.SetParent(camera.Transform, worldPositionStays: false);

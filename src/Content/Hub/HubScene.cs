@@ -36,6 +36,7 @@ public static class HubScene
         Light(engine);
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>(i => i.curve = AnimationCurve.Linear(0f, 0f, 1f, 1f));
         engine.Add(HubTerrain.Build(layout.Spots));
+        engine.Add(HubTufts.Build(layout));
         HubScenery.Build(engine);
         engine.Add(HubSpots.Build(engine, layout.Spots));
         engine.Add(HubLectern.Build(layout.Lectern.Position));
