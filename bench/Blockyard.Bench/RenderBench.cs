@@ -89,7 +89,7 @@ public static class RenderBench
     }
 
     // Every box of the last frame written once into one vertex buffer and drawn with one call a frame.
-    private static double MergedMeshMs(DesktopHost host, int frames)
+    internal static double MergedMeshMs(DesktopHost host, int frames)
     {
         var engine = host.Engine;
         var scene = host.Scene;

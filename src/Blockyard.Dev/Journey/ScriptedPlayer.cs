@@ -230,10 +230,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         var manager = CardManager.instance;
         var room = manager == null || manager.NowCardAmount < manager.MaxCardAmount;
-        var next = engine.FindComponents<CardReady>()
-            .Where(c => c.PlantPrefab != null && !c.IsSelected && c.GameObject.ActiveInHierarchy)
-            .OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
-            .FirstOrDefault();
+        var offered = engine.FindComponents<CardReady>().Where(c => c.PlantPrefab != null && c.GameObject.ActiveInHierarchy).ToList();
+        var next = LawnView.Read(engine).IsNether ? NetherPlanner.NextCard(offered)
+            : offered.Where(c => !c.IsSelected).OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!))).FirstOrDefault();
         if (room && next != null)
             ClickOn(next.GameObject);
         else
@@ -273,7 +272,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
                 Begin(pending);
             return;
         }
-        if (LawnPlanner.Decide(engine, lawn) is not { } move)
+        var boss = BossTactics.Boss(engine);
+        var planned = boss != null ? BossTactics.Decide(engine, lawn, boss) : null;
+        if ((planned ?? (lawn.IsNether ? NetherPlanner.Decide(engine, lawn) : LawnPlanner.Decide(engine, lawn))) is not { } move)
         {
             // With nothing to plant, a moment for the bag.
             if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
@@ -346,7 +347,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         var here = character.Transform.Position;
         _resting = character.Health <= LowHealth || (_resting && character.Health < Healed);
-        var foe = _resting ? null : Foe(lawn);
+        var foe = Foe(lawn, _resting);
         Vec2 goal;
         var swing = false;
         if (foe != null)
@@ -358,28 +359,34 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             goal = here.X < at.X + StandOff - Arrived ? new Vec2(at.X + StandOff, passZ) : new Vec2(at.X + StandOff, laneZ);
             swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
         }
+        else if (!_resting && NetherTactics.GhastPost(engine, lawn) is { } post)
+        {
+            goal = post;
+            swing = NetherTactics.FireballComing(engine, here);
+        }
         else
         {
-            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? Home;
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : Home);
         }
         WalkToward(here, goal, foe);
-        Swing(swing);
+        Swing(swing && !NetherTactics.CalmPigNear(engine, here));
     }
 
     // The monster nearest the house among those at the plants of their lane, walking an open lane far
-    // up the lawn, or near the house.
-    private Enemy? Foe(LawnView lawn)
+    // up the lawn, or near the house; while it heals, only one about to reach a house with no car left.
+    private Enemy? Foe(LawnView lawn, bool resting)
     {
         Enemy? foe = null;
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || !Seen(monster.GameObject))
+            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || NetherTactics.Spared(monster) || !Seen(monster.GameObject))
                 continue;
             var at = monster.Transform.Position;
             var lane = LawnView.LaneOf(at.Z);
             if (lane is < 0 or >= LawnView.Lanes || at.X < FightFromX)
                 continue;
-            var danger = at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
+            var danger = resting ? at.X > NearTheHouseX && !lawn.Cars[lane]
+                : at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
             if (danger && (foe == null || at.X > foe.Transform.Position.X))
                 foe = monster;
         }

@@ -56,6 +56,23 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(5);
     }
 
+    /// <summary>
+    /// Knocks the boss past its first two fake-death levels one after the other and lets it fall and get
+    /// up each time: the picture shows it standing again with both eyes white, its roar's fireballs falling.
+    /// </summary>
+    public void BossFallsAndRises()
+    {
+        var boss = engine.FindComponents<Enemy>().Find(e => e.IsBoss && !e.IsDead) ?? throw new InvalidOperationException("no boss on the field");
+        foreach (var below in (ReadOnlySpan<int>)[Boss_GiantZombie.FakeDeathBelow[2], Boss_GiantZombie.FakeDeathBelow[3]])
+        {
+            boss.Hurt(boss.Health - below + 50);
+            Step(FakeDeathFrames);
+        }
+    }
+
+    // A fake death lasts 5 s; the picture comes as it stands up roaring.
+    private const int FakeDeathFrames = 290;
+
     /// <summary>Takes the sword in the first hotbar cell and swings it with the use button, a few frames into the blow.</summary>
     public void SwingTheSword()
     {

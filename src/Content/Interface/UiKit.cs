@@ -1,4 +1,5 @@
 using Blockyard.Content.Art;
+using Blockyard.Game;
 
 namespace Blockyard.Content;
 
@@ -209,6 +210,25 @@ internal static class UiKit
         var box = Image(parent, name, null, position, new Vec2(60f, 60f), TrackColor, anchor: anchor);
         return Image(box.GameObject, "Check", null, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
     }
+
+    /// <summary>
+    /// Makes a label a prompt that names the player's bindings ("背包 ({Bag})" reads "背包 (E)", or "背包 (Y)"
+    /// after the pad was used), or says <paramref name="padFormat"/> instead while the pad was used last.
+    /// </summary>
+    public static Text Prompt(Text text, string format, string padFormat = "")
+    {
+        text.Value = BindingText.Fill(format, new ControlBindings(), InputDevice.Keyboard);
+        text.GameObject.AddComponent<BindingPrompt>(p =>
+        {
+            p.Text = text;
+            p.Format = format;
+            p.PadFormat = padFormat;
+        });
+        return text;
+    }
+
+    /// <summary>A button's caption label.</summary>
+    public static Text CaptionOf(Button button) => button.Transform.Find(CaptionName)!.GameObject.GetComponent<Text>()!;
 
     private static RectTransform Place(GameObject obj, Vec2 position, Vec2 size, Vec2? anchor)
     {
