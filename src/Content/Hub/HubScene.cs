@@ -60,7 +60,8 @@ public static class HubScene
         engine.Add(root);
     }
 
-    // Fixed rotation looking down the path; it only follows.
+    // Fixed rotation looking down the path; it only follows. A hub with a background of its own is the
+    // nether's, under its red haze.
     internal static void Camera(Engine engine, Vec3 walker, Color? background = null)
     {
         var camera = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
@@ -70,7 +71,10 @@ public static class HubScene
         {
             c.FieldOfView = 50f;
             if (background is { } sky)
+            {
                 c.Background = sky;
+                c.Sky = SkyKind.Nether;
+            }
         });
         camera.AddComponent<OverWorld_Camera>(c =>
         {
