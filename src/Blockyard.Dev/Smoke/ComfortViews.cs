@@ -68,7 +68,7 @@ internal static class ComfortViews
     /// <summary>Waits for the new-monster banner: the next kind the battle brings that the journey has not met.</summary>
     public static void MonsterBanner(Engine engine, ScriptedInput input)
     {
-        for (var i = 0; i < 60 * 30 && FirstSighting.Instance is { Showing: null, PageOpen: false }; i++)
+        for (var i = 0; i < 60 * 60 && FirstSighting.Instance is { Showing: null, PageOpen: false }; i++)
             engine.Step(FrameTime);
     }
 
