@@ -49,6 +49,23 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
         Assert.True(outcome.GameSeconds > 1.6f * outcome.Seconds, $"the battle ran at {outcome.GameSeconds / outcome.Seconds:0.0}x");
         if (NewCard.TryGetValue(level, out var card))
             Assert.Contains(outcome.Planted, p => p.Plant == card);
+        AssertGuardsStoodInFront(outcome.Planted);
+    }
+
+    // Walls and mines go in front of the shooters: each stood ahead of (on the monsters' side of) a
+    // shooter planted earlier in its lane.
+    private static void AssertGuardsStoodInFront(IReadOnlyList<(string Plant, int Lane, int Column, float At)> planted)
+    {
+        string[] guards = ["Plants/NutWall", "Plants/PotatoMine"];
+        string[] shooters = ["Plants/PeaShooter", "Plants/DoubleShooter", "Plants/SmallMushroom", "Plants/PeaPitcher", "Plants/BigMushroom"];
+        for (var i = 0; i < planted.Count; i++)
+        {
+            var guard = planted[i];
+            if (!guards.Contains(guard.Plant))
+                continue;
+            var behind = planted.Take(i).Any(p => shooters.Contains(p.Plant) && p.Lane == guard.Lane && p.Column > guard.Column);
+            Assert.True(behind, $"the {guard.Plant} at lane {guard.Lane}, column {guard.Column} had no shooter behind it");
+        }
     }
 
     [Fact]
