@@ -68,6 +68,7 @@ public static class BalanceBench
     private static string Summary(List<string> lines, int seeds)
     {
         var wins = lines.Count(l => l.Contains(" won in ", StringComparison.Ordinal));
+        // "won in 3461 frames (58 s, game 173 s, ...": the game seconds, not the frames.
         var times = lines.Where(l => l.Contains(" won in ", StringComparison.Ordinal))
             .Select(l => float.Parse(l.Split(" game ")[1].Split(' ')[0], CultureInfo.InvariantCulture)).Order().ToList();
         var median = times.Count > 0 ? times[times.Count / 2] : 0f;

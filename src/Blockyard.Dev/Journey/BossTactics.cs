@@ -47,16 +47,16 @@ public static class BossTactics
         return null;
     }
 
-    /// <summary>Where the character waits while the boss fights: the house end of the lane farthest from the boss.</summary>
+    /// <summary>
+    /// Where the character waits while the boss fights: at the house end, between the two lanes on the far
+    /// side from the boss, off the monsters' paths (a walker bumped there slides out of its lane).
+    /// </summary>
     public static Vec2 Waiting(Enemy boss)
     {
         var bossLane = Math.Clamp(LawnView.LaneOf(boss.Transform.Position.Z), 0, LawnView.Lanes - 1);
-        var far = bossLane < LawnView.Lanes / 2 ? LawnView.Lanes - 1 : 0;
-        return new Vec2(WaitX, LawnView.LaneZ(far));
+        var between = bossLane < LawnView.Lanes / 2 ? LawnView.Lanes - 1.5f : 0.5f;
+        return new Vec2(WaitX, LawnView.LaneZ(0) + 2f * between);
     }
-
-    /// <summary>Whether a point lies in the boss's lane, where its shock wave runs.</summary>
-    public static bool InItsLane(Enemy boss, Vec2 spot) => LawnView.LaneOf(spot.Y) == LawnView.LaneOf(boss.Transform.Position.Z);
 
     // The melon reaches about a cell and a half: only the first column is near enough.
     private static int? FirstFreeColumn(LawnView lawn, int lane)

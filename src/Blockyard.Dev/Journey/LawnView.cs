@@ -4,11 +4,11 @@ namespace Blockyard.Dev;
 
 /// <summary>
 /// What the scripted player reads off the battle screen: the cells, which plants stand in each lane,
-/// and how much monster walks in each lane and how close to the house.
+/// and how much monster walks in each lane and how close to the house. A nether lawn has a sixth lane.
 /// </summary>
 public sealed class LawnView
 {
-    public const int Lanes = 5;
+    public const int Lanes = 6;
     public const int Columns = 9;
 
     /// <summary>The back row's x, where the producers stand.</summary>
@@ -55,6 +55,11 @@ public sealed class LawnView
 
     public int Producers;
 
+    /// <summary>Lanes that have cells: five on the overworld's lawn, six in the nether.</summary>
+    public int LaneCount;
+
+    public bool IsNether => LaneCount > 5;
+
     private LawnView()
     {
         Array.Fill(Nearest, float.MinValue);
@@ -69,7 +74,10 @@ public sealed class LawnView
         {
             var (lane, column) = CellOf(cell.Transform.Position);
             if (lane is >= 0 and < Lanes && column is >= 0 and < Columns)
+            {
                 lawn.Cells[lane, column] = cell;
+                lawn.LaneCount = Math.Max(lawn.LaneCount, lane + 1);
+            }
         }
         foreach (var plant in engine.FindComponents<Plants>())
         {
@@ -120,7 +128,8 @@ public sealed class LawnView
         }
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (monster.IsShow || monster.IsDead)
+            // A boss at the lawn's end is answered by the boss tactics, not by piling shooters into its lane.
+            if (monster.IsShow || monster.IsDead || monster.IsBoss)
                 continue;
             var lane = LaneOf(monster.Transform.Position.Z);
             if (lane is < 0 or >= Lanes)

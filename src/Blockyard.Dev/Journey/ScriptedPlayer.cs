@@ -68,6 +68,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private readonly Random _random = new(seed);
     private readonly Dictionary<GameObject, float> _firstSeen = [];
     private readonly List<(Vec2 At, float Clear, Enemy? Monster)> _hazards = [];
+    private readonly NetherTactics _nether = new();
 
     private float _lastTalkClick = -10f;
     private float _lastClick = -10f;
@@ -230,10 +231,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         var manager = CardManager.instance;
         var room = manager == null || manager.NowCardAmount < manager.MaxCardAmount;
-        var next = engine.FindComponents<CardReady>()
-            .Where(c => c.PlantPrefab != null && !c.IsSelected && c.GameObject.ActiveInHierarchy)
-            .OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!)))
-            .FirstOrDefault();
+        var offered = engine.FindComponents<CardReady>().Where(c => c.PlantPrefab != null && c.GameObject.ActiveInHierarchy).ToList();
+        var next = LawnView.Read(engine).IsNether ? NetherPlanner.NextCard(offered)
+            : offered.Where(c => !c.IsSelected).OrderBy(c => LawnPlanner.Rank(CreatureCatalog.IdOf(c.PlantPrefab!))).FirstOrDefault();
         if (room && next != null)
             ClickOn(next.GameObject);
         else
@@ -274,7 +274,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         }
         var boss = BossTactics.Boss(engine);
-        if (((boss != null ? BossTactics.Decide(engine, lawn, boss) : null) ?? LawnPlanner.Decide(engine, lawn)) is not { } move)
+        var planned = boss != null ? BossTactics.Decide(engine, lawn, boss) : null;
+        if ((planned ?? (lawn.IsNether ? NetherPlanner.Decide(engine, lawn) : LawnPlanner.Decide(engine, lawn))) is not { } move)
         {
             // With nothing to plant, a moment for the bag.
             if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
@@ -359,12 +360,21 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             goal = here.X < at.X + StandOff - Arrived ? new Vec2(at.X + StandOff, passZ) : new Vec2(at.X + StandOff, laneZ);
             swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
         }
+        else if (!_resting && NetherTactics.GhastPost(engine, lawn, character) is { } post)
+        {
+            // Facing the ghast's fireball as it comes, so the swing meets it.
+            var ball = _nether.FireballComing(engine, here);
+            goal = ball ?? post;
+            swing = ball is { } near && NetherTactics.InReach(near, here);
+        }
         else
         {
-            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : Home);
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue)
+                ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : NetherTactics.Home(engine, Home));
+            swing = WitherTactics.BlueSkullComing(engine, here);
         }
         WalkToward(here, goal, foe);
-        Swing(swing);
+        Swing(swing && !NetherTactics.CalmPigNear(engine, here));
     }
 
     // The monster nearest the house among those at the plants of their lane, walking an open lane far
@@ -374,7 +384,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         Enemy? foe = null;
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || !Seen(monster.GameObject))
+            if (monster.IsShow || monster.IsDead || IsCreeper(monster) || monster.AntiFire || NetherTactics.Spared(monster) || !Seen(monster.GameObject))
                 continue;
             var at = monster.Transform.Position;
             var lane = LawnView.LaneOf(at.Z);

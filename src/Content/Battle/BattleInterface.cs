@@ -57,12 +57,15 @@ internal static class BattleInterface
         if (level.IsBossFight)
             BossBar.Build(canvas);
 
-        BattleSelection.Build(engine, canvas, cards.Transform, offered, level.HasConveyor || level.NoAppear);
+        BattleSelection.Build(engine, canvas, cards.Transform, offered, level.SkipsSelection);
 
         var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", InterfaceSprites.BannerGood, withWave: false);
         var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);
         var last = Banner(engine, canvas, "LastWave", "最后一波！", InterfaceSprites.BannerWarning, withWave: true);
         var win = BattleEnd.WinObject(engine, level, reward);
+        BattleSightings.Build(engine, canvas);
+        BattleTooltip.Build(engine, canvas.Transform.Find(BattleSelection.PanelName + "/CardList")?.GameObject.GetComponent<NumOrder>(),
+            cards.GetComponent<NumOrder>());
 
         engine.Add(canvas);
         return new Parts

@@ -87,8 +87,27 @@ internal static class BattleLawn
         BattleGrounds.Build(engine, level);
         if (level.Cars)
             Cars(engine, level);
+        var delayed = new List<(GameObject Block, float Delay)>();
         foreach (var spawner in level.Spawners)
-            Spawner(engine, level, spawner);
+        {
+            var block = Spawner(engine, level, spawner);
+            if (spawner.Delay > 0f)
+                delayed.Add((block, spawner.Delay));
+        }
+        if (delayed.Count > 0)
+            TimedEvents(engine, delayed);
+    }
+
+    // Spawner blocks that rise from the lawn during the battle, each at its time.
+    private static void TimedEvents(Engine engine, List<(GameObject Block, float Delay)> delayed)
+    {
+        var events = new GameObject("TimedEvents");
+        events.AddComponent<DelaySetActive>(d =>
+        {
+            d.delayObj = [.. delayed.Select(e => e.Block)];
+            d.delayTime = [.. delayed.Select(e => e.Delay)];
+        });
+        engine.Add(events);
     }
 
     private static void PlaceCells(Engine engine, LevelData level, GameObject lawn)
@@ -143,7 +162,7 @@ internal static class BattleLawn
         turning.AddComponent<Animator>(a => a.Controller = new AnimatorController("Caged").State("Turn", spin));
     }
 
-    private static void Spawner(Engine engine, LevelData level, LevelSpawner data)
+    private static GameObject Spawner(Engine engine, LevelData level, LevelSpawner data)
     {
         var block = new GameObject("MobSpawner") { Tag = "Block", Layer = Layers.Plants };
         block.Transform.LocalPosition = new Vec3(data.X, CellHeight + 1f, data.Z);
@@ -159,5 +178,6 @@ internal static class BattleLawn
             m.BurstParticalOBJ = burst;
         });
         engine.Add(block);
+        return block;
     }
 }

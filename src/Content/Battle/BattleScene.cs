@@ -37,6 +37,8 @@ public static class BattleScene
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
+        BattleRoster.Build(screen.Canvas.Transform.Find(BattleSelection.PanelName)!.GameObject, BattleSelection.Position,
+            BattleRoster.Kinds(engine, level, monsters));
         // The selection tune until the start, then the battle's own; collecting the reward silences it.
         var music = SceneMusic.Add(engine, overWorld: false, SceneMusic.Selection, SceneMusic.BattleTrack(level, SunManager.IsDayLight(sunLight.Transform)));
         screen.WinObject.GetComponentInChildren<WinItem>(includeInactive: true)!.music = music;
@@ -60,6 +62,7 @@ public static class BattleScene
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
             l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
+            l.Guide = level.BuildIndex == BattleGuide.Level ? BattleGuide.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -101,6 +104,8 @@ public static class BattleScene
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
         if (level.IsNether)
             NetherAmbience(engine);
+        if (level.JourneyEnds)
+            JourneyEndScreen.Build(engine);
     }
 
     /// <summary>Seconds between the nether's rumbles, on average.</summary>

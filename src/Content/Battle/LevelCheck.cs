@@ -93,6 +93,7 @@ internal sealed class LevelCheck(string file)
             Text(spawners[i].Template, at + ".template");
             Range(spawners[i].X, at + ".x", 8f, 24f);
             Range(spawners[i].Z, at + ".z", 8f, 18f);
+            Range(spawners[i].Delay, at + ".delay", 0f);
         }
         return spawners;
     }
@@ -139,6 +140,7 @@ internal sealed class LevelCheck(string file)
         level.NoWinUI = boss.NoWinUI;
         level.BossBetween = Range(boss.Between, "boss.between", 0.1f);
         level.BossX = Range(boss.X, "boss.x", -8f, 8f);
+        level.JourneyEnds = boss.Ending;
         level.ChainSaw = boss.ChainSaw;
     }
 

@@ -46,7 +46,13 @@ public sealed class LevelData
     public bool NoWinUI;
     public float BossBetween = 7f;
     public float BossX = LevelBoss.StandX;
+
+    /// <summary>Its boss is the last: its fall ends the journey.</summary>
+    public bool JourneyEnds;
     public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
+
+    /// <summary>The battle opens without card selection: the level says so, or its cards come on the conveyor.</summary>
+    public bool SkipsSelection => NoAppear || HasConveyor;
 }

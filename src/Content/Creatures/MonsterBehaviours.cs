@@ -35,5 +35,7 @@ public static class MonsterBehaviours
             [Blaze] = FlyerTemplates.Blaze,
             ["ghast"] = FlyerTemplates.Ghast,
             ["giantZombie"] = GiantZombieTemplates.GiantZombie,
+            ["wither"] = WitherTemplates.Wither,
+            ["witherBoss"] = WitherTemplates.WitherBoss,
         };
 }

@@ -8,7 +8,7 @@ namespace Blockyard.Content;
 /// it grows once the level is won, the level-start panel that pops open above it, and a mark with
 /// the level's number and whether it is locked, open or won.
 /// </summary>
-internal static class HubSpots
+public static class HubSpots
 {
     public const float OpenDistance = 4f;
     public const string StartCaption = "开始游戏";
@@ -29,7 +29,7 @@ internal static class HubSpots
     /// The spots of a hub where its data file places them. A spot's level comes from its level file
     /// when the build has one: its name, and a start button; otherwise the spot says it opens soon.
     /// </summary>
-    public static GameObject Build(Engine engine, HubSpotText[] texts, HubTrees? trees = null)
+    internal static GameObject Build(Engine engine, HubSpotText[] texts, HubTrees? trees = null)
     {
         var shots = new GameObject(ShotsName);
         shots.AddComponent<ShotManager>();

@@ -101,7 +101,15 @@ internal sealed class StaticScenery : IDisposable
                 continue;
             var renderer = _renderers[i];
             var look = SurfaceLook.Of(renderer.SharedMaterial, textures);
+            var start = _scratch.Count;
             ModelWriter.Write(_scratch, renderer, models.Get(renderer.Mesh!), look, default, cull: false, out _);
+            if (renderer.SharedMaterial?.VariesByPlace == true)
+                SceneryVariation.Apply(_scratch.Written[start..]);
+            if (renderer.SharedMaterial?.LitAsGround == true)
+            {
+                foreach (ref var vertex in _scratch.Written[start..])
+                    vertex.Normal = Vec3.UnitY;
+            }
         }
         SceneryLighting.Bake(_scratch.Written, _solids);
         chunk.Build(_scratch.Vertices, _indices);

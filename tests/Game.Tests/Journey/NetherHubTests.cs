@@ -1,4 +1,5 @@
 using Blockyard.Content;
+using Blockyard.Content.Sound;
 
 namespace Blockyard.Game.Tests.Journey;
 
@@ -105,5 +106,35 @@ public sealed class NetherHubTests
         host.Step(2);
         Assert.Null(host.Engine.Find(NetherCutScene.ObjectName));
         Assert.True(Vec3.Distance(leftNether, OverWorld_STEVE.instance!.Transform.Position) < 0.3f);
+    }
+
+    [Fact]
+    public void TheNetherHubPlaysItsOwnTuneAndRumblesUnderAStillLightAndTheCutSceneSoundsItsCues()
+    {
+        using var host = TestGame.Start([NetherHubScene.Entry], frameTime: HubWorld.Frame, levelNow: 11, setup: GameContent.Register);
+        host.LoadScene(NetherHubScene.SceneName);
+        host.Step(2);
+        var tune = host.Engine.Resources.Load<AudioClip>(MusicLibrary.NetherHubTune);
+        var source = Assert.Single(MusicManager.instance!.audioSource);
+        Assert.Same(tune, source.Clip);
+        Assert.True(source.Enabled);
+        Assert.NotEmpty(host.Engine.FindComponents<EnvironmentSound>().Single().NetherSound);
+        var light = LightManager.instance!.Sunlight!;
+        var angle = light.Rotation;
+
+        var appear = host.Engine.Resources.Load<AudioClip>(NetherCutScene.AppearSound)!;
+        var strike = host.Engine.Resources.Load<AudioClip>(NetherCutScene.StrikeSound)!;
+        var stranger = host.Engine.FindComponents<HeroBrine2>(includeInactive: true).Single();
+        for (var click = 0; click < 5 && !stranger.GameObject.ActiveSelf; click++)
+        {
+            host.StepSeconds(2.1f);
+            host.Input.ClickAt(new Vec2(960f, 540f));
+            host.Step(2);
+        }
+        Assert.Equal(1, TestGame.Effects.PlayCount(appear));
+        Assert.Equal(0, TestGame.Effects.PlayCount(strike));
+        host.StepSeconds(NetherCutScene.HitAt);
+        Assert.Equal(1, TestGame.Effects.PlayCount(strike));
+        Assert.Equal(angle, light.Rotation);
     }
 }

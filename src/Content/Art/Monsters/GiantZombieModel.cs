@@ -43,19 +43,20 @@ public static class GiantZombieModel
         var giant = Box.Instantiate();
         var head = giant.Transform.Find(Humanoid.HeadBone) ?? throw new InvalidOperationException("The giant zombie has no head.");
         var neck = HumanoidShape.Classic.NeckHeight;
-        Eye(head, RightEye, new Vec3(-2f, neck + 4.5f, 4.2f));
-        Eye(head, LeftEye, new Vec3(2f, neck + 4.5f, 4.2f));
+        Eye(head, RightEye, new Vec3(-2.9f, neck + 4.5f, 3.65f));
+        Eye(head, LeftEye, new Vec3(2.9f, neck + 4.5f, 3.65f));
         return giant;
     }
 
-    // A glowing white eye over the painted one, in model texels, hidden at first.
+    // A glowing white eye over the painted one, in model texels, hidden at first: it bulges from the face
+    // and round the head's corner, so it shows from the side the battle camera sees the giant from.
     private static void Eye(Transform head, string name, Vec3 at)
     {
         var eye = new GameObject(name, head);
         eye.Transform.LocalPosition = (at - new Vec3(0f, HumanoidShape.Classic.NeckHeight, 0f)) * UnitsPerTexel;
         eye.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = new Mesh("GiantZombie/" + name, [new MeshBox { Size = new Vec3(2f, 1.2f, 0.3f) * UnitsPerTexel, Tint = Color.White }]);
+            r.Mesh = new Mesh("GiantZombie/" + name, [new MeshBox { Size = new Vec3(2.8f, 1.4f, 1.3f) * UnitsPerTexel, Tint = Color.White }]);
             r.SharedMaterial = EyeMaterial.Value;
         });
         eye.SetActive(false);

@@ -13,6 +13,7 @@ public static class MusicLibrary
         ("Music/Night", Sound.Tunes.NightBattle),
         ("Music/Nether", Sound.Tunes.NetherBattle),
         ("Music/Boss", Sound.Tunes.BossBattle),
+        ("Music/WitherFinal", Sound.Tunes.WitherFinal),
         ("Music/Hub/1", Sound.Tunes.HubMeadow),
         ("Music/Hub/2", Sound.Tunes.HubWalk),
         ("Music/Hub/3", Sound.Tunes.HubEvening),

@@ -146,6 +146,20 @@ public static class SoundLibrary
         One("Sound/GiantZombie/Thump", GiantSounds.Thump);
         One("Sound/GiantZombie/ShockWave", GiantSounds.ShockWave);
         One("Sound/Meteor/Fall", GiantSounds.MeteorFall);
+        AddWither();
+    }
+
+    private static void AddWither()
+    {
+        Variants("Sound/Wither/Idle", 3, WitherSounds.Idle);
+        Variants("Sound/Wither/Hurt", 2, WitherSounds.Hurt);
+        One("Sound/Wither/Charge", WitherSounds.Charge);
+        One("Sound/Wither/Shoot", WitherSounds.Shoot);
+        // The long cries are cues of their own, like the jingles.
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Death", WitherSounds.Death, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Roar", WitherSounds.Roar, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Change", WitherSounds.Change, IsJingle: true));
+        One("Sound/Wither/Bone", WitherSounds.Bone);
     }
 
     private static void AddPlayer()
