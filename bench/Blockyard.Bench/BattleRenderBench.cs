@@ -8,7 +8,8 @@ namespace Blockyard.Bench;
 /// The real first battle in a window (run it under Xvfb), played to the start the way the smoke run does,
 /// then filled: a pea shooter on every one of the 45 cells and a late wave of 60 zombies biting into the
 /// front column, both sides invincible so the fight stays full. Prints the time per frame and its parts,
-/// draw calls and managed bytes allocated per frame. Arguments: frames to measure (600), and a PNG path
+/// draw calls, the same frames with the post effect off, the same triangles drawn as one merged mesh, and
+/// managed bytes allocated per frame. Arguments: frames to measure (600), and a PNG path
 /// for a picture of the scene.
 /// </summary>
 public static class BattleRenderBench
@@ -47,10 +48,14 @@ public static class BattleRenderBench
             if (picture != null)
                 host.Frame(1f / 60f, picture);
             var counts = host.Scene.Counts;
+            var plain = WithoutPostEffect(host, frames);
+            var merged = RenderBench.MergedMeshMs(host, frames);
             var engine = host.Engine;
             Console.WriteLine($"battle render bench: level 1, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, "
                 + $"{engine.FindComponents<Bullet>().Count} peas in flight, 1920 x 1080");
             RenderBench.PrintFrame(totals, counts);
+            Console.WriteLine($"  the same frames with the post effect off: {plain.FrameMs:F2} ms; on / off = {totals.FrameMs / plain.FrameMs:F2}");
+            Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 1.5 or less)");
             Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
             if (picture != null)
                 Console.WriteLine($"  picture of the scene: {picture}");
@@ -61,6 +66,19 @@ public static class BattleRenderBench
                 Directory.Delete(dataDir, recursive: true);
         }
         return 0;
+    }
+
+    // The grade and vignette faded out, as the settings' weight of 0 has it, then faded back in.
+    private static FrameTimes WithoutPostEffect(DesktopHost host, int frames)
+    {
+        var volumes = host.Engine.FindComponents<PostProcessVolume>();
+        var weights = volumes.Select(v => v.Weight).ToArray();
+        foreach (var volume in volumes)
+            volume.Weight = 0f;
+        var plain = RenderBench.Measure(host, frames, out _);
+        for (var i = 0; i < volumes.Count; i++)
+            volumes[i].Weight = weights[i];
+        return plain;
     }
 
     private static void Fill(Engine engine)

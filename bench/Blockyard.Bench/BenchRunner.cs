@@ -12,7 +12,10 @@ public static class BenchRunner
         ["scale"] = ("the zombie stress battle at 45/150, 45/300, 45/600, 90/600 and 90/1200 shooters/monsters, headless: thread CPU ms and bytes per frame", ScaleBench.Run),
         ["balance"] = ("levels 1-9 played through input by the scripted player, ten seeds, easy, hard and newcomer: wins and times", BalanceBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
+        ["boss"] = ("the giant zombie's fight, risen white-eyed, against level 9's eighth wave, headless: thread CPU ms and bytes per frame", BossBench.Run),
+        ["journey"] = ("the whole game from the title on a fresh data folder through input only: every level in the build, the portal, the cut-scene, the almanac; then started again on that folder", JourneyBench.Run),
         ["skin"] = ("a good skin and a small one that inflates to 200 MB: time and memory (--unchecked: the bare decoder too)", SkinBench.Run),
+        ["hub"] = ("the overworld hub with every spot open in a window (run under Xvfb): ms per frame and its parts", HubRenderBench.Run),
     };
 
     public static int Run(string[] args)

@@ -4,7 +4,7 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The player's scenes in build order: the title at 0, the battles by their level numbers, then the
-/// named scenes (the overworld hub and the almanac). Every scene but the title makes sure the persistent root exists,
+/// named scenes (the two hubs and the almanac). Every scene but the title makes sure the persistent root exists,
 /// so a run started straight in a battle (--scene) has its settings, sounds and loss screen too.
 /// </summary>
 public static class GameBuildList
@@ -15,6 +15,7 @@ public static class GameBuildList
         foreach (var battle in BattleScene.Entries())
             scenes.Add(WithRoot(battle));
         scenes.Add(WithRoot(HubScene.Entry));
+        scenes.Add(WithRoot(NetherHubScene.Entry));
         scenes.Add(WithRoot(AlmanacScene.Entry));
         return scenes;
     }

@@ -33,9 +33,9 @@ internal static class TestGame
 
     /// <summary>A battle built from its level record, loaded.</summary>
     public static HeadlessHost Battle(LevelData level, int seed = 1, float frameTime = 1f / 60f, int levelNow = 1,
-        bool input = false, Action<Engine>? setup = null)
+        bool input = false, Action<Engine>? setup = null, string? dataFolder = null)
     {
-        var host = Start([BattleScene.Entry(level)], seed, frameTime, levelNow, input: input, setup: setup);
+        var host = Start([BattleScene.Entry(level)], seed, frameTime, levelNow, input: input, setup: setup, dataFolder: dataFolder);
         host.LoadScene(level.BuildIndex);
         return host;
     }

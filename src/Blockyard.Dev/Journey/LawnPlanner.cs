@@ -38,25 +38,33 @@ public static class LawnPlanner
     private const string Sunflower = "Plants/Sunflower";
     private const string SunShroom = "Plants/SunShroom";
 
-    /// <summary>The battle's cards it would rather take, best first, by template id.</summary>
-    public static readonly string[] Preference = [DoubleShooter, Sunflower, SunShroom, PeaShooter];
+    // Sun kept in hand while a wall, a pitcher or a big mushroom goes in.
+    private const int Spare = 50;
+
+    /// <summary>The battle's cards it would rather take, best first, by template id: by day and at night, when the mushrooms wake.</summary>
+    public static readonly string[] Preference = [DoubleShooter, Sunflower, PeaShooter, BossTactics.Melon, OverworldPlants.PotatoMine,
+        OverworldPlants.NutWall, OverworldPlants.PeaPitcher, OverworldPlants.BigMushroom, SunShroom, OverworldPlants.SmallMushroom];
+
+    public static readonly string[] NightPreference = [DoubleShooter, SunShroom, PeaShooter, BossTactics.Melon, OverworldPlants.SmallMushroom,
+        OverworldPlants.PotatoMine, OverworldPlants.NutWall, OverworldPlants.PeaPitcher, OverworldPlants.BigMushroom, Sunflower];
 
     public static int Rank(string template)
     {
-        var i = Array.IndexOf(Preference, template);
-        return i < 0 ? Preference.Length : i;
+        var order = SunManager.Instance is { IsDay: false } ? NightPreference : Preference;
+        var i = Array.IndexOf(order, template);
+        return i < 0 ? order.Length : i;
     }
 
     public static LawnMove? Decide(Engine engine, LawnView lawn)
     {
-        var cards = engine.FindComponents<Card>().Where(c => c.PlantPrefab != null).ToList();
-        var sun = SunManager.Instance?.SunCount ?? 0;
-        Card? Ready(string id) => cards.FirstOrDefault(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id && IsReady(c, sun));
-        bool Has(string id) => cards.Exists(c => CreatureCatalog.IdOf(c.PlantPrefab!) == id);
+        var hand = CardHand.Read(engine);
+        var sun = hand.Sun;
+        Card? Ready(string id) => hand.Ready(id);
+        bool Has(string id) => hand.Has(id);
 
-        var night = SunManager.Instance is { IsDay: false };
+        var night = hand.Night;
         var producerName = night && Has(SunShroom) ? SunShroom : Has(Sunflower) ? Sunflower : Has(SunShroom) ? SunShroom : null;
-        var shooter = Ready(DoubleShooter) ?? Ready(PeaShooter);
+        var shooter = Ready(DoubleShooter) ?? Ready(PeaShooter) ?? (night ? Ready(OverworldPlants.SmallMushroom) : null);
 
         // A lane whose monsters are more than its shooters can stop comes first: a lane with no shooter
         // at all before one that is only thin, the monster nearest the house first. A lane whose
@@ -82,6 +90,10 @@ public static class LawnPlanner
         if (needy.Count > 0)
             return Defend(needy[0]);
 
+        // The plants that answer one kind of trouble: a free mushroom at night, a mine for an enderman.
+        if ((NightMushroomTactic.Small(lawn, hand) ?? MineTactic.Decide(lawn, hand, 0, endermenOnly: true)) is { } answer)
+            return answer;
+
         // An open lane is covered ahead of its monsters only while enough sun stays in hand for the
         // lane the next monster really walks in.
         foreach (var lane in CoverOrder)
@@ -89,8 +101,12 @@ public static class LawnPlanner
             if (lawn.Shooters[lane] == 0 && FrontCell(lawn, lane) is { } column)
                 return shooter is null || sun < 2 * shooter.SunConsume ? null : LawnMove.Plant(shooter, lane, column);
         }
+        if ((MineTactic.Decide(lawn, hand, 0, endermenOnly: false) ?? WallTactic.Decide(lawn, hand, 0)) is { } guard)
+            return guard;
         if (producerName != null && BackCell(lawn) is { } back)
             return Producer() is { } more ? LawnMove.Plant(more, back, ProducerColumn) : null;
+        if ((PitcherTactic.Decide(lawn, hand, Spare) ?? NightMushroomTactic.Big(lawn, hand, Spare)) is { } support)
+            return support;
 
         var best = Has(DoubleShooter) ? Ready(DoubleShooter) : Ready(PeaShooter);
         if (best == null)
@@ -116,11 +132,9 @@ public static class LawnPlanner
         if (move.DigUp is { } plant)
             return !plant.IsDestroyed;
         var sun = SunManager.Instance?.SunCount ?? 0;
-        return move.Card is { IsDestroyed: false } card && IsReady(card, sun)
+        return move.Card is { IsDestroyed: false } card && CardHand.IsReady(card, sun)
             && lawn.Cells[move.Lane, move.Column] is { HasPlant: false };
     }
-
-    private static bool IsReady(Card card, int sun) => card.CanSelect && sun >= card.SunConsume;
 
     // The single shooter of the lane with the most walking toward it makes room for a double one,
     // while the sun for the double stays in hand and no monster is near it.

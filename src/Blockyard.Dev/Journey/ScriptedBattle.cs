@@ -17,19 +17,26 @@ public static class ScriptedBattle
 
     /// <summary>
     /// How a battle went. <see cref="Frames"/> and <see cref="Seconds"/> count real frames and real
-    /// time (at 3x a frame holds three times the game time); <see cref="TimeScaleAfter"/> is the time
-    /// scale a moment after the end.
+    /// time (at 3x a frame holds three times the game time), <see cref="GameSeconds"/> the game time;
+    /// <see cref="TimeScaleAfter"/> is the time scale a moment after the end; <see cref="Progress"/> is
+    /// the saved progress then.
     /// </summary>
-    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float TimeScaleAfter, int Killed, float SwordSeconds,
-        int Clicks, int Missed, int BagTrips, int SwordsBought, IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn)
+    public sealed record Outcome(bool Won, bool Lost, bool CharacterDied, int Frames, float Seconds, float GameSeconds, float TimeScaleAfter, int Killed, float SwordSeconds,
+        int Clicks, int Missed, int BagTrips, int SwordsBought, IReadOnlyList<(string Plant, int Lane, int Column, float At)> Planted, int DugUp, string Lawn, int Progress)
     {
         public override string ToString() =>
-            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Frames} frames ({Seconds:0} s, time scale {TimeScaleAfter} after){(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
-            + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | {Lawn}";
+            $"{(Won ? "won" : Lost ? "lost" : "unfinished")} in {Frames} frames ({Seconds:0} s, game {GameSeconds:0} s, time scale {TimeScaleAfter} after){(CharacterDied ? " (the character died)" : "")}, {Killed} killed, {Planted.Count} planted, {DugUp} dug up, "
+            + $"sword {SwordSeconds:0} s, {BagTrips} bag trips, {SwordsBought} swords bought, {Missed}/{Clicks} clicks missed | planted {Tally()} | {Lawn}";
+
+        // How many of each kind it planted, e.g. "PeaShooter 5, PotatoMine 2".
+        private string Tally() => string.Join(", ", Planted.GroupBy(p => p.Plant[(p.Plant.LastIndexOf('/') + 1)..]).Select(g => $"{g.Key} {g.Count()}"));
     }
 
-    /// <summary>Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.</summary>
-    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1)
+    /// <summary>
+    /// Plays the level; the player sets the battle's <paramref name="speed"/> (1-3) once it starts.
+    /// <paramref name="watch"/>, if given, looks at the battle after every frame (with the frame's number).
+    /// </summary>
+    public static Outcome Play(int levelIndex, bool hard, PlayerProfile profile, int seed, int speed = 1, Action<Engine, int>? watch = null)
     {
         var level = LevelLoader.Load($"data/levels/level{levelIndex:00}.json");
         using var host = new HeadlessHost(seed: seed, buildList: [BattleScene.Entry(level)], frameTime: Frame, setup: e =>
@@ -49,15 +56,18 @@ public static class ScriptedBattle
             player.Act();
             host.Step();
             frames++;
+            watch?.Invoke(host.Engine, frames);
         }
+        var gameSeconds = host.Engine.Time.TimeSinceStart;
         host.Step(2);
         return new Outcome(LevelManager.instance is { Win: true }, LoseUI.instance is { IsLose: true },
-            Player_Steve.Instance is { IsDead: true }, frames, frames * Frame, host.Engine.Time.TimeScale,
+            Player_Steve.Instance is { IsDead: true }, frames, frames * Frame, gameSeconds, host.Engine.Time.TimeScale,
             LevelManager.instance?.MonsterKillCount ?? 0, player.SwordSeconds, player.Clicks, player.Missed, player.Bag.Trips, player.Bag.Bought, player.Planted,
-            player.DugUp.Count, Describe(host.Engine));
+            player.DugUp.Count, Describe(host.Engine), setting.LevelNow);
     }
 
-    private static Setting PersistentRoot(Engine engine, int levelIndex)
+    /// <summary>The game's persistent root as the battles expect it: settings at the given progress, the two effects sources, the loss panel.</summary>
+    public static Setting PersistentRoot(Engine engine, int levelIndex)
     {
         var root = new GameObject("Always") { Tag = "Always" };
         var source = new GameObject("Effects", root.Transform).AddComponent<AudioSource>();

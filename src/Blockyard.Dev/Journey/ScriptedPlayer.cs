@@ -273,7 +273,9 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
                 Begin(pending);
             return;
         }
-        if ((lawn.IsNether ? NetherPlanner.Decide(engine, lawn) : LawnPlanner.Decide(engine, lawn)) is not { } move)
+        var boss = BossTactics.Boss(engine);
+        var planned = boss != null ? BossTactics.Decide(engine, lawn, boss) : null;
+        if ((planned ?? (lawn.IsNether ? NetherPlanner.Decide(engine, lawn) : LawnPlanner.Decide(engine, lawn))) is not { } move)
         {
             // With nothing to plant, a moment for the bag.
             if (_profile.UsesBag && !_swinging && Bag.WantsATrip())
@@ -346,7 +348,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             return;
         var here = character.Transform.Position;
         _resting = character.Health <= LowHealth || (_resting && character.Health < Healed);
-        var foe = _resting ? null : Foe(lawn);
+        var foe = Foe(lawn, _resting);
         Vec2 goal;
         var swing = false;
         if (foe != null)
@@ -367,15 +369,17 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
         }
         else
         {
-            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? NetherTactics.Home(engine, Home);
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue)
+                ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : NetherTactics.Home(engine, Home));
+            swing = WitherTactics.BlueSkullComing(engine, here);
         }
         WalkToward(here, goal, foe);
         Swing(swing && !NetherTactics.CalmPigNear(engine, here));
     }
 
     // The monster nearest the house among those at the plants of their lane, walking an open lane far
-    // up the lawn, or near the house.
-    private Enemy? Foe(LawnView lawn)
+    // up the lawn, or near the house; while it heals, only one about to reach a house with no car left.
+    private Enemy? Foe(LawnView lawn, bool resting)
     {
         Enemy? foe = null;
         foreach (var monster in engine.FindComponents<Enemy>())
@@ -386,7 +390,8 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             var lane = LawnView.LaneOf(at.Z);
             if (lane is < 0 or >= LawnView.Lanes || at.X < FightFromX)
                 continue;
-            var danger = at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
+            var danger = resting ? at.X > NearTheHouseX && !lawn.Cars[lane]
+                : at.X > NearTheHouseX || lawn.Power[lane] == 0 || at.X > lawn.Front[lane] - AtThePlants;
             if (danger && (foe == null || at.X > foe.Transform.Position.X))
                 foe = monster;
         }

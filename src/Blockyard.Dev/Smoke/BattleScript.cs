@@ -56,6 +56,25 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(5);
     }
 
+    /// <summary>
+    /// Knocks the boss past its first two fake-death levels one after the other and lets it fall and get
+    /// up each time: the picture shows it standing again with both eyes white, its roar's fireballs falling.
+    /// </summary>
+    public void BossFallsAndRises()
+    {
+        var boss = engine.FindComponents<Enemy>().Find(e => e.IsBoss && !e.IsDead) ?? throw new InvalidOperationException("no boss on the field");
+        foreach (var below in (ReadOnlySpan<int>)[Boss_GiantZombie.FakeDeathBelow[2], Boss_GiantZombie.FakeDeathBelow[3]])
+        {
+            boss.Hurt(boss.Health - below + 50);
+            Step(FakeDeathFrames);
+        }
+        Step(FireballFrames);
+    }
+
+    // A fake death lasts 5 s; the picture comes a moment after it stood up roaring, its fireballs on the way down.
+    private const int FakeDeathFrames = 300;
+    private const int FireballFrames = 70;
+
     /// <summary>Takes the sword in the first hotbar cell and swings it with the use button, a few frames into the blow.</summary>
     public void SwingTheSword()
     {

@@ -4,7 +4,8 @@ namespace Blockyard.Dev;
 
 /// <summary>
 /// More smoke pictures: in the overworld hub, the walker walked up to level spot 1 with its
-/// level-start panel open, then the same panel after a click on its hard button. The contact sheets
+/// level-start panel open, then the same panel after a click on its hard button, then the hub at
+/// midnight (its sun turned half a day on), to see the night look. The contact sheets
 /// and the creature showcase read whole in their first picture and need none.
 /// </summary>
 public static class ShowcaseViews
@@ -15,7 +16,8 @@ public static class ShowcaseViews
     private const int WalkFrames = 60 * 20;
 
     public static IReadOnlyList<SmokeView> For(SceneEntry scene) => scene.Name == HubScene.SceneName
-        ? [new("spot-panel", (engine, input) => WalkToSpot(engine, input), 60), new("spot-panel-hard", (engine, input) => ClickHard(engine, input), 30)]
+        ? [new("spot-panel", (engine, input) => WalkToSpot(engine, input), 60), new("spot-panel-hard", (engine, input) => ClickHard(engine, input), 30),
+            new("night", (_, _) => TurnToMidnight(), 60)]
         : [];
 
     /// <summary>
@@ -70,6 +72,13 @@ public static class ShowcaseViews
         Step(engine, 2);
         if (Setting.Instance is not { IsHardMode: true })
             throw new InvalidOperationException("the click on the hard button did not choose hard");
+    }
+
+    /// <summary>Turns the hub's sun half a day on from where it stands, so the picture shows the hub by night.</summary>
+    public static void TurnToMidnight()
+    {
+        if (LightManager.instance?.Sunlight is { } sun)
+            sun.LocalRotation *= Rotations.AngleAxis(180f, Vec3.UnitX);
     }
 
     /// <summary>

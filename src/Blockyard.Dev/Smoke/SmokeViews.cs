@@ -3,10 +3,12 @@ using Blockyard.Game;
 namespace Blockyard.Dev;
 
 /// <summary>
-/// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
+/// The pictures the window smoke run takes beyond each scene's first: the settings tabs and a pointed block on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
-/// and the loss panel in the battles; the almanac's pages.
+/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel,
+/// the comforts (<see cref="ComfortViews"/>: the controls tab mid-bind, the monster roster, card tooltips, the new-monster banner and page)
+/// and the loss panel in the battles; the wither's fight and the journey's end; the almanac's pages; the
+/// nether hub's cut-scene and a spot panel.
 /// </summary>
 public static class SmokeViews
 {
@@ -14,10 +16,14 @@ public static class SmokeViews
     {
         if (scene.Index == TitleScene.BuildIndex)
             return Title();
+        if (scene.Name == BattleScene.SceneName(WitherViews.Level) && scene.Index == WitherViews.Level)
+            return WitherViews.All;
         if (scene.Name == BattleScene.SceneName(scene.Index))
-            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index));
+            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
         if (scene.Name == AlmanacScene.SceneName)
             return AlmanacViews.All;
+        if (scene.Name == NetherHubScene.SceneName)
+            return NetherHubViews.All;
         return ShowcaseViews.For(scene);
     }
 
@@ -27,8 +33,19 @@ public static class SmokeViews
         Tab("settings-audio", s => s.SoundSetOn()),
         Tab("settings-help", s => s.DescribeOn()),
         Tab("settings-game", s => s.GameSetOn()),
+        .. ComfortViews.Title(),
         new("settings-closed", (_, _) => Setting.Instance?.BackToGame(), 30),
+        new("hover", PointAtOption, 40),
     ];
+
+    // The pointer rests on the settings block, which lifts and glows.
+    private static void PointAtOption(Engine engine, ScriptedInput input)
+    {
+        if (engine.Find(Select.OptionCollider) is not { } target || engine.MainCamera is not { } camera)
+            return;
+        var screen = camera.WorldToScreenPoint(target.Transform.Position);
+        input.Pointer = new Vec2(screen.X, screen.Y);
+    }
 
     private static SmokeView Tab(string name, Action<Setting> select) => new(name, (_, _) =>
     {
@@ -41,7 +58,10 @@ public static class SmokeViews
     private static bool HasDialogue(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
 
-    private static SmokeView[] Battle(bool wins, bool talks)
+    private static bool IsBossFight(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && data.IsBossFight;
+
+    private static SmokeView[] Battle(bool wins, bool talks, bool boss)
     {
         var views = new List<SmokeView>();
         if (talks)
@@ -49,7 +69,18 @@ public static class SmokeViews
         views.AddRange(
         [
             new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
+            new("roster", ComfortViews.Roster, 1),
+            new("tooltip", ComfortViews.SelectionTooltip, 5),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
+            new("tooltip-cooling", ComfortViews.BankTooltip, 5),
+            new("new-monster", ComfortViews.MonsterBanner, 5),
+            new("new-monster-page", ComfortViews.MonsterPage, 5),
+            new("new-monster-closed", ComfortViews.ClosePage, 5),
+        ]);
+        if (boss)
+            views.Add(new("boss-white-eyes", (engine, input) => new BattleScript(engine, input).BossFallsAndRises(), 1));
+        views.AddRange(
+        [
             ExplosionView.View(),
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),

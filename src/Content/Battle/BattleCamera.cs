@@ -20,8 +20,13 @@ internal static class BattleCamera
     /// <summary>The lawn's middle along z: halfway between its first lane's near edge (7) and its last lane's far edge.</summary>
     public static float Middle(int lanes) => 7f + lanes;
 
-    /// <summary>The battle view: high over the house half of the lawn, twelve units past its middle.</summary>
-    public static Vec3 PlayView(int lanes) => new(17f, 20f, Middle(lanes) + 12f);
+    /// <summary>
+    /// The battle view: high over the house half of the lawn, twelve units past its middle. In a boss
+    /// fight it stands a little farther toward the monsters' end and higher, so the boss standing at the
+    /// lawn's edge is in sight from its feet to its head.
+    /// </summary>
+    public static Vec3 PlayView(int lanes, bool bossFight = false) =>
+        bossFight ? new(14.8f, 22.5f, Middle(lanes) + 13.5f) : new(17f, 20f, Middle(lanes) + 12f);
 
     /// <summary>The selection view: over the monsters' path, the lawn out of sight behind the panel on the left.</summary>
     public static Vec3 PreviewView(int lanes) => new(-0.2f, 17f, Middle(lanes) + 10f);
@@ -37,9 +42,9 @@ internal static class BattleCamera
     public const float SweepBack = 2f;
     public const float BannerAt = 0.6f;
 
-    public static AnimatorController RigController(int lanes)
+    public static AnimatorController RigController(int lanes, bool bossFight = false)
     {
-        var play = PlayView(lanes);
+        var play = PlayView(lanes, bossFight);
         var preview = PreviewView(lanes);
         // Up and back first, then over to the monsters' side, easing in as it arrives.
         var lifted = Vec3.Lerp(play, preview, 0.35f) + new Vec3(0f, 3f, 2f);
@@ -86,7 +91,7 @@ internal static class BattleCamera
     {
         var lanes = BattleLawn.Lanes(level);
         var rig = new GameObject("CameraRig");
-        rig.Transform.LocalPosition = PlayView(lanes);
+        rig.Transform.LocalPosition = PlayView(lanes, level.IsBossFight);
         rig.Transform.LocalRotation = Rotations.FromEuler(ViewAngles);
         var camera = BattleKit.Child(rig, "Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -94,11 +99,14 @@ internal static class BattleCamera
         {
             c.FieldOfView = FieldOfView;
             if (level.IsNether)
+            {
                 c.Background = NetherSky;
+                c.Sky = SkyKind.Nether;
+            }
         });
         camera.AddComponent<Animator>(a => a.Controller = ShakeController());
         winObject.Transform.SetParent(camera.Transform, worldPositionStays: false);
-        rig.AddComponent<Animator>(a => a.Controller = RigController(lanes));
+        rig.AddComponent<Animator>(a => a.Controller = RigController(lanes, level.IsBossFight));
         var move = rig.AddComponent<CameraMove>(c =>
         {
             c.rspobj = readySetPlant;

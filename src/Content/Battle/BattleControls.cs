@@ -17,8 +17,8 @@ internal static class BattleControls
         var group = UiKit.Group(canvas, "SpeedAndPause", new Vec2(left + ButtonSize.X * 0.5f, -8f - bankHeight * 0.5f),
             new Vec2(ButtonSize.X, bankHeight), UiKit.TopLeft);
         var half = (bankHeight - ButtonSize.Y) * 0.5f;
-        var speed = UiKit.Button(group, "SpeedButton", GameSpeed.SpeedCaptions[0], new Vec2(0f, half), ButtonSize, null, fontSize: 26f);
-        var pause = UiKit.Button(group, "PauseButton", GameSpeed.PauseCaption, new Vec2(0f, -half), ButtonSize, null, fontSize: 26f);
+        var speed = UiKit.Button(group, "SpeedButton", GameSpeed.SpeedCaption(1, "F"), new Vec2(0f, half), ButtonSize, null, fontSize: 26f);
+        var pause = UiKit.Button(group, "PauseButton", GameSpeed.PauseCaption(false, "P"), new Vec2(0f, -half), ButtonSize, null, fontSize: 26f);
 
         var banner = UiKit.Group(canvas, "PausedBanner", new Vec2(0f, -240f), new Vec2(420f, 96f), new Vec2(0.5f, 1f));
         UiKit.Panel(banner, "Ribbon", InterfaceSprites.BannerGood, Vec2.Zero, new Vec2(420f, 96f), scale: 4f);
@@ -28,8 +28,8 @@ internal static class BattleControls
         var holder = new GameObject("GameSpeed");
         var control = holder.AddComponent<GameSpeed>(g =>
         {
-            g.SpeedText = Caption(speed);
-            g.PauseText = Caption(pause);
+            g.SpeedText = UiKit.CaptionOf(speed);
+            g.PauseText = UiKit.CaptionOf(pause);
             g.PausedBanner = banner;
         });
         engine.Add(holder);
@@ -37,6 +37,4 @@ internal static class BattleControls
         pause.OnClick.AddListener(control.TogglePause);
         return group;
     }
-
-    private static Text Caption(Button button) => button.Transform.Find(UiKit.CaptionName)!.GameObject.GetComponent<Text>()!;
 }

@@ -32,16 +32,18 @@ internal static class BattleGrounds
         var near = 7f;
         var far = 7f + 2f * lanes;
         var pile = new BlockPile();
-        Ground(pile, level.IsNether, near, far);
+        var tufts = new GrassTufts();
+        Ground(pile, tufts, level.IsNether, near, far);
         if (level.IsNether)
             NetherScenery(pile, near, far);
         else
             OverworldScenery(pile, near, far);
         engine.Add(pile.Build("Scenery"));
+        engine.Add(tufts.Build("Tufts"));
         Walkable(engine, level.IsNether, near, far);
     }
 
-    private static void Ground(BlockPile pile, bool nether, float near, float far)
+    private static void Ground(BlockPile pile, GrassTufts tufts, bool nether, float near, float far)
     {
         for (var x = MinX; x <= MaxX; x += 2f)
         {
@@ -51,7 +53,10 @@ internal static class BattleGrounds
                 var inLanes = z > near && z < far;
                 if (inLanes && x >= 8f && x <= 24f)
                     continue;
-                pile.Ground(GroundLook(nether, x, z, inLanes), x, z, Top);
+                var look = GroundLook(nether, x, z, inLanes);
+                pile.Ground(look, x, z, Top);
+                if (look == SceneryLooks.Meadow)
+                    Tufts(tufts, x, z);
             }
         }
     }
@@ -66,6 +71,19 @@ internal static class BattleGrounds
         if (!nether)
             return SceneryLooks.Meadow;
         return BlockLooks.Material(speck < 0.025f ? BlockKind.Magma : speck < 0.12f ? BlockKind.SoulSand : BlockKind.Netherrack);
+    }
+
+    // About one meadow block in three grows a tuft or two of grass, now and then a flower.
+    private static void Tufts(GrassTufts tufts, float x, float z)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var chance = Noise.Value((int)x, (int)z * 7 + i, 61);
+            if (chance >= 0.34f)
+                continue;
+            var offset = new Vec3(Noise.Value((int)x, (int)z + i, 63) - 0.5f, 0f, Noise.Value((int)z, (int)x + i, 65) - 0.5f) * 1.4f;
+            tufts.Add(new Vec3(x, Top, z) + offset, chance / 0.34f);
+        }
     }
 
     // Behind the field is low z, away from the camera; in front of it, by the camera, high z.

@@ -54,6 +54,8 @@ internal static class BattleInterface
         inGame.Add(barObject);
         if (level.HasConveyor)
             inGame.Add(Conveyor(engine, level, canvas));
+        if (level.IsBossFight)
+            BossBar.Build(canvas);
 
         BattleSelection.Build(engine, canvas, cards.Transform, offered, level.SkipsSelection);
 
@@ -61,6 +63,9 @@ internal static class BattleInterface
         var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);
         var last = Banner(engine, canvas, "LastWave", "最后一波！", InterfaceSprites.BannerWarning, withWave: true);
         var win = BattleEnd.WinObject(engine, level, reward);
+        BattleSightings.Build(engine, canvas);
+        BattleTooltip.Build(engine, canvas.Transform.Find(BattleSelection.PanelName + "/CardList")?.GameObject.GetComponent<NumOrder>(),
+            cards.GetComponent<NumOrder>());
 
         engine.Add(canvas);
         return new Parts

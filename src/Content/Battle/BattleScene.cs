@@ -37,6 +37,8 @@ public static class BattleScene
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
+        BattleRoster.Build(screen.Canvas.Transform.Find(BattleSelection.PanelName)!.GameObject, BattleSelection.Position,
+            BattleRoster.Kinds(engine, level, monsters));
         // The selection tune until the start, then the battle's own; collecting the reward silences it.
         var music = SceneMusic.Add(engine, overWorld: false, SceneMusic.Selection, SceneMusic.BattleTrack(level, SunManager.IsDayLight(sunLight.Transform)));
         screen.WinObject.GetComponentInChildren<WinItem>(includeInactive: true)!.music = music;
@@ -59,6 +61,8 @@ public static class BattleScene
             l.IsBossFight = level.IsBossFight;
             l.BossEnemy = boss;
             l.IsNoWinUI = level.NoWinUI;
+            l.Chainsawman = level.ChainSaw ? ChainSawFigure.Build(engine) : null;
+            l.Guide = level.BuildIndex == BattleGuide.Level ? BattleGuide.Build(engine) : null;
         });
         engine.Add(manager);
 
@@ -69,6 +73,7 @@ public static class BattleScene
             z.Monster = monsters;
             z.MonsterValue = [.. level.Monsters.Select(m => m.Value)];
             z.AppearWave = [.. level.Monsters.Select(m => m.AppearWave)];
+            z.Alone = [.. level.Monsters.Select(m => m.Alone)];
             z.BetweenTimer = level.BossBetween;
             z.IsNether = level.IsNether;
             z.FirstWaveLane = level.FirstWaveLane;
@@ -99,13 +104,15 @@ public static class BattleScene
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
         if (level.IsNether)
             NetherAmbience(engine);
+        if (level.JourneyEnds)
+            JourneyEndScreen.Build(engine);
     }
 
     /// <summary>Seconds between the nether's rumbles, on average.</summary>
     public const float NetherAmbienceEvery = 14f;
 
     // The nether rumbles now and then, far off, from the first moment of the scene.
-    private static void NetherAmbience(Engine engine)
+    internal static void NetherAmbience(Engine engine)
     {
         var ambience = new GameObject("EnvironmentSound");
         ambience.AddComponent<EnvironmentSound>(a =>
@@ -138,7 +145,7 @@ public static class BattleScene
     private static Enemy? Boss(Engine engine, LevelData level)
     {
         var template = BattleTemplates.Require(engine, level, "boss.template", level.Boss);
-        var boss = engine.Spawn(template, new Vec3(-2f, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
+        var boss = engine.Spawn(template, new Vec3(level.BossX, level.IsNether ? 6f : 5f, 12f), template.Transform.LocalRotation);
         var holder = new GameObject("BossManager");
         holder.AddComponent<BossManager>(b => b.Boss = boss);
         engine.Add(holder);

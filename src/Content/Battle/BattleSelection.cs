@@ -20,11 +20,13 @@ internal static class BattleSelection
     public static readonly Vec2 Size = new(920f, 600f);
     public static readonly Vec2 Position = new(-960f + 20f + 460f, 20f);
 
+    public const string PanelName = "CardSelect";
+
     private static readonly Color Hint = new(0.95f, 0.88f, 0.7f);
 
     public static void Build(Engine engine, GameObject canvas, Transform seedBank, GameObject[] offered, bool skipped)
     {
-        var panel = UiKit.Panel(canvas, "CardSelect", InterfaceSprites.ShovelSlot, Position, Size, scale: BattleInterface.PixelScale,
+        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.ShovelSlot, Position, Size, scale: BattleInterface.PixelScale,
             catchesPointer: true).GameObject;
         panel.AddComponent<CardManager>(m => m.CardGroup = seedBank);
         panel.AddComponent<Animator>(a => a.Controller = PanelController());
@@ -50,8 +52,8 @@ internal static class BattleSelection
         for (var i = 0; i < offered.Length; i++)
             Entry(list, i, offered[i], template, picks, seedBank);
 
-        UiKit.Label(panel, "Hint", $"点击卡片放进卡槽，最多 {BattleInterface.SeedSlots} 张", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f),
-            new Vec2(boardSize.X, 36f), 26f, Hint);
+        var hint = UiKit.Label(panel, "Hint", "", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f), new Vec2(boardSize.X, 36f), 26f, Hint);
+        UiKit.Prompt(hint, $"点击卡片放进卡槽，最多 {BattleInterface.SeedSlots} 张", $"十字键选卡片，A 放进卡槽，B 开始战斗，最多 {BattleInterface.SeedSlots} 张");
 
         var start = UiKit.Button(panel, "StartButton", "开始战斗！", new Vec2(0f, -Size.Y * 0.5f + 70f), new Vec2(320f, 84f),
             () => StartButton.instance?.ButtonDown(), fontSize: 38f, scale: BattleInterface.PixelScale);

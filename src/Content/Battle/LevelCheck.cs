@@ -64,6 +64,10 @@ internal sealed class LevelCheck(string file)
         {
             if (level.Monsters[i].AppearWave > level.Waves.Length)
                 throw Error($"monsters[{i}].appearWave", $"wave {level.Monsters[i].AppearWave} is past the level's last wave ({level.Waves.Length})");
+            if (level.Monsters[i].Alone && level.Monsters[i].AppearWave < 1)
+                throw Error($"monsters[{i}].alone", "a monster that comes alone needs the first wave it comes in (appearWave 1 or more)");
+            if (level.Monsters[i].Alone && Array.FindIndex(level.Monsters, m => m.Alone && m.AppearWave == level.Monsters[i].AppearWave) < i)
+                throw Error($"monsters[{i}].alone", $"another monster already comes alone in wave {level.Monsters[i].AppearWave}");
         }
     }
 
@@ -135,6 +139,9 @@ internal sealed class LevelCheck(string file)
         level.Boss = Text(boss.Template, "boss.template");
         level.NoWinUI = boss.NoWinUI;
         level.BossBetween = Range(boss.Between, "boss.between", 0.1f);
+        level.BossX = Range(boss.X, "boss.x", -8f, 8f);
+        level.JourneyEnds = boss.Ending;
+        level.ChainSaw = boss.ChainSaw;
     }
 
     private void Light(LevelLight? light, LevelData level)

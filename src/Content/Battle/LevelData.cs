@@ -45,6 +45,11 @@ public sealed class LevelData
     public string Boss = "";
     public bool NoWinUI;
     public float BossBetween = 7f;
+    public float BossX = LevelBoss.StandX;
+
+    /// <summary>Its boss is the last: its fall ends the journey.</summary>
+    public bool JourneyEnds;
+    public bool ChainSaw;
 
     public bool HasConveyor => Conveyor.Length > 0;
 

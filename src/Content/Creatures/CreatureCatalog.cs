@@ -125,6 +125,8 @@ public sealed class CreatureCatalog
         {
             Positive(file, "magnet.rest", magnet.Rest);
             Positive(file, "magnet.pull", magnet.Pull);
+            Positive(file, "magnet.reach", magnet.Reach);
+            Positive(file, "magnet.pullSpeed", magnet.PullSpeed);
         }
         if (record.Mine is { } mine)
         {

@@ -54,6 +54,13 @@ public static class CreatureSoundPaths
     public const string Teleport2 = "Sound/Enderman/portal2";
     public const string Fireball = "Sound/Fireball/Launch";
 
+    /// <summary>The giant zombie's third growl, its two roars, and the sounds of its blows and fireballs.</summary>
+    public const string GiantGrowl3 = "Sound/GiantZombie/Idle/3";
+    public const string GiantRoar1 = "Sound/GiantZombie/Roar/1";
+    public const string GiantRoar2 = "Sound/GiantZombie/Roar/2";
+    public const string GiantShockWave = "Sound/GiantZombie/ShockWave";
+    public const string MeteorFall = "Sound/Meteor/Fall";
+
     /// <summary>Every path the creature templates load.</summary>
     public static IEnumerable<string> All()
     {
@@ -78,7 +85,7 @@ public static class CreatureSoundPaths
             yield return Attack(voice, 1);
         }
         yield return Fall("Zombie");
-        foreach (var path in new[] { EndermanRoar, Teleport1, Teleport2, Fireball })
+        foreach (var path in new[] { EndermanRoar, Teleport1, Teleport2, Fireball, GiantGrowl3, GiantRoar1, GiantRoar2, GiantShockWave, MeteorFall })
             yield return path;
     }
 

@@ -57,7 +57,8 @@ public static class FlyerTemplates
 
     /// <summary>
     /// A fireball: a glowing block trailing flames, on a trigger sphere the sword's sweep can touch. The
-    /// ghast's kind explodes in a <see cref="FireBallBoom"/> with a burst of flames; the blaze's has none.
+    /// ghast's kind explodes in a <see cref="FireBallBoom"/> with a burst of flames, both kept in the
+    /// fireball's own pool between throws; the blaze's has none.
     /// </summary>
     public static GameObject FireBall(ResourceRegistry registry, bool blaze)
     {
@@ -88,8 +89,8 @@ public static class FlyerTemplates
                 return;
             }
             f.Explode = CreatureSoundPaths.Load(registry, PlayerSoundPaths.Explode1, PlayerSoundPaths.Explode2);
-            f.HitPartical = PlayerEffects.Explosion("FireBallFlames");
-            var blast = PlayerEffects.Blast("FireBallBoom", BlastSize, new Color(2f, 1.2f, 0.4f));
+            f.HitPartical = PlayerEffects.Explosion("FireBallFlames", pooled: true);
+            var blast = PlayerEffects.Blast("FireBallBoom", BlastSize, new Color(2f, 1.2f, 0.4f), pooled: true);
             blast.AddComponent<FireBallBoom>();
             f.BoomBOX = blast;
         });

@@ -34,5 +34,8 @@ public static class MonsterBehaviours
             ["slime"] = SlimeTemplates.Slime,
             [Blaze] = FlyerTemplates.Blaze,
             ["ghast"] = FlyerTemplates.Ghast,
+            ["giantZombie"] = GiantZombieTemplates.GiantZombie,
+            ["wither"] = WitherTemplates.Wither,
+            ["witherBoss"] = WitherTemplates.WitherBoss,
         };
 }

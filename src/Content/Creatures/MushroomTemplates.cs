@@ -18,14 +18,32 @@ public static class MushroomTemplates
     public static GameObject BigMushroom(ResourceRegistry registry, PlantRecord record) =>
         NightShooter<BigSgroom>(registry, record, NightMushroomModels.BigAsleep, muzzleReach: 0.45f, sleepHeight: 1.3f, CreatureSoundPaths.Fume);
 
-    /// <summary>The magnet mushroom: it rests, charges and pulls by its animation.</summary>
+    /// <summary>The magnet mushroom: it rests, charges and pulls by its animation; its field throws grey-blue sparks out to its reach.</summary>
     public static GameObject Magnet(ResourceRegistry registry, PlantRecord record)
     {
         var numbers = record.Magnet!;
         var root = PlantTemplates.PlantRoot(record, registry);
         CreatureMount.Plant(root, ModelCatalog.Make(record.Model));
+        var field = new GameObject("Field", root.Transform);
+        field.Transform.LocalPosition = new Vec3(0f, 0.8f, 0f);
+        var sparks = field.AddComponent<ParticleEffect>(p =>
+        {
+            p.Kind = ParticleKind.Burst;
+            p.PlayOnEnable = false;
+            p.BurstCount = 24;
+            p.Radius = 0.3f;
+            p.Lifetime = 0.6f;
+            p.Speed = numbers.Reach / 0.6f;
+            p.Size = 0.18f;
+            p.StartColor = new Color(0.75f, 0.85f, 1.3f, 0.9f);
+            p.EndColor = new Color(0.5f, 0.6f, 0.9f, 0f);
+        });
         root.AddComponent<Animator>(a => a.Controller = PlantMoves.Magnet(root, numbers.Rest));
-        root.AddComponent<MagniteShroom>(m => m.MagTime = numbers.Pull);
+        root.AddComponent<MagniteShroom>(m =>
+        {
+            (m.MagTime, m.MagReach, m.PullSpeed) = (numbers.Pull, numbers.Reach, numbers.PullSpeed);
+            m.Field = sparks;
+        });
         return root;
     }
 

@@ -39,7 +39,8 @@ public static class ContentCheck
         Creatures(catalog, registry);
         foreach (var level in LevelLoader.LoadAll().Values)
             Level(level, catalog, registry);
-        Spots(HubSpotTexts.File, HubSpotTexts.Load(), catalog);
+        Spots(HubSpotTexts.File, HubSpotTexts.Load().Spots, catalog);
+        Spots(HubSpotTexts.NetherFile, HubSpotTexts.LoadNether().Spots, catalog);
     }
 
     public static void Creatures(CreatureCatalog catalog, ResourceRegistry registry)

@@ -16,7 +16,8 @@ public static class HubScene
     /// <summary>After the title (0), the overworld battles (1-10) and the nether battles (11-20).</summary>
     public const int BuildIndex = 21;
 
-    public static readonly Vec3 StartPosition = new(0f, HubTerrain.TopA, 5f);
+    /// <summary>Where the walker stands on a first visit: the hub's data file says.</summary>
+    public static Vec3 StartPosition => HubSpotTexts.Load().Start.Position;
 
     /// <summary>The walker starts facing up the path (toward -z).</summary>
     public const float StartFacing = 180f;
@@ -31,17 +32,19 @@ public static class HubScene
     {
         if (Setting.Instance.IsMissing())
             engine.Add(PersistentRoot.Create(engine));
+        var layout = HubSpotTexts.Load();
         Light(engine);
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>(i => i.curve = AnimationCurve.Linear(0f, 0f, 1f, 1f));
-        engine.Add(HubTerrain.Build());
+        engine.Add(HubTerrain.Build(layout.Spots));
+        engine.Add(HubTufts.Build(layout));
         HubScenery.Build(engine);
-        engine.Add(HubSpots.Build(engine, HubSpotTexts.Load()));
-        engine.Add(Almanac());
-        engine.Add(NetherPortal(engine));
-        var walker = engine.Add(HubWalker.Build(engine, StartPosition, StartFacing));
+        engine.Add(HubSpots.Build(engine, layout.Spots));
+        engine.Add(HubLectern.Build(layout.Lectern.Position));
+        engine.Add(HubPortal.Build(engine, "NetherPortal", layout.Portal.Position, Portal.ToWhere.Nether));
+        var walker = engine.Add(HubWalker.Build(engine, layout.Start.Position, StartFacing));
         Camera(engine, walker.Transform.Position);
         var reset = new GameObject("ResetPlace");
-        var resetPlace = reset.AddComponent<ResetPlace>(r => r.StartPos = StartPosition);
+        var resetPlace = reset.AddComponent<ResetPlace>(r => r.StartPos = layout.Start.Position);
         engine.Add(reset);
         engine.Add(Hud(resetPlace));
         SceneMusic.Add(engine, overWorld: true, [.. MusicLibrary.Hubs.Members]);
@@ -57,13 +60,19 @@ public static class HubScene
         engine.Add(root);
     }
 
-    // Fixed rotation looking down the path; it only follows.
-    private static void Camera(Engine engine, Vec3 walker)
+    // Fixed rotation looking down the path; it only follows. The nether hub gives its own haze and sky colour.
+    internal static void Camera(Engine engine, Vec3 walker, Color? background = null, SkyKind sky = SkyKind.Open)
     {
         var camera = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
         camera.Transform.Position = walker + new Vec3(0f, CameraHeight, CameraBack);
         camera.Transform.Rotation = Rotations.LookRotation(new Vec3(0f, -CameraHeight, -CameraBack - 4f));
-        camera.AddComponent<Camera>(c => c.FieldOfView = 50f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 50f;
+            c.Sky = sky;
+            if (background is { } colour)
+                c.Background = colour;
+        });
         camera.AddComponent<OverWorld_Camera>(c =>
         {
             c.Yshift = CameraHeight;
@@ -72,78 +81,7 @@ public static class HubScene
         engine.Add(camera);
     }
 
-    // A lectern with a book by the start; pointing at it lights it, clicking opens the almanac.
-    private static GameObject Almanac()
-    {
-        var lectern = new GameObject("Atlas");
-        lectern.Transform.Position = new Vec3(-8f, HubTerrain.TopA, 3f);
-        HubKit.Model(HubKit.Child(lectern, "Stand"),
-            HubKit.Box(new Vec3(0f, 0.5f, 0f), new Vec3(0.5f, 1f, 0.5f), HubKit.Wood),
-            HubKit.Box(new Vec3(0f, 0.05f, 0f), new Vec3(1f, 0.1f, 1f), HubKit.Wood));
-        var book = HubKit.Child(lectern, "Book", new Vec3(0f, 1.2f, 0f));
-        HubKit.Model(book, HubKit.Box(Vec3.Zero, new Vec3(1.2f, 0.3f, 0.9f), new Color(0.55f, 0.2f, 0.15f)),
-            HubKit.Box(new Vec3(0f, 0.16f, 0f), new Vec3(1.1f, 0.04f, 0.8f), new Color(0.95f, 0.92f, 0.82f)));
-        book.AddComponent<BoxCollider>(b => b.Size = new Vec3(1.4f, 0.8f, 1.1f));
-        book.AddComponent<RayHighLight>(r =>
-        {
-            r.color = 0.12f;
-            r.full = 0.7f;
-            r.intensity = 1.6f;
-            r.clickEffect = RayHighLight.ClickEffect.GotoAtalas;
-        });
-        lectern.AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vec3(0.6f, 1f, 0.6f);
-            b.Center = new Vec3(0f, 0.5f, 0f);
-        });
-        FloatingLabel(lectern, "图鉴", new Vec3(0f, 2.1f, 0f));
-        return lectern;
-    }
-
-    private static void FloatingLabel(GameObject parent, string value, Vec3 at)
-    {
-        // A label reads from wherever the walker looks at it.
-        var canvas = UiKit.WorldCanvas(parent, "Label", at, new Vec2(200f, 70f), 0.01f, faceCamera: true, pointerEvents: false);
-        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), 44f);
-    }
-
-    // Obsidian frame round a purple sheet at the far end; it opens with the nether.
-    private static GameObject NetherPortal(Engine engine)
-    {
-        var obsidian = new Color(0.12f, 0.08f, 0.2f);
-        var sheet = new Color(0.6f, 0.2f, 0.95f, 0.7f);
-        var portal = new GameObject("NetherPortal");
-        portal.Transform.Position = new Vec3(0f, HubTerrain.TopC, -84f);
-        HubKit.Model(HubKit.Child(portal, "Frame"),
-            HubKit.Box(new Vec3(-1.75f, 2.5f, 0f), new Vec3(0.5f, 5f, 0.5f), obsidian),
-            HubKit.Box(new Vec3(1.75f, 2.5f, 0f), new Vec3(0.5f, 5f, 0.5f), obsidian),
-            HubKit.Box(new Vec3(0f, 0.25f, 0f), new Vec3(4f, 0.5f, 0.5f), obsidian),
-            HubKit.Box(new Vec3(0f, 4.75f, 0f), new Vec3(4f, 0.5f, 0.5f), obsidian));
-        var inner = HubKit.Child(portal, "Sheet", new Vec3(0f, 2.5f, 0f));
-        var renderer = HubKit.Model(inner, HubKit.Box(Vec3.Zero, new Vec3(3f, 4f, 0.15f), sheet));
-        renderer.SharedMaterial!.Transparent = true;
-        renderer.SharedMaterial.EnableEmission(0.78f, 0.8f, 1.2f);
-        portal.AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vec3(3f, 4f, 1.6f);
-            b.Center = new Vec3(0f, 2.5f, 0f);
-            b.IsTrigger = true;
-        });
-        portal.AddComponent<Portal>(p =>
-        {
-            p.LevelWhenAppear = 11;
-            p.where = Portal.ToWhere.Nether;
-        });
-        inner.AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vec3(2.6f, 3.6f, 0.3f);
-            b.IsTrigger = true;
-        });
-        inner.AddComponent<PortalAnim>(a => a.portalSound = HubKit.Sound(engine, "Sound/Enderman/portal"));
-        return portal;
-    }
-
-    private static GameObject Hud(ResetPlace reset)
+    internal static GameObject Hud(ResetPlace reset)
     {
         var canvas = UiKit.Canvas("HubCanvas", sortingOrder: 10);
         var corner = UiKit.Group(canvas, "Corner", new Vec2(260f, -70f), new Vec2(480f, 120f), UiKit.TopLeft);

@@ -1,30 +1,42 @@
 namespace Blockyard.Content;
 
 /// <summary>
-/// Reads the hub's spot texts ("data/hub/spots.json") through <see cref="ContentJson"/>; a wrong field
-/// names the file and the field. The plant a spot grows is a plant template id, checked by <see cref="ContentCheck"/>.
+/// Reads a hub's data file ("data/hub/spots.json" for the overworld, "data/hub/nether-spots.json" for
+/// the nether) through <see cref="ContentJson"/>; a wrong field names the file and the field. The plant
+/// a spot grows is a plant template id, checked by <see cref="ContentCheck"/>.
 /// </summary>
 public static class HubSpotTexts
 {
     public const string File = "data/hub/spots.json";
+    public const string NetherFile = "data/hub/nether-spots.json";
 
-    public static HubSpotText[] Load() => Check(File, ContentJson.ReadEmbedded(File, ContentJsonContext.Default.HubSpotFile));
+    /// <summary>The overworld hub's spots are levels 1-10, the nether's 11-20.</summary>
+    public const int OverworldFirstLevel = 1;
+    public const int NetherFirstLevel = 11;
 
-    public static HubSpotText[] Parse(string json) => Check(File, ContentJson.Read(File, json, ContentJsonContext.Default.HubSpotFile));
+    public static HubSpotFile Load() => Load(File, OverworldFirstLevel);
 
-    private static HubSpotText[] Check(string file, HubSpotFile data)
+    public static HubSpotFile LoadNether() => Load(NetherFile, NetherFirstLevel);
+
+    public static HubSpotFile Load(string file, int firstLevel) =>
+        Check(file, firstLevel, ContentJson.ReadEmbedded(file, ContentJsonContext.Default.HubSpotFile));
+
+    public static HubSpotFile Parse(string json, string file = File, int firstLevel = OverworldFirstLevel) =>
+        Check(file, firstLevel, ContentJson.Read(file, json, ContentJsonContext.Default.HubSpotFile));
+
+    private static HubSpotFile Check(string file, int firstLevel, HubSpotFile data)
     {
         for (var i = 0; i < data.Spots.Length; i++)
         {
             var at = $"spots[{i}]";
             var spot = data.Spots[i];
-            if (spot.Level != i + 1)
-                throw new ContentDataException(file, at + ".level", $"must be {i + 1}: the spots stand in level order");
+            if (spot.Level != firstLevel + i)
+                throw new ContentDataException(file, at + ".level", $"must be {firstLevel + i}: the spots stand in level order");
             Text(file, at + ".name", spot.Name);
             Text(file, at + ".description", spot.Description);
             Text(file, at + ".plant", spot.Plant);
         }
-        return data.Spots;
+        return data;
     }
 
     private static void Text(string file, string field, string text)

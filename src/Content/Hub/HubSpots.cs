@@ -8,7 +8,7 @@ namespace Blockyard.Content;
 /// it grows once the level is won, the level-start panel that pops open above it, and a mark with
 /// the level's number and whether it is locked, open or won.
 /// </summary>
-internal static class HubSpots
+public static class HubSpots
 {
     public const float OpenDistance = 4f;
     public const string StartCaption = "开始游戏";
@@ -25,36 +25,32 @@ internal static class HubSpots
     private static readonly Color StartColor = new(0.85f, 0.6f, 0.15f);
     private static readonly Color MarkColor = new(1f, 0.92f, 0.3f);
 
-    /// <summary>Where each spot stands: x, z and the height of the ground there.</summary>
-    public static readonly (float X, float Z, float Top)[] Places =
-    [
-        (-5f, -4f, HubTerrain.TopA), (5f, -12f, HubTerrain.TopA), (-5f, -20f, HubTerrain.TopA),
-        (5f, -34f, HubTerrain.TopB), (-5f, -42f, HubTerrain.TopB), (5f, -50f, HubTerrain.TopB),
-        (-5f, -62f, HubTerrain.TopC), (5f, -69f, HubTerrain.TopC), (-5f, -76f, HubTerrain.TopC), (5f, -82f, HubTerrain.TopC),
-    ];
-
-    public static GameObject Build(Engine engine, HubSpotText[] texts)
+    /// <summary>
+    /// The spots of a hub where its data file places them. A spot's level comes from its level file
+    /// when the build has one: its name, and a start button; otherwise the spot says it opens soon.
+    /// </summary>
+    internal static GameObject Build(Engine engine, HubSpotText[] texts, HubTrees? trees = null)
     {
         var shots = new GameObject(ShotsName);
         shots.AddComponent<ShotManager>();
         var pop = HubSounds.Pop(engine);
         var levels = LevelLoader.LoadAll();
-        for (var i = 0; i < Places.Length && i < texts.Length; i++)
+        foreach (var text in texts)
         {
-            var text = texts[i];
             var playable = levels.TryGetValue(text.Level, out var level);
-            Spot(shots, text, playable ? level!.Name : text.Name, playable, Places[i], pop);
+            Spot(shots, text, playable ? level!.Name : text.Name, playable, trees, pop);
         }
         return shots;
     }
 
-    private static void Spot(GameObject shots, HubSpotText text, string name, bool playable, (float X, float Z, float Top) place, AudioClip pop)
+    private static void Spot(GameObject shots, HubSpotText text, string name, bool playable, HubTrees? trees, AudioClip pop)
     {
         // The won plant is placed at the spot's own height + 6.2, so the spot sits that far below the ground.
-        var spot = HubKit.Child(shots, "Shot" + text.Level, new Vec3(place.X, place.Top - Shot.PlantHeight, place.Z));
+        var place = text.At;
+        var spot = HubKit.Child(shots, "Shot" + text.Level, new Vec3(place.X, place.Y - Shot.PlantHeight, place.Z));
         var treeRoot = HubKit.Child(spot, "SmallTree", new Vec3(0f, Shot.PlantHeight, 0f));
         var side = place.X < 0 ? -1f : 1f;
-        Tree(treeRoot, new Vec3(side * 1.8f, 0f, -1.2f), text.Level);
+        Tree(treeRoot, new Vec3(side * 1.8f, 0f, -1.2f), text.Level, trees);
         // A sapling in a patch of tilled earth marks the spot until its level is won.
         var sapling = HubKit.Child(treeRoot, "ShotPlant");
         HubKit.Model(sapling, HubKit.Box(new Vec3(0f, 0.02f, 0f), new Vec3(0.7f, 0.04f, 0.7f), HubKit.Dirt));
@@ -83,12 +79,13 @@ internal static class HubSpots
     }
 
     // A small block tree beside the spot, a little different from spot to spot.
-    private static void Tree(GameObject parent, Vec3 at, int level)
+    private static void Tree(GameObject parent, Vec3 at, int level, HubTrees? kind)
     {
         // A block tree at under half size, one block taller every third spot.
         const float scale = 0.45f;
         var height = 4 + level % 3;
-        var tree = BlockTree.Build(height);
+        var look = kind ?? HubTrees.Oak;
+        var tree = BlockTree.Build(height, trunkBlock: look.Trunk, crownBlock: look.Crown);
         tree.Transform.SetParent(parent.Transform, worldPositionStays: false);
         tree.Transform.LocalPosition = at;
         tree.Transform.LocalScale = new Vec3(scale);

@@ -27,7 +27,7 @@ internal static class HubTerrain
     // The size of the blocks the ground is laid in.
     private const float Block = 2f;
 
-    public static GameObject Build()
+    public static GameObject Build(HubSpotText[] spots)
     {
         var terrain = new GameObject("Terrain");
         Terrace(terrain, "TerraceA", EdgeAB, NearZ, TopA, pond: true);
@@ -35,7 +35,7 @@ internal static class HubTerrain
         Terrace(terrain, "TerraceC", FarZ, EdgeBC, TopC, pond: false);
         Stairs(terrain, EdgeAB, TopA);
         Stairs(terrain, EdgeBC, TopB);
-        Paths(terrain);
+        Paths(terrain, spots);
         Walls(terrain);
         PondWater(terrain);
         return terrain;
@@ -61,13 +61,14 @@ internal static class HubTerrain
     }
 
     // A hair above the grass so the footstep ray meets the path first, but low enough to walk onto.
-    private static void Paths(GameObject terrain)
+    private static void Paths(GameObject terrain, HubSpotText[] spots)
     {
         PathPiece(terrain, -1f, 1f, -26f, 7f, TopA);
         PathPiece(terrain, -1f, 1f, EdgeBC + 2f, EdgeAB, TopB);
         PathPiece(terrain, -1f, 1f, FarZ + 3f, EdgeBC, TopC);
-        foreach (var (x, z, top) in HubSpots.Places)
+        foreach (var spot in spots)
         {
+            var (x, top, z) = spot.At;
             var from = x < 0 ? x - 0.5f : 1f;
             var to = x < 0 ? -1f : x + 0.5f;
             PathPiece(terrain, from, to, z - 1f, z + 1f, top);

@@ -1,4 +1,5 @@
 using Blockyard.Content.Art;
+using Blockyard.Game;
 
 namespace Blockyard.Content;
 
@@ -27,11 +28,11 @@ internal static class UiKit
     public const float FontSize = 32f;
     public const float ButtonFontSize = 30f;
 
-    /// <summary>The stone panels of the title and settings, darkened so white text reads on them.</summary>
-    public static readonly Color StoneColor = new(0.42f, 0.42f, 0.46f, 1f);
+    /// <summary>The big wooden panels of the title and settings: their sprite carries its own colours.</summary>
+    public static readonly Color PanelColor = Color.White;
 
-    /// <summary>The pages set into a stone panel, a shade lighter.</summary>
-    public static readonly Color PageColor = new(0.5f, 0.5f, 0.55f, 1f);
+    /// <summary>The pages set into a panel: a slot stained the brown of the wood, sunk into the frame.</summary>
+    public static readonly Color PageColor = new(0.62f, 0.46f, 0.32f, 1f);
 
     /// <summary>The inside of a check box.</summary>
     private static readonly Color TrackColor = new(0.1f, 0.1f, 0.1f, 1f);
@@ -209,6 +210,25 @@ internal static class UiKit
         var box = Image(parent, name, null, position, new Vec2(60f, 60f), TrackColor, anchor: anchor);
         return Image(box.GameObject, "Check", null, Vec2.Zero, new Vec2(40f, 40f), CheckColor).GameObject;
     }
+
+    /// <summary>
+    /// Makes a label a prompt that names the player's bindings ("背包 ({Bag})" reads "背包 (E)", or "背包 (Y)"
+    /// after the pad was used), or says <paramref name="padFormat"/> instead while the pad was used last.
+    /// </summary>
+    public static Text Prompt(Text text, string format, string padFormat = "")
+    {
+        text.Value = BindingText.Fill(format, new ControlBindings(), InputDevice.Keyboard);
+        text.GameObject.AddComponent<BindingPrompt>(p =>
+        {
+            p.Text = text;
+            p.Format = format;
+            p.PadFormat = padFormat;
+        });
+        return text;
+    }
+
+    /// <summary>A button's caption label.</summary>
+    public static Text CaptionOf(Button button) => button.Transform.Find(CaptionName)!.GameObject.GetComponent<Text>()!;
 
     private static RectTransform Place(GameObject obj, Vec2 position, Vec2 size, Vec2? anchor)
     {

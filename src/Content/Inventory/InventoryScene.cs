@@ -333,8 +333,9 @@ public static class InventoryScene
 
     private static OpenBagButton BagButton(GameObject canvas, GameObject panel, GameObject backdrop)
     {
-        var button = UiKit.Button(canvas, "BagButton", "背包 (E)", new Vec2(-110f, 150f), new Vec2(150f, 70f), null, fontSize: 28f,
+        var button = UiKit.Button(canvas, "BagButton", "", new Vec2(-110f, 150f), new Vec2(150f, 70f), null, fontSize: 28f,
             anchor: UiKit.BottomRight);
+        UiKit.Prompt(UiKit.CaptionOf(button), "背包 ({Bag})");
         var bag = button.GameObject.AddComponent<OpenBagButton>(b =>
         {
             b.Inventory = panel;

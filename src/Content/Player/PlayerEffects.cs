@@ -176,9 +176,9 @@ public static class PlayerEffects
 
     /// <summary>
     /// What a blast looks like: a ball of fire bursting out, hot sparks falling, and grey smoke that
-    /// swells and rises for a second and a half after.
+    /// swells and rises for a second and a half after. A pooled one goes back to its thrower's pool.
     /// </summary>
-    public static GameObject Explosion(string name)
+    public static GameObject Explosion(string name, bool pooled = false)
     {
         var explosion = new GameObject(name);
         // Flames glow whatever the light: the ball of fire is a quick rush of them.
@@ -226,12 +226,12 @@ public static class PlayerEffects
             p.StartColor = new Color(0.72f, 0.7f, 0.68f);
             p.EndColor = new Color(0.45f, 0.45f, 0.45f, 0.35f);
         });
-        explosion.AddComponent<SelfDestroy>(s => s.DestroyTime = ExplosionLifetime);
+        Lasts(explosion, ExplosionLifetime, pooled);
         return explosion;
     }
 
     /// <summary>A short-lived trigger volume with a body of its own and a flash of particles.</summary>
-    public static GameObject Blast(string name, Vec3 size, Color flash)
+    public static GameObject Blast(string name, Vec3 size, Color flash, bool pooled = false)
     {
         var blast = new GameObject(name);
         TriggerVolume.Add(blast, size, new Vec3(0f, 0.5f, 0f));
@@ -243,7 +243,16 @@ public static class PlayerEffects
             p.Size = 0.4f;
             p.StartColor = flash;
         });
-        blast.AddComponent<SelfDestroy>(s => s.DestroyTime = BlastLifetime);
+        Lasts(blast, BlastLifetime, pooled);
         return blast;
+    }
+
+    // An effect shows for its time and goes: destroyed, or parked in its thrower's pool for the next throw.
+    private static void Lasts(GameObject effect, float seconds, bool pooled)
+    {
+        if (pooled)
+            effect.AddComponent<HitEffect>(e => e.LifeTime = seconds);
+        else
+            effect.AddComponent<SelfDestroy>(s => s.DestroyTime = seconds);
     }
 }

@@ -107,6 +107,8 @@ public static class ResourceCatalog
             ("Slime", "Slime", "Sound/Slime/Slap"),
             ("Blaze", "Blaze", "Sound/Fireball/Launch"),
             ("Ghast", "Ghast", "Sound/Ghast/Hurt/2"),
+            ("GiantZombie", "GiantZombie", "Sound/GiantZombie/Thump"),
+            ("Wither", "Wither", "Sound/Wither/Shoot"),
         })
         {
             aliases.Add(($"Sound/{folder}/idle/1", $"Sound/{ours}/Idle/1"));

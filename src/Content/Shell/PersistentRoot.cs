@@ -15,7 +15,7 @@ public static class PersistentRoot
 
     private static readonly Vec2 PanelSize = new(1400f, 820f);
     private static readonly Vec2 PageSize = new(1320f, 540f);
-    private static readonly Vec2 TabSize = new(280f, 70f);
+    private static readonly Vec2 TabSize = new(240f, 70f);
     private static readonly Vec2 WideButton = new(300f, 70f);
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
@@ -63,7 +63,7 @@ public static class PersistentRoot
         var canvas = UiKit.Canvas("LoseCanvas", sortingOrder: 90);
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var shade = UiKit.Image(canvas, "LosePanel", null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f), catchesPointer: true);
-        var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.StoneColor, catchesPointer: true);
+        var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.PanelColor, catchesPointer: true);
         UiKit.Label(panel.GameObject, "Title", ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
         UiKit.Label(panel.GameObject, "Hint", ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
         UiKit.Button(panel.GameObject, "Restart", ShellTexts.LossRestart, new Vec2(-170f, -110f), WideButton, lose.Restart);
@@ -92,23 +92,26 @@ public static class PersistentRoot
     {
         var canvas = UiKit.Canvas("SettingCanvas", sortingOrder: 100);
         canvas.Transform.SetParent(root, worldPositionStays: false);
-        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.StoneColor, catchesPointer: true).GameObject;
+        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.PanelColor, catchesPointer: true).GameObject;
         setting.setting = panel;
         UiKit.Label(panel, "Title", ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
         setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];
 
-        setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -450f, setting.sprites[1]);
-        setting.SoundSetImage = Tab(panel, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -150f, setting.sprites[0]);
-        setting.DescribeImage = Tab(panel, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 150f, setting.sprites[0]);
-        setting.GameSetImage = Tab(panel, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 450f, setting.sprites[0]);
+        setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -520f, setting.sprites[1]);
+        setting.SoundSetImage = Tab(panel, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -260f, setting.sprites[0]);
+        setting.DescribeImage = Tab(panel, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 0f, setting.sprites[0]);
+        setting.GameSetImage = Tab(panel, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 260f, setting.sprites[0]);
+        setting.ControlsSetImage = Tab(panel, ButtonO.Buttoo.Controls, ShellTexts.ControlsTab, 520f, setting.sprites[0]);
 
         setting.QualitySet = QualityPage(panel, setting, mainSystem);
         setting.SoundSet = SoundPage(panel, setting);
         setting.Describe = HelpPage(panel);
         setting.GameSet = GamePage(panel, setting, mainSystem);
+        setting.ControlsSet = ControlsTab.Build(Page(panel, "ControlsSet"), setting);
         setting.SoundSet.SetActive(false);
         setting.Describe.SetActive(false);
         setting.GameSet.SetActive(false);
+        setting.ControlsSet.SetActive(false);
 
         UiKit.Button(panel, "BackToGame", ShellTexts.BackToGame, new Vec2(0f, -360f), WideButton, setting.BackToGame);
         panel.SetActive(false);
@@ -161,17 +164,25 @@ public static class PersistentRoot
     private static void Name(GameObject page, string name, string value, float y) =>
         UiKit.Label(page, name, value, new Vec2(-480f, y), NameSize);
 
-    // Two columns of controls under the heading, each line "keys: what they do".
+    // Two columns of controls under the heading, each line "keys: what they do", naming the current bindings.
     private static GameObject HelpPage(GameObject panel)
     {
         var page = Page(panel, "Describe");
         UiKit.Label(page, "Heading", ShellTexts.HelpHeading, new Vec2(0f, 235f), new Vec2(1240f, 50f), 34f);
         var perColumn = (ShellTexts.Help.Length + 1) / 2;
+        var defaults = new ControlBindings();
         for (var i = 0; i < ShellTexts.Help.Length; i++)
         {
             var column = i / perColumn;
-            var at = new Vec2(-300f + column * 640f, 175f - i % perColumn * 60f);
-            UiKit.Label(page, "Line" + i, ShellTexts.Help[i], at, new Vec2(620f, 54f), 28f, align: TextAlign.MiddleLeft);
+            var at = new Vec2(-300f + column * 640f, 180f - i % perColumn * 53f);
+            var line = UiKit.Label(page, "Line" + i, BindingText.Fill(ShellTexts.Help[i], defaults, InputDevice.Keyboard), at, new Vec2(620f, 50f), 27f,
+                align: TextAlign.MiddleLeft);
+            var format = ShellTexts.Help[i];
+            line.GameObject.AddComponent<BindingPrompt>(p =>
+            {
+                p.Text = line;
+                p.Format = format;
+            });
         }
         return page;
     }

@@ -8,6 +8,7 @@ namespace Blockyard.Content;
 /// </summary>
 public static class SceneMusic
 {
+    public const string Title = "Music/Title";
     public const string Selection = "Music/Selection";
     public const string Day = "Music/Day";
     public const string Night = "Music/Night";

@@ -14,6 +14,7 @@ internal static class ShellTexts
     public const string SoundTab = "声音";
     public const string HelpTab = "帮助";
     public const string GameTab = "游戏";
+    public const string ControlsTab = "按键";
 
     public const string PostProcessing = "后期处理";
     public const string FrameRate = "帧率";
@@ -40,21 +41,21 @@ internal static class ShellTexts
     /// <summary>Every control of the game, one line each: keys first, then what they do.</summary>
     public static readonly string[] Help =
     [
-        "W A S D / 方向键 / 左摇杆：行走",
+        "{k:MoveUp} {k:MoveLeft} {k:MoveDown} {k:MoveRight} / 方向键 / 左摇杆：行走",
         "鼠标左键：选卡片、种植、按按钮",
         "阳光：点击它，或让角色走过去收集",
         "铲子：点击铲子，再点要挖掉的植物",
-        "鼠标右键 / 手柄 A：使用手中的物品",
-        "1-9 / 鼠标滚轮 / LB RB：选择物品栏",
-        "E / 手柄 Y：打开或关闭背包",
+        "{k:Use} / 手柄 {p:Use}：使用手中的物品",
+        "1-9 / 鼠标滚轮 / 手柄 {p:HotbarPrevious} {p:HotbarNext}：选择物品栏",
+        "{k:Bag} / 手柄 {p:Bag}：打开或关闭背包",
         "背包中右键：把一组物品分成两半",
         "交易台打开时 Shift + 左键：出售一组",
-        "V / 手柄 B：固定视角或自由视角",
+        "{k:Camera} / 手柄 {p:Camera}：固定视角或自由视角",
         "Esc / 手柄 Back：设置，游戏暂停",
-        "F / 手柄 X：战斗速度 1x、2x、3x",
-        "P / Pause / 手柄 Start：暂停战斗",
-        "F2：截图",
-        "F3：帧率信息",
+        "{k:Speed} / 手柄 {p:Speed}：战斗速度 1x、2x、3x",
+        "{k:Pause} / Pause / 手柄 {p:Pause}：暂停战斗",
+        "{k:Almanac} / 手柄 {p:Almanac}：新怪物的图鉴",
+        "F2：截图，F3：帧率信息",
         "F11 或 Alt + Enter：全屏",
     ];
 

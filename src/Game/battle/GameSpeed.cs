@@ -10,14 +10,6 @@ namespace Blockyard.Game;
 public sealed class GameSpeed : Component
 {
     public const int MaxSpeed = 3;
-    public const Key SpeedKey = Key.F;
-    public const int SpeedPadButton = 2;
-    public const int PausePadButton = 7;
-
-    /// <summary>The speed button's caption at 1x, 2x and 3x.</summary>
-    public static readonly string[] SpeedCaptions = ["速度 1x (F)", "速度 2x (F)", "速度 3x (F)"];
-    public const string PauseCaption = "暂停 (P)";
-    public const string ResumeCaption = "继续 (P)";
     public const string PausedBannerText = "已暂停";
 
     public static GameSpeed? Instance;
@@ -27,6 +19,12 @@ public sealed class GameSpeed : Component
     public GameObject? PausedBanner;
 
     public int Speed { get; private set; } = 1;
+
+    // The captions name the current binding; they are written again only when it or the device changes.
+    private readonly string[] _speedCaptions = new string[MaxSpeed];
+    private string _pauseCaption = "";
+    private string _resumeCaption = "";
+    private int _captionsFor = -1;
 
     public bool Paused { get; private set; }
 
@@ -45,12 +43,12 @@ public sealed class GameSpeed : Component
             Speed = 1;
             Paused = false;
         }
-        else if (Setting.Instance is not { IsSetting: true })
+        else if (Setting.Instance is not { IsSetting: true } && FirstSighting.Instance is not { PageOpen: true })
         {
             var input = Input;
-            if (input.GetKeyDown(SpeedKey) || input.GetButtonDown(SpeedPadButton))
+            if (Controls.Pressed(input, GameAction.Speed))
                 CycleSpeed();
-            if (input.GetKeyDown(Key.P) || input.GetKeyDown(Key.Pause) || input.GetButtonDown(PausePadButton))
+            if (Controls.Pressed(input, GameAction.Pause))
                 TogglePause();
         }
         Show();
@@ -70,18 +68,38 @@ public sealed class GameSpeed : Component
     }
 
     /// <summary>The pause button: stops the battle, or lets it go on.</summary>
-    public void TogglePause()
+    public void TogglePause() => SetPaused(!Paused);
+
+    /// <summary>Pauses or lets the battle go on; false when the battle is not running, which it then leaves alone.</summary>
+    public bool SetPaused(bool paused)
     {
-        if (BattleRuns)
-            Paused = !Paused;
+        if (!BattleRuns)
+            return false;
+        Paused = paused;
+        return true;
     }
+
+    /// <summary>The speed button's caption: "速度 2x (F)".</summary>
+    public static string SpeedCaption(int speed, string prompt) => $"速度 {speed}x ({prompt})";
+
+    /// <summary>The pause button's caption: "暂停 (P)", or "继续 (P)" while paused.</summary>
+    public static string PauseCaption(bool paused, string prompt) => (paused ? "继续" : "暂停") + " (" + prompt + ")";
 
     private void Show()
     {
+        if (_captionsFor != Controls.PromptVersion)
+        {
+            _captionsFor = Controls.PromptVersion;
+            var speed = Controls.Prompt(GameAction.Speed);
+            for (var i = 0; i < MaxSpeed; i++)
+                _speedCaptions[i] = SpeedCaption(i + 1, speed);
+            _pauseCaption = PauseCaption(false, Controls.Prompt(GameAction.Pause));
+            _resumeCaption = PauseCaption(true, Controls.Prompt(GameAction.Pause));
+        }
         if (!SpeedText.IsMissing())
-            SpeedText.Value = SpeedCaptions[Speed - 1];
+            SpeedText.Value = _speedCaptions[Speed - 1];
         if (!PauseText.IsMissing())
-            PauseText.Value = Paused ? ResumeCaption : PauseCaption;
+            PauseText.Value = Paused ? _resumeCaption : _pauseCaption;
         PausedBanner.SetActiveIfThere(Paused);
     }
 }

@@ -18,6 +18,9 @@ public sealed class ZombieCreateCenter : Component
     public GameObject[] Monster = [];
     public int[] MonsterValue = [];
     public int[] AppearWave = [];
+
+    /// <summary>Templates that come alone in their first wave: that wave is one of them and nothing else, so a new monster is met on its own.</summary>
+    public bool[] Alone = [];
     public bool[] A = [];
     private GameObject? B;
     private float RandomTimer;
@@ -82,6 +85,14 @@ public sealed class ZombieCreateCenter : Component
         if (i < 0 || i >= WaveValueTotal.Length || i >= A.Length || A[i])
             return;
         var budget = WaveValueTotal[i];
+        if (AloneIn(level.WaveCount) is { } newcomer)
+        {
+            Place(Monster[newcomer], Random.Range(-6f, 2f), level.WaveCount == 1 ? FirstWaveLane : -1);
+            level.MonsterSummonCount++;
+            NowWaveValue[i] = budget;
+            A[i] = true;
+            return;
+        }
         var draws = 0;
         while (NowWaveValue[i] < budget && Monster.Length > 0 && draws < MaxDrawsPerFill)
         {
@@ -99,6 +110,17 @@ public sealed class ZombieCreateCenter : Component
         if (NowWaveValue[i] < budget)
             FillWasCut = true;
         A[i] = true;
+    }
+
+    // The template that comes alone in this wave, its first, if there is one.
+    private int? AloneIn(int wave)
+    {
+        for (var j = 0; j < Monster.Length; j++)
+        {
+            if (j < Alone.Length && Alone[j] && j < AppearWave.Length && AppearWave[j] == wave)
+                return j;
+        }
+        return null;
     }
 
     private void Place(GameObject? template, float x, int lane)

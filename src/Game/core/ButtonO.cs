@@ -9,6 +9,7 @@ public sealed class ButtonO : Component, IPointerEnterHandler
         Sound = 1,
         Describe = 2,
         GameSet = 3,
+        Controls = 4,
     }
 
     public Buttoo button;
@@ -33,6 +34,9 @@ public sealed class ButtonO : Component, IPointerEnterHandler
                 break;
             case Buttoo.GameSet:
                 setting.GameSetOn();
+                break;
+            case Buttoo.Controls:
+                setting.ControlsSetOn();
                 break;
         }
     }

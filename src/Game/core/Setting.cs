@@ -67,6 +67,16 @@ public sealed class Setting : Component
     public bool SunByClick = true;
     public GameObject? SunByClickCheck;
 
+    /// <summary>The player's keys and pad buttons, kept under their own key of the store.</summary>
+    public ControlBindings Bindings = new();
+    public GameObject? ControlsSet;
+    public Image? ControlsSetImage;
+    private ButtonO.Buttoo _tab;
+
+    /// <summary>The pad's shoulder buttons step through the tabs while the panel is open.</summary>
+    public const int PreviousTabPad = 4;
+    public const int NextTabPad = 5;
+
     /// <summary>Resolution and full screen, stored together as JSON under "ScreenData".</summary>
     [CopyByValue]
     public sealed class ScreenData
@@ -88,6 +98,7 @@ public sealed class Setting : Component
         if (!Instance.IsMissing())
             return;
         Instance = this;
+        Bindings.Load(Engine.Store);
         if (Engine.Store.HasKey(LevelKey))
             Load();
     }
@@ -120,6 +131,7 @@ public sealed class Setting : Component
         }
         if (IsSetting)
         {
+            StepTabsByPad();
             setting.SetActiveIfThere(true);
             Save();
             Time.TimeScale = 0f;
@@ -195,6 +207,8 @@ public sealed class Setting : Component
     public void DescribeOn() => SelectTab(ButtonO.Buttoo.Describe);
 
     public void GameSetOn() => SelectTab(ButtonO.Buttoo.GameSet);
+
+    public void ControlsSetOn() => SelectTab(ButtonO.Buttoo.Controls);
 
     public void BackToGame()
     {
@@ -279,13 +293,26 @@ public sealed class Setting : Component
         ReStartButton.SetActiveIfThere(!onTitle && !inHub);
     }
 
+    private void StepTabsByPad()
+    {
+        if (ControlsPage.Listening)
+            return;
+        var step = (Input.GetButtonDown(NextTabPad) ? 1 : 0) - (Input.GetButtonDown(PreviousTabPad) ? 1 : 0);
+        if (step == 0)
+            return;
+        var count = (int)ButtonO.Buttoo.Controls + 1;
+        SelectTab((ButtonO.Buttoo)(((int)_tab + step + count) % count));
+    }
+
     private void SelectTab(ButtonO.Buttoo tab)
     {
         OneShots.Play(ButtonSound);
+        _tab = tab;
         ShowTab(QualitySet, QualitySetImage, tab == ButtonO.Buttoo.Quality);
         ShowTab(SoundSet, SoundSetImage, tab == ButtonO.Buttoo.Sound);
         ShowTab(Describe, DescribeImage, tab == ButtonO.Buttoo.Describe);
         ShowTab(GameSet, GameSetImage, tab == ButtonO.Buttoo.GameSet);
+        ShowTab(ControlsSet, ControlsSetImage, tab == ButtonO.Buttoo.Controls);
     }
 
     // Element 1 of the sprites marks the selected tab, element 0 the others.

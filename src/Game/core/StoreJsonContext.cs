@@ -6,4 +6,6 @@ namespace Blockyard.Game;
 [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(Setting.ScreenData))]
 [JsonSerializable(typeof(MainData))]
+[JsonSerializable(typeof(SeenMonsters))]
+[JsonSerializable(typeof(BindingsRecord))]
 internal sealed partial class StoreJsonContext : JsonSerializerContext;

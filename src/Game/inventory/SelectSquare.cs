@@ -45,10 +45,12 @@ public sealed class SelectSquare : Component
             select[i].SetActiveIfThere(i == SelectCount);
         if (SelectCount >= 0 && SelectCount < SlotInhands.Length)
             TargetSlot = SlotInhands[SelectCount];
+        // While the settings are open the shoulder buttons step through their tabs instead.
         var wheel = Input.GetAxis(InputAxes.MouseScrollWheel);
-        if (wheel > 0f || Input.GetButtonDown(4))
+        var inGame = Setting.Instance is not { IsSetting: true } && !ControlsPage.Listening;
+        if (wheel > 0f || (inGame && Controls.Pressed(Input, GameAction.HotbarPrevious)))
             SelectCount--;
-        if (wheel < 0f || Input.GetButtonDown(5))
+        if (wheel < 0f || (inGame && Controls.Pressed(Input, GameAction.HotbarNext)))
             SelectCount++;
         // Also catches the changes made by the on-screen buttons.
         if (SelectCount > CellCount - 1)

@@ -82,6 +82,8 @@ public sealed class Enemy : Component
         rb = GetComponent<PhysicsBody>();
         if (!SelectMaterialByhand)
             FindChildRenderers();
+        if (!IsShow)
+            FirstSighting.Instance?.Saw(_data);
     }
 
     protected override void OnUpdate()

@@ -133,9 +133,10 @@ public sealed class Enemy_Blaze : Component
     /// <summary>True when one of them lies in the band ahead.</summary>
     public bool IsTheSameWay(IReadOnlyList<GameObject> candidates)
     {
-        foreach (var candidate in candidates)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (InBand(candidate))
+            if (InBand(candidates[i]))
                 return true;
         }
         return false;

@@ -122,9 +122,10 @@ public sealed class Enemy_Ghast : Component
     /// <summary>True when one of them is in its lane, ahead or behind.</summary>
     public bool IsTheSameWay(IReadOnlyList<GameObject> candidates)
     {
-        foreach (var candidate in candidates)
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (InLane(candidate.Transform.Position - Transform.Position))
+            if (InLane(candidates[i].Transform.Position - Transform.Position))
                 return true;
         }
         return false;

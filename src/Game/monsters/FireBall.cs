@@ -29,6 +29,16 @@ public sealed class FireBall : PooledBullet
     private bool _burst;
     private float _age;
 
+    // The flames and blasts this fireball has made, parked between its flights: a crowd of ghasts stops making new ones.
+    private BulletPool _flames = new();
+    private BulletPool _blasts = new();
+
+    protected override void OnCreate()
+    {
+        _flames = new BulletPool();
+        _blasts = new BulletPool();
+    }
+
     protected override void OnStart()
     {
         PlayerTrans = Engine.FindWithTag("Player")?.Transform;
@@ -92,11 +102,17 @@ public sealed class FireBall : PooledBullet
         _burst = true;
         var at = Transform.Position;
         if (HitPartical != null)
-            Spawn(HitPartical, at, HitPartical.Transform.LocalRotation);
+            _flames.Launch(Engine, HitPartical, at, HitPartical.Transform.LocalRotation);
         CreatureSounds.PlayRandom(Explode, Random);
         if (BoomBOX != null)
-            Spawn(BoomBOX, at, BoomBOX.Transform.LocalRotation);
+            _blasts.Launch(Engine, BoomBOX, at, BoomBOX.Transform.LocalRotation);
         Retire();
+    }
+
+    protected override void OnDestroy()
+    {
+        _flames.Shut(Engine);
+        _blasts.Shut(Engine);
     }
 
     protected override void ResetFlight()

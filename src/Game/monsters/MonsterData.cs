@@ -18,4 +18,10 @@ public sealed class MonsterData
 
     /// <summary>The almanac button stays hidden while the progress is below this level.</summary>
     public int AppearWhen;
+
+    /// <summary>The kind's id ("Monsters/Zombie"), the key the player's first sightings are kept by.</summary>
+    public string Kind = "";
+
+    /// <summary>A small portrait of the kind, for the roster at card selection and the new-monster banner.</summary>
+    public Sprite? Icon;
 }

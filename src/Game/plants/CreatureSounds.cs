@@ -19,10 +19,14 @@ public static class CreatureSounds
     /// <summary>Plays one clip of the list, drawn uniformly, once on the quieter effects source.</summary>
     public static void PlayRandomLower(AudioClip[] clips, GameRandom random)
     {
-        if (clips.Length == 0)
-            return;
-        var clip = clips[random.Range(0, clips.Length)];
-        if (SoundManager.Instance is { } sounds && !sounds.audioSource_lower.IsMissing())
+        if (clips.Length > 0)
+            PlayLower(clips[random.Range(0, clips.Length)]);
+    }
+
+    /// <summary>Plays the clip once on the quieter effects source.</summary>
+    public static void PlayLower(AudioClip? clip)
+    {
+        if (clip != null && SoundManager.Instance is { } sounds && !sounds.audioSource_lower.IsMissing())
             sounds.audioSource_lower.PlayOneShot(clip);
     }
 

@@ -34,6 +34,9 @@ public sealed class InputCenter : Component
     public bool ConnectJoyStick;
     private float JoyStickTimer;
 
+    /// <summary>The device the player last played with: a key, the mouse or the pad's buttons and sticks.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     protected override void OnCreate()
     {
         if (instance.IsMissing())
@@ -84,12 +87,18 @@ public sealed class InputCenter : Component
             JoyStickTimer -= Time.FrameTime;
         ConnectJoyStick = JoyStickTimer > 0f;
         var input = Input;
-        var moved = input.GetAxis(InputAxes.Horizontal) != 0f
-            || input.GetAxis(InputAxes.Vertical) != 0f
-            || input.GetAxis(InputAxes.CrossVertical) != 0f
-            || input.GetAxis(InputAxes.CrossHorizontal) != 0f;
-        if (moved || input.GetButtonDown(1) || input.GetButtonDown(2) || input.GetButtonDown(3) || input.GetButtonDown(0))
+        // The sticks alone: the walking keys drive the same axes and are no sign of a pad.
+        var moved = input.GetStickAxis(InputAxes.Horizontal) != 0f
+            || input.GetStickAxis(InputAxes.Vertical) != 0f
+            || input.GetStickAxis(InputAxes.CrossVertical) != 0f
+            || input.GetStickAxis(InputAxes.CrossHorizontal) != 0f;
+        var pressed = input.AnyButtonDown;
+        if (moved || pressed)
             JoyStickTimer = GamepadMemory;
+        if (moved || pressed)
+            LastDevice = InputDevice.Pad;
+        else if (input.AnyKeyDown || input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1) || input.PointerDelta != Vec2.Zero)
+            LastDevice = InputDevice.Keyboard;
     }
 
     // Shown only in phone mode, never on the title, and in a battle only once it has started.
@@ -104,19 +113,21 @@ public sealed class InputCenter : Component
     private void ReadFlags()
     {
         var input = Input;
-        var horizontal = input.GetAxis(InputAxes.Horizontal);
+        // While the controls tab waits for a key, that key is the new binding, not a move.
+        var listening = ControlsPage.Listening;
+        var horizontal = input.GetStickAxis(InputAxes.Horizontal);
         // The engine's "Vertical" is up-positive (W, stick pushed away); these flags count it the
         // other way round, so the key and the stick agree.
-        var vertical = -input.GetAxis(InputAxes.Vertical);
-        L = input.GetKey(Key.A) || horizontal < -StickThreshold;
-        R = input.GetKey(Key.D) || horizontal > StickThreshold;
-        Up = input.GetKey(Key.W) || vertical < -StickThreshold;
-        Down = input.GetKey(Key.S) || vertical > StickThreshold;
-        MouseR = input.GetMouseButton(1) || AttackButton.instance is { Attack: true } || input.GetButton(0);
-        Esc = input.GetKeyDown(Key.Escape) || input.GetButtonDown(6);
-        InputE = input.GetKeyDown(Key.E) || input.GetButtonDown(3);
-        JoyStickA = input.GetButtonDown(0);
-        InputV = input.GetKeyDown(Key.V) || input.GetButtonDown(1);
+        var vertical = -input.GetStickAxis(InputAxes.Vertical);
+        L = !listening && (Controls.Held(input, GameAction.MoveLeft) || input.GetKey(Key.Left) || horizontal < -StickThreshold);
+        R = !listening && (Controls.Held(input, GameAction.MoveRight) || input.GetKey(Key.Right) || horizontal > StickThreshold);
+        Up = !listening && (Controls.Held(input, GameAction.MoveUp) || input.GetKey(Key.Up) || vertical < -StickThreshold);
+        Down = !listening && (Controls.Held(input, GameAction.MoveDown) || input.GetKey(Key.Down) || vertical > StickThreshold);
+        MouseR = !listening && (input.GetMouseButton(1) || AttackButton.instance is { Attack: true } || Controls.Held(input, GameAction.Use));
+        Esc = !listening && Controls.Pressed(input, GameAction.Settings);
+        InputE = !listening && Controls.Pressed(input, GameAction.Bag);
+        JoyStickA = !listening && input.GetButtonDown(0);
+        InputV = !listening && Controls.Pressed(input, GameAction.Camera);
         JoystickUp = input.GetAxis(InputAxes.CrossVertical) > CrossThreshold;
         JoystickDown = input.GetAxis(InputAxes.CrossVertical) < -CrossThreshold;
         JoystickRight = input.GetAxis(InputAxes.CrossHorizontal) > CrossThreshold;

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VertexList _shadowVertices = new();
     private readonly VertexList _blendedVertices = new();
     private readonly SceneGather _gather = new();
+    private readonly SkyPainter _sky = new();
     private readonly LitShader _lit;
     private readonly PostPass _post;
     private readonly Color _defaultBackground = new Camera().Background;
@@ -63,7 +64,7 @@ internal sealed class SceneRenderer : IDisposable
         var post = gather.PostWeight > 0f;
         if (post)
             _post.Begin(width, height);
-        SkyPainter.Paint(camera.Background, sun.Daylight, view, width, height);
+        _sky.Paint(camera, sun, view, width, height, engine.Time.UnscaledTime);
         var boxes = WriteMoving(view);
         WriteBlended(view);
         var calls = DrawWorld(view, sun);

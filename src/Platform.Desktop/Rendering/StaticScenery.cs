@@ -6,14 +6,18 @@ namespace Blockyard.Platform.Desktop;
 /// Static renderers (lawn, hub terrain) merged into chunks by square of ground and texture. Each frame
 /// every static renderer adds its stamp (what it draws and where) to its chunk; a chunk whose stamps or
 /// count changed, because a block was placed or broken, is rebuilt, and the rest are drawn as they are.
+/// A rebuilt chunk bakes its light from the solid blocks of all the scenery, so corners shade across chunks.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
+    private const float ThinHalf = 0.05f;
+
     private readonly Dictionary<ChunkKey, StaticChunk> _chunks = [];
     private readonly List<StaticChunk> _emptied = [];
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<ChunkKey> _keys = [];
     private readonly VertexList _scratch = new();
+    private readonly SolidBoxes _solids = new();
     private readonly QuadIndices _indices;
 
     public StaticScenery(QuadIndices indices) => _indices = indices;
@@ -52,26 +56,25 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>Rebuilds the chunks that changed and drops the emptied ones.</summary>
     public void Update(BoxModelCache models, TextureCache textures)
     {
-        var rebuilt = false;
+        var changed = false;
+        foreach (var chunk in _chunks.Values)
+            changed |= chunk.FrameCount == 0 || chunk.IsDirty;
+        if (!changed)
+            return;
+        RefreshShapes(models);
         foreach (var chunk in _chunks.Values)
         {
             if (chunk.FrameCount == 0)
                 _emptied.Add(chunk);
             else if (chunk.IsDirty)
-            {
                 Rebuild(chunk, models, textures);
-                rebuilt = true;
-            }
         }
         foreach (var chunk in _emptied)
         {
             chunk.Dispose();
             _chunks.Remove(chunk.Key);
-            rebuilt = true;
         }
         _emptied.Clear();
-        if (rebuilt)
-            RefreshGround(models);
     }
 
     public int Draw(in Frustum frustum)
@@ -98,14 +101,25 @@ internal sealed class StaticScenery : IDisposable
                 continue;
             var renderer = _renderers[i];
             var look = SurfaceLook.Of(renderer.SharedMaterial, textures);
+            var start = _scratch.Count;
             ModelWriter.Write(_scratch, renderer, models.Get(renderer.Mesh!), look, default, cull: false, out _);
+            if (renderer.SharedMaterial?.VariesByPlace == true)
+                SceneryVariation.Apply(_scratch.Written[start..]);
+            if (renderer.SharedMaterial?.LitAsGround == true)
+            {
+                foreach (ref var vertex in _scratch.Written[start..])
+                    vertex.Normal = Vec3.UnitY;
+            }
         }
+        SceneryLighting.Bake(_scratch.Written, _solids);
         chunk.Build(_scratch.Vertices, _indices);
     }
 
-    private void RefreshGround(BoxModelCache models)
+    // The ground under blob shadows and the solid blocks that shade corners, from every static box.
+    private void RefreshShapes(BoxModelCache models)
     {
         Ground.Clear();
+        _solids.Clear();
         foreach (var renderer in _renderers)
         {
             var model = models.Get(renderer.Mesh!);
@@ -117,6 +131,9 @@ internal sealed class StaticScenery : IDisposable
                 var reach = (Vec3.Abs(new Vec3(world.M11, world.M12, world.M13)) + Vec3.Abs(new Vec3(world.M21, world.M22, world.M23))
                     + Vec3.Abs(new Vec3(world.M31, world.M32, world.M33))) * 0.5f;
                 Ground.Add(world.Translation - reach, world.Translation + reach);
+                // Thin things (a path laid on the grass, a pane, a tuft) shade nothing.
+                if (Math.Min(reach.X, Math.Min(reach.Y, reach.Z)) >= ThinHalf)
+                    _solids.Add(world.Translation - reach, world.Translation + reach);
             }
         }
     }

@@ -11,13 +11,17 @@ internal readonly struct SunLighting
     private static readonly Vec3 Moon = new(0.3f, 0.37f, 0.6f);
     private static readonly Vec3 NightAmbient = new(0.3f, 0.34f, 0.5f);
 
-    private SunLighting(Vec3 toLight, Vec3 direct, Vec3 ambient, float daylight)
+    private SunLighting(Vec3 toSun, Vec3 toLight, Vec3 direct, Vec3 ambient, float daylight)
     {
+        ToSun = toSun;
         ToLight = toLight;
         Direct = direct;
         Ambient = ambient;
         Daylight = daylight;
     }
+
+    /// <summary>Unit vector toward the sun, above the horizon or below it; the moon stands across the sky from it.</summary>
+    public Vec3 ToSun { get; }
 
     /// <summary>Unit vector from a surface toward the light that shades it (the sun, or the moon at night).</summary>
     public Vec3 ToLight { get; }
@@ -29,7 +33,7 @@ internal readonly struct SunLighting
     /// <summary>0 deep in the night, 1 in full day; the sky darkens with it.</summary>
     public float Daylight { get; }
 
-    public static SunLighting Noon { get; } = new(Vec3.Normalize(new Vec3(0.3f, 1f, -0.4f)), new Vec3(0.95f, 0.92f, 0.85f), new Vec3(0.45f, 0.47f, 0.55f), 1f);
+    public static SunLighting Noon { get; } = new(Vec3.Normalize(new Vec3(0.3f, 1f, -0.4f)), Vec3.Normalize(new Vec3(0.3f, 1f, -0.4f)), new Vec3(0.95f, 0.92f, 0.85f), new Vec3(0.45f, 0.47f, 0.55f), 1f);
 
     public static SunLighting Of(Light? sun)
     {
@@ -51,7 +55,7 @@ internal readonly struct SunLighting
         var moonDirection = Vec3.Normalize(new Vec3(-direction.X, Math.Max(Math.Abs(direction.Y), 0.35f), -direction.Z));
         var toLight = elevation > 0f ? -direction : moonDirection;
         var direct = elevation > 0f ? sunlight * SmoothStep(0f, 0.08f, elevation) : Moon * SmoothStep(0f, 0.15f, -elevation);
-        return new SunLighting(toLight, direct, Vec3.Lerp(NightAmbient, ambient, daylight), daylight);
+        return new SunLighting(-direction, toLight, direct, Vec3.Lerp(NightAmbient, ambient, daylight), daylight);
     }
 
     private static float SmoothStep(float from, float to, float x)

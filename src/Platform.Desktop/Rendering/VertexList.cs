@@ -16,6 +16,9 @@ internal sealed class VertexList
 
     public ReadOnlySpan<BoxVertex> Vertices => _vertices.AsSpan(0, Count);
 
+    /// <summary>The vertices written so far, to adjust in place.</summary>
+    public Span<BoxVertex> Written => _vertices.AsSpan(0, Count);
+
     public ReadOnlySpan<VertexRun> Runs => _runs.AsSpan(0, RunCount);
 
     public void Clear()

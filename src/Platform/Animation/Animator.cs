@@ -310,17 +310,22 @@ public sealed class Animator : Component
         var clip = _layout!.StateClip[state];
         if (clip < 0)
             return null;
-        _bindings ??= CreateBindings(_layout.Clips);
+        _bindings ??= CreateBindings(_layout.Clips, Transform);
         var binding = _bindings[clip];
         binding.Refresh(Transform);
         return binding;
     }
 
-    private static ClipBinding[] CreateBindings(AnimationClip[] clips)
+    // Every clip finds its parts at once, when the animator first plays: a state first entered late in
+    // a battle (a zombie's first bite) then makes no garbage.
+    private static ClipBinding[] CreateBindings(AnimationClip[] clips, Transform root)
     {
         var bindings = new ClipBinding[clips.Length];
         for (var i = 0; i < clips.Length; i++)
+        {
             bindings[i] = new ClipBinding(clips[i]);
+            bindings[i].Refresh(root);
+        }
         return bindings;
     }
 

@@ -61,6 +61,23 @@ public sealed class InputState
     /// <summary>A named axis in -1..1, eased for keys; unknown names read 0.</summary>
     public float GetAxis(string axis) => _smoothed.GetValueOrDefault(axis);
 
+    /// <summary>A named axis as the pad's sticks and cross alone give it, without the keys that also drive it.</summary>
+    public float GetStickAxis(string axis) => Math.Clamp(_now.Axes.GetValueOrDefault(axis), -1f, 1f);
+
+    /// <summary>Any gamepad button went down this frame.</summary>
+    public bool AnyButtonDown
+    {
+        get
+        {
+            for (var i = 0; i < InputFrame.GamepadButtonCount; i++)
+            {
+                if (GetButtonDown(i))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>A named axis in -1..1 without easing.</summary>
     public float GetAxisRaw(string axis) => _raw.GetValueOrDefault(axis);
 

@@ -17,9 +17,9 @@ internal sealed class ContactPair
     public GameObject ObjectB = null!;
     public GameObject? BodyObjectB;
 
-    /// <summary>What A's side hears (the other is B), and what B's side hears.</summary>
-    public Collision? ForA;
-    public Collision? ForB;
+    /// <summary>What A's side hears (the other is B), and what B's side hears; made with the pair and kept through its reuses.</summary>
+    public readonly Collision ForA = new(null!);
+    public readonly Collision ForB = new(null!);
 
     public void Begin(long key, bool isTrigger, Collider a, Collider b)
     {
@@ -31,8 +31,6 @@ internal sealed class ContactPair
         BodyObjectA = OtherBodyObject(a);
         ObjectB = b.GameObject;
         BodyObjectB = OtherBodyObject(b);
-        ForA ??= new Collision(b);
-        ForB ??= new Collision(a);
     }
 
     public void Clear()
@@ -43,8 +41,8 @@ internal sealed class ContactPair
         BodyObjectA = null;
         ObjectB = null!;
         BodyObjectB = null;
-        ForA!.Set(null!, null, default, default, default);
-        ForB!.Set(null!, null, default, default, default);
+        ForA.Set(null!, null, default, default, default);
+        ForB.Set(null!, null, default, default, default);
     }
 
     // The body's own object hears about its child colliders too.

@@ -8,6 +8,8 @@ namespace Blockyard.Platform;
 /// </summary>
 internal sealed class PairTracker
 {
+    private const int MinStock = 16;
+
     private readonly Dictionary<long, ContactPair> _triggers = [];
     private readonly Dictionary<long, ContactPair> _collisions = [];
     private readonly List<ContactPair> _active = [];
@@ -33,8 +35,8 @@ internal sealed class PairTracker
             normal = -normal;
             relativeVelocity = -relativeVelocity;
         }
-        pair.ForA!.Set(pair.B, pair.B.Body, point, normal, relativeVelocity);
-        pair.ForB!.Set(pair.A, pair.A.Body, point, -normal, -relativeVelocity);
+        pair.ForA.Set(pair.B, pair.B.Body, point, normal, relativeVelocity);
+        pair.ForB.Set(pair.A, pair.A.Body, point, -normal, -relativeVelocity);
     }
 
     /// <summary>A collider left the world: its pairs end, and their leave is told in the next step.</summary>
@@ -107,10 +109,26 @@ internal sealed class PairTracker
     private ContactPair Rent()
     {
         if (_spare.Count == 0)
-            return new ContactPair();
+            Stock();
         var pair = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
         return pair;
+    }
+
+    // New pairs come half as many again as those in touch at a time, with room for them in the lists and
+    // tables, so a crowd that presses a little closer now and then finds them ready instead of making garbage.
+    private void Stock()
+    {
+        var batch = Math.Max(MinStock, _active.Count / 2);
+        for (var i = 0; i < batch; i++)
+            _spare.Add(new ContactPair());
+        var most = _active.Count + _spare.Count;
+        _active.EnsureCapacity(most);
+        _entering.EnsureCapacity(most);
+        _ended.EnsureCapacity(most);
+        _released.EnsureCapacity(most);
+        _triggers.EnsureCapacity(most);
+        _collisions.EnsureCapacity(most);
     }
 
     private void Recycle(ContactPair pair)
@@ -139,10 +157,10 @@ internal sealed class PairTracker
             Trigger(pair.BodyObjectB, pair.A, entering);
             return;
         }
-        Collide(pair.ObjectA, pair.ForA!, entering);
-        Collide(pair.BodyObjectA, pair.ForA!, entering);
-        Collide(pair.ObjectB, pair.ForB!, entering);
-        Collide(pair.BodyObjectB, pair.ForB!, entering);
+        Collide(pair.ObjectA, pair.ForA, entering);
+        Collide(pair.BodyObjectA, pair.ForA, entering);
+        Collide(pair.ObjectB, pair.ForB, entering);
+        Collide(pair.BodyObjectB, pair.ForB, entering);
     }
 
     // Components added by a hook join the loop; none leave before the end of the frame.

@@ -14,6 +14,8 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.53f, 0.72f, 0.95f, 1f);
 
+    public SkyKind Sky { get; set; }
+
     protected internal override void OnEnable() => Engine.Cameras.Add(this);
 
     protected internal override void OnDisable() => Engine.Cameras.Remove(this);

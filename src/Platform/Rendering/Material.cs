@@ -28,6 +28,18 @@ public sealed class Material
     /// <summary>Texels with alpha below one half are not drawn (leaves, grass tufts, the outer skin layer).</summary>
     public bool Cutout { get; set; } = true;
 
+    /// <summary>
+    /// A natural block (grass, dirt, stone, sand): in merged scenery each block turns its top picture,
+    /// mirrors its sides and shifts its tint a little by its place, so a field of one block shows no repeat.
+    /// </summary>
+    public bool VariesByPlace { get; set; }
+
+    /// <summary>
+    /// Upright cards of grass and flowers in merged scenery: lit as the ground they stand on, whichever
+    /// way they face, so a tuft never turns darker than the grass round it.
+    /// </summary>
+    public bool LitAsGround { get; set; }
+
     /// <summary>Turns the emission on with a colour from hue, saturation and value.</summary>
     public void EnableEmission(float hue, float saturation, float value)
     {

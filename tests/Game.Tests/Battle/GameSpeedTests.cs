@@ -45,14 +45,15 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         // 20 frames of 0.05 s at 3x are 3 s of game time: 150 steps of 0.02 s.
         Assert.InRange(steps.Count, 149, 151);
 
-        host.Input.Tap(GameSpeed.SpeedKey);
+        host.Input.Tap(Key.F);
         host.Step(2);
         Assert.Equal(1, control.Speed);
-        host.Input.TapButton(GameSpeed.SpeedPadButton);
+        host.Input.TapButton(2);
         host.Step(2);
         Assert.Equal(2, control.Speed);
         Assert.Equal(2f, host.Engine.Time.TimeScale);
-        Assert.Equal(GameSpeed.SpeedCaptions[1], Caption(host.Engine, "SpeedButton"));
+        // The pad was used last: the caption names the pad's button.
+        Assert.Equal(GameSpeed.SpeedCaption(2, "X"), Caption(host.Engine, "SpeedButton"));
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
     {
         using var host = StartedBattle(out var player);
         var control = GameSpeed.Instance!;
-        host.Input.Tap(GameSpeed.SpeedKey);
+        host.Input.Tap(Key.F);
         host.Step(2);
         Assert.Equal(2f, host.Engine.Time.TimeScale);
 
@@ -72,7 +73,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         Assert.True(control.Paused);
         Assert.Equal(0f, host.Engine.Time.TimeScale);
         Assert.True(host.Engine.Find("PausedBanner") is { ActiveInHierarchy: true });
-        Assert.Equal(GameSpeed.ResumeCaption, Caption(host.Engine, "PauseButton"));
+        Assert.Equal(GameSpeed.PauseCaption(true, how == "pad Start" ? "Start" : "P"), Caption(host.Engine, "PauseButton"));
         var clock = host.Engine.Time.TimeSinceStart;
         host.Step(10);
         Assert.Equal(clock, host.Engine.Time.TimeSinceStart);
@@ -112,11 +113,40 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
         Assert.Equal(1f, host.Engine.Time.TimeScale);
     }
 
+    [Fact]
+    public void AStoredBindingDrivesTheSpeedAndThePromptsFollowTheDeviceLastUsed()
+    {
+        var bindings = new ControlBindings();
+        bindings.BindKey(GameAction.Speed, Key.G);
+        using var host = StartedBattle(out _, store => bindings.Save(store));
+        var control = GameSpeed.Instance!;
+
+        host.Input.Tap(Key.F);
+        host.Step(2);
+        Assert.Equal(1, control.Speed);
+        host.Input.Tap(Key.G);
+        host.Step(2);
+        Assert.Equal(2, control.Speed);
+        Assert.Equal(GameSpeed.SpeedCaption(2, "G"), Caption(host.Engine, "SpeedButton"));
+        Assert.Equal("背包 (E)", Caption(host.Engine, "BagButton"));
+
+        host.Input.TapButton(2);
+        host.Step(2);
+        Assert.Equal(3, control.Speed);
+        Assert.Equal(GameSpeed.SpeedCaption(3, "X"), Caption(host.Engine, "SpeedButton"));
+        Assert.Equal(GameSpeed.PauseCaption(false, "Start"), Caption(host.Engine, "PauseButton"));
+        Assert.Equal("背包 (Y)", Caption(host.Engine, "BagButton"));
+    }
+
     // Level 2 with the scripted player's cards chosen and the battle started.
-    private static HeadlessHost StartedBattle(out ScriptedPlayer player)
+    private static HeadlessHost StartedBattle(out ScriptedPlayer player, Action<KeyValueStore>? store = null)
     {
         var level = LevelLoader.Load("data/levels/level02.json");
-        var host = TestGame.Battle(level, seed: 3, frameTime: Frame, levelNow: 2, setup: e => LevelContent.Register(e.Resources));
+        var host = TestGame.Battle(level, seed: 3, frameTime: Frame, levelNow: 2, setup: e =>
+        {
+            store?.Invoke(e.Store);
+            LevelContent.Register(e.Resources);
+        });
         var scripted = new ScriptedPlayer(host.Engine, host.Input, seed: 3, speed: 1);
         Assert.True(host.StepUntil(() =>
         {
@@ -139,7 +169,7 @@ public sealed class GameSpeedTests(ITestOutputHelper output)
                 input.Tap(Key.Pause);
                 break;
             default:
-                input.TapButton(GameSpeed.PausePadButton);
+                input.TapButton(7);
                 break;
         }
     }

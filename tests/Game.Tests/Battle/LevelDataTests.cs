@@ -81,6 +81,8 @@ public sealed class LevelDataTests
         { Level(waves: "[1]"), "bigWaveLast", "no budget" },
         { Level(extra: """, "firstWaveLane": 5"""), "firstWaveLane", "from 0 to 4" },
         { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/Late", "value": 1, "appearWave": 3 }]"""), "monsters[1].appearWave", "past the level's last wave (2)" },
+        { Level(monsters: """[{ "template": "M", "value": 1, "alone": true }]"""), "monsters[0].alone", "appearWave 1 or more" },
+        { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/A", "value": 2, "appearWave": 2, "alone": true }, { "template": "M/B", "value": 2, "appearWave": 2, "alone": true }]"""), "monsters[2].alone", "already comes alone in wave 2" },
         { Level(extra: """, "light": { "angle": "high" }"""), "light.angle", "must be a number" },
         { Level(extra: """, "spawners": [{ "template": "M", "x": 10, "z": 10, "delay": -5 }]"""), "spawners[0].delay", "from 0" },
         { "{ not json", "line 1", "not valid JSON" },

@@ -112,6 +112,33 @@ public sealed class WaveSpawnerTests
         Assert.True(lateByWave[3] + lateByWave[4] > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMonsterThatComesAloneIsTheWholeOfItsFirstWaveAndMixesInLater(bool hard)
+    {
+        LevelManager level = null!;
+        ZombieCreateCenter spawner = null!;
+        using var host = TestBattle.Start(3, e =>
+        {
+            level = TestBattle.AddLevel(e, bigWave: 3, bigWaveLast: 3, firstWave: 0f);
+            spawner = TestBattle.AddSpawner(e, [4, 4, 12], (TestBattle.Monster("Small", 1), 1, 0), (TestBattle.Monster("New", 4), 4, 2));
+            spawner.Alone = [false, true];
+        }, hard: hard);
+        var byWave = new List<List<string>>();
+        var seen = new HashSet<TestValue>();
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            host.StepUntil(() => level.WaveCount == wave, 10);
+            byWave.Add([.. TestBattle.Placed(host.Engine).Where(seen.Add).Select(c => c.Name.StartsWith("New", StringComparison.Ordinal) ? "New" : "Small")]);
+            level.MonsterKillCount = level.MonsterSummonCount;
+        }
+        Assert.DoesNotContain("New", byWave[0]);
+        Assert.Equal(["New"], byWave[1]);
+        Assert.Equal(hard ? 18 : 12, byWave[2].Sum(n => n == "New" ? 4 : 1));
+        Assert.Equal(byWave.Sum(w => w.Count), level.MonsterSummonCount);
+    }
+
     [Fact]
     public void BeyondTheBudgetsNothingIsPlacedAndClearingStillWins()
     {

@@ -10,8 +10,11 @@ public sealed class CreatureModelTests
     // The walkers: the creepers stand on their own model layout and have their own tests (CreeperTests).
     public static TheoryData<string> MonsterNames => [.. Blockyard.Content.CreatureCatalog.Shipped.Monsters.Where(m => m.Behaviour != "creeper").Select(m => m.Id)];
 
+    // The wither comes in charging and cannot be hurt then; its own colour shows its hits (WitherTests).
+    public static TheoryData<string> HurtableMonsterNames => [.. Blockyard.Content.CreatureCatalog.Shipped.Monsters.Where(m => m.Behaviour is not ("creeper" or "wither")).Select(m => m.Id)];
+
     [Theory]
-    [MemberData(nameof(MonsterNames))]
+    [MemberData(nameof(HurtableMonsterNames))]
     public void AMonsterHitFlashesEveryRendererOfItsModelAndLooksTowardPlusX(string name)
     {
         using var lawn = new LawnWorld();

@@ -155,4 +155,34 @@ public sealed class MushroomTests
         lawn.World.Step(2);
         Assert.True(animator.IsInState("Rest"));
     }
+
+    [Fact]
+    public void TheMagnetsPullDragsTheMonstersInReachBackInAnyLaneAndLeavesTheFarOnesAndBossesAlone()
+    {
+        using var lawn = new LawnWorld();
+        lawn.Lane(8f);
+        lawn.Lane(10f);
+        var magnet = lawn.Spawn("Plants/MagnetMushroom", new Vec3(20f, 5f, 8f)).GetComponent<MagniteShroom>()!;
+        var inLane = lawn.Spawn("Monsters/Zombie", new Vec3(14f, 5f, 8f));
+        var besideIt = lawn.Spawn("Monsters/Zombie", new Vec3(14f, 5f, 10f));
+        var far = lawn.Spawn("Monsters/Zombie", new Vec3(6f, 5f, 8f));
+        var boss = lawn.StillMonster(new Vec3(18f, 5f, 10f));
+        boss.IsBoss = true;
+        Assert.True(lawn.World.Host.StepUntil(() => magnet.IsMag, 400));
+        float[] before = [inLane.Transform.Position.X, besideIt.Transform.Position.X, far.Transform.Position.X];
+        Assert.All(before[..2], x => Assert.InRange(20f - x, 2f, 4.5f));
+
+        lawn.World.StepSeconds(1.5f);
+        Assert.True(magnet.IsMag);
+        Assert.True(inLane.Transform.Position.X < before[0] - 0.5f, $"the zombie in its lane went from x {before[0]} to {inLane.Transform.Position.X}");
+        Assert.True(besideIt.Transform.Position.X < before[1] - 0.5f, $"the zombie beside it went from x {before[1]} to {besideIt.Transform.Position.X}");
+        Assert.True(far.Transform.Position.X > before[2], "the far zombie walks on");
+        Assert.Equal(18f, boss.Transform.Position.X);
+
+        // Once the field is down they walk on again.
+        Assert.True(lawn.World.Host.StepUntil(() => !magnet.IsMag, 100));
+        var after = inLane.Transform.Position.X;
+        lawn.World.StepSeconds(1f);
+        Assert.True(inLane.Transform.Position.X > after);
+    }
 }

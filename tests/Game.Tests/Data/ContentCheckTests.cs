@@ -70,23 +70,43 @@ public sealed class ContentCheckTests
     [Fact]
     public void AHubSpotGrowingAnUnknownPlantIsRefused()
     {
-        var spots = HubSpotTexts.Parse("""{ "spots": [{ "level": 1, "name": "一", "description": "说明", "plant": "pea" }] }""");
-        var error = Assert.Throws<ContentDataException>(() => ContentCheck.Spots(HubSpotTexts.File, spots, CreatureCatalog.Shipped));
+        var hub = HubSpotTexts.Parse(Hub("""[{ "level": 1, "name": "一", "description": "说明", "plant": "pea", "at": { "x": 0, "y": 0, "z": 0 } }]"""));
+        var error = Assert.Throws<ContentDataException>(() => ContentCheck.Spots(HubSpotTexts.File, hub.Spots, CreatureCatalog.Shipped));
         Assert.Equal("spots[0].plant", error.Field);
     }
 
+    private const string At = """, "at": { "x": -5, "y": 0, "z": -4 }""";
+
     [Theory]
-    [InlineData("""{ "spots": [{ "level": 2, "name": "一", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].level", "level order")]
-    [InlineData("""{ "spots": [{ "level": 1, "name": "", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].name", "not empty")]
-    [InlineData("""{ "spots": [{ "level": 1, "name": "一", "description": "说明" }] }""", "spots[0].plant", "missing")]
-    [InlineData("""{ "spots": [{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter", "tree": 3 }] }""", "spots[0].tree", "unknown field")]
-    [InlineData("""{ "spots": [{ "level": "一", "name": "一", "description": "说明", "plant": "Plants/PeaShooter" }] }""", "spots[0].level", "whole number")]
-    public void AWrongHubSpotFileNamesItsField(string json, string field, string problem)
+    [InlineData("""[{ "level": 2, "name": "一", "description": "说明", "plant": "Plants/PeaShooter" """ + At + "}]", "spots[0].level", "level order")]
+    [InlineData("""[{ "level": 1, "name": "", "description": "说明", "plant": "Plants/PeaShooter" """ + At + "}]", "spots[0].name", "not empty")]
+    [InlineData("""[{ "level": 1, "name": "一", "description": "说明" """ + At + "}]", "spots[0].plant", "missing")]
+    [InlineData("""[{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter" }]""", "spots[0].at", "missing")]
+    [InlineData("""[{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter", "at": { "x": 1, "z": 2 } }]""", "spots[0].at.y", "missing")]
+    [InlineData("""[{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter", "tree": 3 """ + At + "}]", "spots[0].tree", "unknown field")]
+    [InlineData("""[{ "level": "一", "name": "一", "description": "说明", "plant": "Plants/PeaShooter" """ + At + "}]", "spots[0].level", "whole number")]
+    public void AWrongHubSpotFileNamesItsField(string spots, string field, string problem)
     {
-        var error = Assert.Throws<ContentDataException>(() => HubSpotTexts.Parse(json));
+        var error = Assert.Throws<ContentDataException>(() => HubSpotTexts.Parse(Hub(spots)));
         Assert.Equal((HubSpotTexts.File, field), (error.File, error.Field));
         Assert.Contains(problem, error.Message);
     }
+
+    [Fact]
+    public void AHubFileWithoutItsPortalIsRefusedAndTheNetherSpotsStartAtEleven()
+    {
+        var spot = """[{ "level": 1, "name": "一", "description": "说明", "plant": "Plants/PeaShooter" """ + At + "}]";
+        var withoutPortal = Hub(spot).Replace("\"portal\": { \"x\": 0, \"y\": 4, \"z\": -84 }, ", "", StringComparison.Ordinal);
+        var missing = Assert.Throws<ContentDataException>(() => HubSpotTexts.Parse(withoutPortal));
+        Assert.Equal(("portal", "missing"), (missing.Field, missing.Problem));
+        var nether = Assert.Throws<ContentDataException>(() => HubSpotTexts.Parse(Hub(spot), HubSpotTexts.NetherFile, HubSpotTexts.NetherFirstLevel));
+        Assert.Equal((HubSpotTexts.NetherFile, "spots[0].level"), (nether.File, nether.Field));
+        Assert.Contains("must be 11", nether.Message);
+    }
+
+    // A hub file round the given spots.
+    private static string Hub(string spots) =>
+        """{ "start": { "x": 0, "y": 0, "z": 5 }, "portal": { "x": 0, "y": 4, "z": -84 }, "lectern": { "x": -8, "y": 0, "z": 3 }, "spots": """ + spots + " }";
 
     [Fact]
     public void ARefusedFileIsOneLineOnTheErrorStreamAndStatusTwo()

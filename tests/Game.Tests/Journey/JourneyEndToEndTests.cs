@@ -1,4 +1,6 @@
 using Blockyard.Content;
+using Blockyard.Dev;
+using Xunit.Abstractions;
 
 namespace Blockyard.Game.Tests.Journey;
 
@@ -7,7 +9,7 @@ namespace Blockyard.Game.Tests.Journey;
 /// back in the hub with spot 1 grown and spot 2 open; then the game started again on the same data
 /// folder shows the same progress and the walker where it stood.
 /// </summary>
-public sealed class JourneyEndToEndTests
+public sealed class JourneyEndToEndTests(ITestOutputHelper output)
 {
     private const float Frame = 0.05f;
 
@@ -91,6 +93,57 @@ public sealed class JourneyEndToEndTests
                 Assert.True(Vec3.Distance(stood, HubWorld.Walker.Transform.Position) < 0.3f,
                     $"the walker stands at {HubWorld.Walker.Transform.Position}, it stood at {stood}");
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// How far the test walks: as far as the scripted player wins every level reliably (the balance
+    /// bench still loses levels 13, 16, 18 and 19 in some seeds); raise it as their proofs arrive.
+    /// </summary>
+    private const int Reach = 12;
+
+    /// <summary>
+    /// The journey through input only, from a fresh data folder over the levels of this build up to
+    /// <see cref="Reach"/>: each win leaves its progress in the store and the walker back on its spot;
+    /// the almanac opens from the lectern of each hub reached; after the giant's level the portal and
+    /// the cut-scene lead to the nether. A new game on the same folder opens in the same hub, at the
+    /// same progress, with the walker where it stood. The journey bench walks on to level 20.
+    /// </summary>
+    [Fact]
+    public void TheJourneyFromAFreshDataFolderThroughThePortalThenTheSameProgressAfterARestart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "blockyard-journey-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var levels = LevelLoader.LoadAll();
+            var reachable = 0;
+            while (reachable < Reach && levels.ContainsKey(reachable + 1))
+                reachable++;
+            JourneyReport report;
+            using (var host = JourneyWalk.NewHost(folder))
+                report = new JourneyWalk(host, log: output.WriteLine).Run(Reach);
+            output.WriteLine(report.ToString());
+
+            Assert.Equal(Enumerable.Range(1, reachable), report.Levels.Select(l => l.Level));
+            Assert.All(report.Levels, l => Assert.Equal(l.Level + 1, l.StoredLevel));
+            Assert.Contains(HubScene.SceneName, report.AlmanacFrom);
+            var nether = reachable >= HubSpotTexts.NetherFirstLevel - 1;
+            Assert.Equal(nether, report.SawCutScene);
+            Assert.Equal(nether, report.AlmanacFrom.Contains(NetherHubScene.SceneName));
+            Assert.Equal(nether ? NetherHubScene.SceneName : HubScene.SceneName, report.Hub);
+
+            using var again = JourneyWalk.NewHost(folder);
+            new JourneyWalk(again).StartFromTitle();
+            Assert.Equal(reachable + 1, Setting.Instance!.LevelNow);
+            Assert.Equal(report.Hub, again.Engine.Scenes.ActiveName);
+            Assert.True(Vec3.Distance(report.Stood, HubWorld.Walker.Transform.Position) < 0.3f);
+            foreach (var spot in again.Engine.FindComponents<Shot>(includeInactive: true))
+                Assert.Equal(spot.Level <= reachable ? ShotState.Won : spot.Level == reachable + 1 ? ShotState.Open : ShotState.Locked, spot.State);
         }
         finally
         {

@@ -4,13 +4,23 @@ using Xunit.Abstractions;
 namespace Blockyard.Game.Tests.Journey;
 
 /// <summary>
-/// The balance of the overworld levels, proved by play through input only: the scripted player wins
-/// each of levels 1-9 on easy and on hard in at least 9 of 10 seeds, and the newcomer profile (a second
-/// late, one click in five off, no bag) wins each on easy in at least 8 of 10, and levels 1-3 every time.
+/// The overworld levels, won by play through input only: the scripted player wins each of levels 1-9
+/// on easy and on hard, and the newcomer profile (a second late, one click in five off, no bag) on
+/// easy, one seed each at the battle's top speed, which the player sets with the speed button. From
+/// level 5 on it plants the card the level brings. The balance bench plays ten seeds of each.
 /// </summary>
 public sealed class ScriptedLevelTests(ITestOutputHelper output)
 {
-    private const int Seeds = 10;
+    private const int TopSpeed = 3;
+
+    // The card each level brings, the reward of the level before.
+    private static readonly Dictionary<int, string> NewCard = new()
+    {
+        [5] = "Plants/SmallMushroom",
+        [6] = "Plants/PotatoMine",
+        [7] = "Plants/NutWall",
+        [8] = "Plants/PeaPitcher",
+    };
 
     public static TheoryData<int, string> Levels()
     {
@@ -28,22 +38,14 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void TheLevelIsWonThroughInputOnly(int level, string mode)
     {
-        var newcomer = mode == "newcomer";
-        var profile = newcomer ? PlayerProfile.Newcomer : PlayerProfile.Careful;
-        var needed = !newcomer ? 9 : level <= 3 ? Seeds : 8;
-        var wins = 0;
-        for (var seed = 1; seed <= Seeds; seed++)
-        {
-            var outcome = ScriptedBattle.Play(level, hard: mode == "hard", profile, 100 * level + seed);
-            output.WriteLine($"seed {100 * level + seed}: {outcome}");
-            if (outcome.Won)
-            {
-                wins++;
-                Assert.True(outcome.Killed > 0);
-                Assert.NotEmpty(outcome.Planted);
-            }
-        }
-        Assert.True(wins >= needed, $"level {level} {mode}: won {wins} of {Seeds}, needs {needed}");
+        var profile = mode == "newcomer" ? PlayerProfile.Newcomer : PlayerProfile.Careful;
+        var outcome = ScriptedBattle.Play(level, hard: mode == "hard", profile, 100 * level + 1, TopSpeed);
+        output.WriteLine(outcome.ToString());
+        Assert.True(outcome.Won, $"level {level} {mode}: {outcome}");
+        Assert.True(outcome.Killed > 0);
+        Assert.True(outcome.GameSeconds > 2.5f * outcome.Seconds, $"the battle ran at {outcome.GameSeconds / outcome.Seconds:0.0}x");
+        if (NewCard.TryGetValue(level, out var card))
+            Assert.Contains(outcome.Planted, p => p.Plant == card);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class SpotAndPanelTests
             }
         }
         Assert.Equal(4, grown.Count);
-        Assert.Equal(HubSpotTexts.Load()[4].Description, HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
+        Assert.Equal(HubSpotTexts.Load().Spots[4].Description, HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
     }
 
     [Fact]
@@ -122,10 +122,11 @@ public sealed class SpotAndPanelTests
         Assert.Equal(starts ? "Level" + spot : HubScene.SceneName, host.Engine.Scenes.ActiveName);
     }
 
-    // The hub has spots for levels this build does not have yet: they say so, and offer no start.
+    // A spot offers a start only for a level this build has; every overworld spot has its level now,
+    // the giant zombie's fight at spot 10 the last of them.
     [Theory]
     [InlineData(9, true)]
-    [InlineData(10, false)]
+    [InlineData(10, true)]
     public void OnlySpotsWithALevelOfferAStart(int spot, bool playable)
     {
         using var host = HubWorld.Start(levelNow: 11);

@@ -17,7 +17,10 @@ public sealed class InterfaceTextsTests
                     break;
                 case string[] lines:
                     foreach (var line in lines)
-                        yield return line;
+                    {
+                        yield return BindingText.Fill(line, new ControlBindings(), InputDevice.Keyboard);
+                        yield return BindingText.Fill(line, new ControlBindings(), InputDevice.Pad);
+                    }
                     break;
             }
         }
@@ -26,10 +29,9 @@ public sealed class InterfaceTextsTests
         yield return Shot.WonCaption;
         yield return BattleDialogue.SkipCaption;
         yield return BattleDialogue.SpeakerName;
-        foreach (var caption in GameSpeed.SpeedCaptions)
-            yield return caption;
-        yield return GameSpeed.PauseCaption;
-        yield return GameSpeed.ResumeCaption;
+        yield return GameSpeed.SpeedCaption(3, "Start");
+        yield return GameSpeed.PauseCaption(false, "P");
+        yield return GameSpeed.PauseCaption(true, "P");
         yield return GameSpeed.PausedBannerText;
         yield return WaveCounter.Caption(3, 8);
     }
@@ -45,7 +47,7 @@ public sealed class InterfaceTextsTests
     [Fact]
     public void TheHelpTabNamesEveryControl()
     {
-        var help = string.Join("\n", ShellTexts.Help);
+        var help = string.Join("\n", ShellTexts.Help.Select(line => BindingText.Fill(line, new ControlBindings(), InputDevice.Keyboard)));
         string[] controls = ["W A S D", "鼠标左键", "阳光", "走过去", "铲子", "右键", "1-9", "E /", "分成两半", "Shift + 左键", "V /", "Esc", "F /", "P / Pause", "F2", "F3", "F11"];
         Assert.All(controls, c => Assert.Contains(c, help));
     }

@@ -150,10 +150,10 @@ public sealed class SettingPanelTests
         var setting = world.Setting;
         var click = setting.ButtonSound!;
         var effects = SoundManager.Instance!.audioSource!;
-        var pages = new[] { setting.QualitySet!, setting.SoundSet!, setting.Describe!, setting.GameSet! };
-        var images = new[] { setting.QualitySetImage!, setting.SoundSetImage!, setting.DescribeImage!, setting.GameSetImage! };
+        var pages = new[] { setting.QualitySet!, setting.SoundSet!, setting.Describe!, setting.GameSet!, setting.ControlsSet! };
+        var images = new[] { setting.QualitySetImage!, setting.SoundSetImage!, setting.DescribeImage!, setting.GameSetImage!, setting.ControlsSetImage! };
         var tabs = setting.GameObject.GetComponentsInChildren<ButtonO>(includeInactive: true);
-        Assert.Equal(4, tabs.Count);
+        Assert.Equal(pages.Length, tabs.Count);
         setting.OpenAndClose();
         world.Step();
 
@@ -164,13 +164,13 @@ public sealed class SettingPanelTests
             world.Input.Pointer = ShellWorld.CentreOf(world.Engine, tab.GameObject);
             world.Step();
             var selected = (int)tab.button;
-            for (var i = 0; i < 4; i++)
+            for (var i = 0; i < pages.Length; i++)
             {
                 Assert.Equal(i == selected, pages[i].ActiveSelf);
                 Assert.Same(setting.sprites[i == selected ? 1 : 0], images[i].Sprite);
             }
         }
-        Assert.Equal(4, effects.PlayCount(click));
+        Assert.Equal(pages.Length, effects.PlayCount(click));
     }
 
     [Fact]

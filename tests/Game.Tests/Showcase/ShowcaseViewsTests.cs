@@ -13,7 +13,7 @@ public sealed class ShowcaseViewsTests
     {
         using var host = HubWorld.Start(levelNow);
         var views = ShowcaseViews.For(HubScene.Entry);
-        Assert.Equal(["spot-panel", "spot-panel-hard"], views.Select(v => v.Name));
+        Assert.Equal(["spot-panel", "spot-panel-hard", "night"], views.Select(v => v.Name));
         var walker = HubWorld.Walker;
         var start = walker.Transform.Position;
 
@@ -35,6 +35,11 @@ public sealed class ShowcaseViewsTests
         Assert.True(panel.HardSelect!.ActiveSelf);
         Assert.False(panel.EasySelect!.ActiveSelf);
         Assert.Equal(HubScene.SceneName, host.Engine.Scenes.ActiveName);
+
+        var sun = host.Engine.FindComponents<Light>()[0];
+        Assert.True(sun.Elevation > 0.3f, "the hub's day starts with the sun well up");
+        Run(host, views[2]);
+        Assert.True(sun.Elevation < -0.3f, "the night view turns the sun well below the horizon");
     }
 
     [Fact]

@@ -70,7 +70,12 @@ public static class BlockLooks
 
     private static Material MakeMaterial(BlockKind kind)
     {
-        var material = new Material($"Block/{kind}") { MainTexture = Texture(kind) };
+        var material = new Material($"Block/{kind}")
+        {
+            MainTexture = Texture(kind),
+            VariesByPlace = kind is BlockKind.Grass or BlockKind.Dirt or BlockKind.Stone or BlockKind.Cobblestone or BlockKind.Sand
+                or BlockKind.SoulSand or BlockKind.SoulSoil or BlockKind.Netherrack or BlockKind.Leaves,
+        };
         // Magma glows a little on its own, so it still reads as hot in a dark nether battle.
         if (kind == BlockKind.Magma)
         {

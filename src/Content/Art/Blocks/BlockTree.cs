@@ -8,14 +8,17 @@ public static class BlockTree
 {
     private static readonly Dictionary<int, (Mesh Trunk, Mesh Crown)> Meshes = [];
 
-    /// <summary>A fresh tree of <paramref name="height"/> blocks (3 or more) to the top of its trunk.</summary>
-    public static GameObject Build(int height, string name = "Tree")
+    /// <summary>
+    /// A fresh tree of <paramref name="height"/> blocks (3 or more) to the top of its trunk, of log and
+    /// leaves unless other blocks are given (the nether's trees are brick and magma).
+    /// </summary>
+    public static GameObject Build(int height, string name = "Tree", BlockKind trunkBlock = BlockKind.Log, BlockKind crownBlock = BlockKind.Leaves)
     {
         height = Math.Max(3, height);
         var (trunk, crown) = MeshesFor(height);
         var tree = new GameObject(name);
-        Part(tree, "Trunk", trunk, BlockKind.Log);
-        Part(tree, "Crown", crown, BlockKind.Leaves);
+        Part(tree, "Trunk", trunk, trunkBlock);
+        Part(tree, "Crown", crown, crownBlock);
         return tree;
     }
 

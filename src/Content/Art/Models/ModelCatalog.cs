@@ -60,6 +60,10 @@ public static class ModelCatalog
         ("BlockBreak", () => BlockModels.CrackOverlay(BlockModels.TntSize, new Vec3(0, BlockModels.TntSize / 2f, 0))),
         ("ItemGroup", HeldItem.Group),
         ("Neighbour", NeighbourModel.Instantiate),
+        // The bosses stand last, on a page of their own making, so their size does not shrink the walkers'.
+        ("GiantZombie", GiantZombieModel.Instantiate),
+        ("Wither", WitherModel.Instantiate),
+        ("WitherBoss", WitherBossModel.Instantiate),
     ];
 
     private static readonly Lazy<Dictionary<string, Func<GameObject>>> ByName = new(() => All.ToDictionary(m => m.Name, m => m.Make, StringComparer.Ordinal));

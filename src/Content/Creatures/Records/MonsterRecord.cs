@@ -97,6 +97,8 @@ public sealed class MonsterRecord
         MoveSpeedType = SpeedKind,
         Anti = FireProof ? FireProofText : "",
         AppearWhen = AppearWhen,
+        Kind = Id,
+        Icon = Art.MonsterIcons.Of(Model),
     };
 
     public const string FireProofText = "火焰";

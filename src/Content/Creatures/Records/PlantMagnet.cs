@@ -1,9 +1,16 @@
 namespace Blockyard.Content;
 
-/// <summary>The magnet mushroom's rhythm: seconds of rest before it charges, and seconds each pull lasts.</summary>
+/// <summary>
+/// The magnet mushroom's rhythm and field: seconds of rest before it charges, seconds each pull lasts,
+/// how far the field reaches and how fast it drags a monster back.
+/// </summary>
 public sealed class PlantMagnet
 {
     public required float Rest { get; init; }
 
     public required float Pull { get; init; }
+
+    public required float Reach { get; init; }
+
+    public required float PullSpeed { get; init; }
 }

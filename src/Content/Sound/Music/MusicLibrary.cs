@@ -13,11 +13,15 @@ public static class MusicLibrary
         ("Music/Night", Sound.Tunes.NightBattle),
         ("Music/Nether", Sound.Tunes.NetherBattle),
         ("Music/Boss", Sound.Tunes.BossBattle),
+        ("Music/WitherFinal", Sound.Tunes.WitherFinal),
         ("Music/Hub/1", Sound.Tunes.HubMeadow),
         ("Music/Hub/2", Sound.Tunes.HubWalk),
         ("Music/Hub/3", Sound.Tunes.HubEvening),
         ("Music/Hub/4", Sound.Tunes.HubNether),
     ];
+
+    /// <summary>The nether hub plays the nether's hub tune alone.</summary>
+    public const string NetherHubTune = "Music/Hub/4";
 
     public static SoundSet Hubs { get; } = new(HubSet, ["Music/Hub/1", "Music/Hub/2", "Music/Hub/3", "Music/Hub/4"]);
 }

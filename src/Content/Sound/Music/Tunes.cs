@@ -132,6 +132,29 @@ public static class Tunes
         DrumBars = "AAAB AAAF AAAB AAAB AAAF",
     };
 
+    /// <summary>The wither's final form: heavier and darker than the first boss tune, in D minor, with a falling chromatic line.</summary>
+    public static readonly TuneSheet WitherFinal = new()
+    {
+        Name = "WitherFinal",
+        Bpm = 160,
+        Chords = "Dm Dm Bb A | Dm Gm Bb A | Gm Bb C A | Dm Bb A A",
+        Melody = """
+            D5/2 D5/2 F5/2 D5/2 A5/4 G5/4 | F5/2 E5/2 D5/2 C#5/2 D5/8 | D5/2 F5/2 Bb5/4 A5/4 F5/4 | E5/2 G5/2 C#6/8 A5/4 |
+            D6/4 C#6/4 C6/4 B5/4 | Bb5/4 A5/4 G5/8 | F5/2 G5/2 Bb5/4 D6/4 Bb5/4 | A5/4 C#6/4 E6/8 |
+            G5/4 Bb5/4 D6/4 Bb5/4 | F6/8 D6/8 | E6/4 C6/4 G5/8 | A5/4 C#6/4 E6/8 |
+            D6/2 C6/2 A5/2 F5/2 D5/8 | Bb4/2 D5/2 F5/2 Bb5/2 D6/8 | C#6/4 A5/4 E5/4 C#5/4 | D5/8 ./8
+            """,
+        Lead = Instrument.SquareLead,
+        LeadDuty = 0.25f,
+        Arp = ArpStyle.UpDownSixteenths,
+        ArpGain = 0.5f,
+        Bass = BassStyle.Pulse,
+        BassGain = 1.2f,
+        PadCutoff = 800,
+        Drums = DrumKits.Boss,
+        DrumBars = "AAAB AAAF AAAB AAAF",
+    };
+
     /// <summary>Hub: a meadow stroll in F with a lazy swing and a walking bass.</summary>
     public static readonly TuneSheet HubMeadow = new()
     {

@@ -22,6 +22,10 @@ public static class SoundLibrary
     /// <summary>The set of the nether battles' ambient rumbles.</summary>
     public const string NetherAmbience = "Sound/Nether/Ambience";
 
+    /// <summary>The chainsaw of the figure that runs across a won boss fight's lawn: its start and its run.</summary>
+    public const string ChainSawStart = "Sound/ChainSaw/Start";
+    public const string ChainSawRun = "Sound/ChainSaw/Run";
+
     public static IReadOnlyList<SoundRecipe> Sounds => RecipeList;
 
     public static IReadOnlyList<SoundSet> Sets => SetList;
@@ -135,6 +139,27 @@ public static class SoundLibrary
         Variants("Sound/Ghast/Hurt", 2, FlyerSounds.GhastHurt);
         One("Sound/Ghast/Death", FlyerSounds.GhastDeath);
         One("Sound/Fireball/Launch", FlyerSounds.FireballLaunch);
+        Variants("Sound/GiantZombie/Idle", 3, GiantSounds.Growl);
+        Variants("Sound/GiantZombie/Hurt", 2, GiantSounds.Hurt);
+        One("Sound/GiantZombie/Death", GiantSounds.Death);
+        Variants("Sound/GiantZombie/Roar", 2, GiantSounds.Roar);
+        One("Sound/GiantZombie/Thump", GiantSounds.Thump);
+        One("Sound/GiantZombie/ShockWave", GiantSounds.ShockWave);
+        One("Sound/Meteor/Fall", GiantSounds.MeteorFall);
+        AddWither();
+    }
+
+    private static void AddWither()
+    {
+        Variants("Sound/Wither/Idle", 3, WitherSounds.Idle);
+        Variants("Sound/Wither/Hurt", 2, WitherSounds.Hurt);
+        One("Sound/Wither/Charge", WitherSounds.Charge);
+        One("Sound/Wither/Shoot", WitherSounds.Shoot);
+        // The long cries are cues of their own, like the jingles.
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Death", WitherSounds.Death, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Roar", WitherSounds.Roar, IsJingle: true));
+        RecipeList.Add(new SoundRecipe("Sound/Wither/Change", WitherSounds.Change, IsJingle: true));
+        One("Sound/Wither/Bone", WitherSounds.Bone);
     }
 
     private static void AddPlayer()
@@ -177,6 +202,8 @@ public static class SoundLibrary
         One("Sound/Enderman/portal", () => WorldSounds.Portal(rising: false));
         One("Sound/Enderman/portal2", () => WorldSounds.Portal(rising: true));
         One("Sound/Plants/GB/GB发射", WorldSounds.BossBeam);
+        One(ChainSawStart, WorldSounds.ChainSawStart);
+        One(ChainSawRun, WorldSounds.ChainSawRun);
         // The rumbles are long cues, like the jingles, and a set of their own.
         var rumbles = new List<string>();
         for (var i = 0; i < 3; i++)

@@ -41,4 +41,17 @@ public static class WorldSounds
             sketch.Add(new Voice { Wave = Waveform.Sine, From = 620f + 90f * variant, To = 540f, Start = 0.8f, Length = 1f, Envelope = Envelope.Held(0.5f, 0.7f), Gain = 0.06f, VibratoHz = 5, VibratoDepth = 1.2f });
         return sketch.Render(-9f);
     }
+
+    /// <summary>A chainsaw pulled into life: a few sputtering coughs that catch.</summary>
+    public static float[] ChainSawStart() => new SoundSketch(196)
+        .Tone(Waveform.Saw, 60, 90, 0, 0.12f, Envelope.Strike(0.005f, 0.1f), 0.6f, FilterSweep.Fixed(FilterKind.LowPass, 900))
+        .Tone(Waveform.Saw, 70, 110, 0.2f, 0.12f, Envelope.Strike(0.005f, 0.1f), 0.6f, FilterSweep.Fixed(FilterKind.LowPass, 1100))
+        .Tone(Waveform.Saw, 80, 160, 0.4f, 0.35f, Envelope.Held(0.01f, 0.1f), 0.7f, FilterSweep.Fixed(FilterKind.LowPass, 1500))
+        .Render(-5f);
+
+    /// <summary>The chainsaw running: a buzzing rasp that rises and falls.</summary>
+    public static float[] ChainSawRun() => new SoundSketch(197)
+        .Add(new Voice { Wave = Waveform.Saw, From = 140, To = 180, Length = 0.8f, Envelope = Envelope.Held(0.02f, 0.15f), Gain = 0.7f, TremoloHz = 30, TremoloDepth = 0.5f })
+        .Noise(0, 0.8f, Envelope.Held(0.02f, 0.15f), 0.4f, FilterSweep.Fixed(FilterKind.BandPass, 2400, 1.5f))
+        .Render(-5f);
 }

@@ -1,0 +1,63 @@
+using Blockyard.Game;
+
+namespace Blockyard.Content;
+
+/// <summary>
+/// What the player sees when the last boss falls: the battle darkens under a closing screen with the
+/// last words of the journey, then the studio's credits roll up to the title tune, and the game goes
+/// back to the hub (at once with the skip button).
+/// </summary>
+internal static class JourneyEndScreen
+{
+    public const string Studio = "Blockyard";
+
+    public static readonly string[] Lines =
+    [
+        "凋灵倒下了，下界终于安静了下来。",
+        "植物们守住了草地，也守住了回家的路。",
+        "邻居说：谢谢你，这一路辛苦了！",
+        "旅程到这里就结束了。",
+    ];
+
+    // Each role of the making of the game, and who did it.
+    private static readonly (string Role, string Who)[] Roles =
+    [
+        ("出品", Studio + " 工作室"),
+        ("游戏设计", Studio + " 工作室"),
+        ("程序", Studio + " 工作室"),
+        ("方块模型与像素美术", Studio + " 工作室"),
+        ("音乐与音效", Studio + " 工作室"),
+        ("关卡与测试", Studio + " 工作室"),
+    ];
+
+    private const float RowHeight = 110f;
+
+    public static void Build(Engine engine)
+    {
+        var canvas = UiKit.Canvas("JourneyEndCanvas", sortingOrder: 20);
+        var panel = UiKit.Image(canvas, "JourneyEnd", null, Vec2.Zero, new Vec2(1920f, 1080f), new Color(0.03f, 0.02f, 0.05f, 0.92f), catchesPointer: true).GameObject;
+        var line = UiKit.Label(panel, "Line", "", new Vec2(0f, 40f), new Vec2(1500f, 160f), fontSize: 52f);
+        var credits = UiKit.Group(panel, "Credits", Vec2.Zero, new Vec2(1200f, (Roles.Length + 3) * RowHeight));
+        UiKit.Label(credits, "Title", Studio, new Vec2(0f, 0f), new Vec2(1200f, 120f), fontSize: 80f, color: new Color(1f, 0.85f, 0.4f));
+        for (var i = 0; i < Roles.Length; i++)
+        {
+            var y = -(i + 1) * RowHeight - 40f;
+            UiKit.Label(credits, "Role" + i, Roles[i].Role, new Vec2(0f, y + 22f), new Vec2(1200f, 50f), fontSize: 32f, color: new Color(0.75f, 0.75f, 0.8f));
+            UiKit.Label(credits, "Who" + i, Roles[i].Who, new Vec2(0f, y - 22f), new Vec2(1200f, 56f), fontSize: 42f);
+        }
+        UiKit.Label(credits, "Thanks", "感谢游玩！", new Vec2(0f, -(Roles.Length + 2) * RowHeight), new Vec2(1200f, 90f), fontSize: 60f);
+        var ending = canvas.AddComponent<JourneyEnd>(j =>
+        {
+            j.Panel = panel;
+            j.Line = line;
+            j.Credits = credits.GetComponent<RectTransform>();
+            j.Lines = Lines;
+            // From just below the screen's bottom edge until the last line has risen past the middle.
+            j.CreditsFrom = -540f - 60f;
+            j.CreditsTo = (Roles.Length + 2) * RowHeight;
+            j.Music = BattleKit.Sound(engine, SceneMusic.Title);
+        });
+        UiKit.Button(panel, "SkipButton", "跳过 >>", new Vec2(-140f, 70f), new Vec2(220f, 80f), ending.BackToHub, anchor: UiKit.BottomRight);
+        engine.Add(canvas);
+    }
+}

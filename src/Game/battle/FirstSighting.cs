@@ -1,0 +1,138 @@
+namespace Blockyard.Game;
+
+/// <summary>
+/// The first time a monster kind enters a battle on the player's journey, a short banner names it,
+/// and its link (or the almanac key) opens the kind's almanac page over the battle, which waits paused
+/// until the page is closed. The kinds met are kept in the store, so each is announced once.
+/// </summary>
+public sealed class FirstSighting : Component
+{
+    /// <summary>Seconds of real time the banner stays, so it reads at 3x too.</summary>
+    public const float ShowSeconds = 6f;
+
+    public const string BannerPrefix = "新怪物：";
+
+    public static FirstSighting? Instance;
+
+    public GameObject? Banner;
+    public Text? BannerText;
+    public Image? BannerIcon;
+    public GameObject? Page;
+    public Text? PageName;
+    public Text? PageType;
+    public Text? PageDescription;
+    public Text? PageIntroduction;
+    public Text? PageNumbers;
+    public Image? PageIcon;
+
+    private SeenMonsters _seen = new();
+    private readonly Queue<MonsterData> _waiting = new();
+    private MonsterData? _shown;
+    private float _shownAt = float.NegativeInfinity;
+    private bool _pausedByPage;
+
+    /// <summary>The kind the banner names now; none once it has gone.</summary>
+    public MonsterData? Showing => _shown;
+
+    public bool PageOpen => Page is { ActiveSelf: true };
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart()
+    {
+        _seen = SeenMonsters.Load(Engine.Store);
+        Banner.SetActiveIfThere(false);
+        Page.SetActiveIfThere(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_shown == null)
+            return;
+        if (PageOpen)
+        {
+            if (Controls.Pressed(Input, GameAction.Almanac))
+                ClosePage();
+            return;
+        }
+        if (Controls.Pressed(Input, GameAction.Almanac))
+            OpenPage();
+        else if (Time.UnscaledTime - _shownAt > ShowSeconds)
+            Hide();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>
+    /// A monster entered the battle; the first of its kind on the journey is announced and remembered.
+    /// Kinds met while the banner or the page is up wait their turn.
+    /// </summary>
+    public void Saw(MonsterData data)
+    {
+        // Before the start only shows stand on the lawn (a spawner's miniature among them).
+        if (!CameraMove.Started || data.Kind.Length == 0 || _seen.Kinds.Contains(data.Kind))
+            return;
+        _seen.Kinds.Add(data.Kind);
+        _seen.Save(Engine.Store);
+        if (_shown != null)
+            _waiting.Enqueue(data);
+        else
+            Show(data);
+    }
+
+    private void Show(MonsterData data)
+    {
+        _shown = data;
+        _shownAt = Time.UnscaledTime;
+        if (!BannerText.IsMissing())
+            BannerText.Value = BannerPrefix + data.name;
+        if (!BannerIcon.IsMissing())
+            BannerIcon.Sprite = data.Icon;
+        Banner.SetActiveIfThere(true);
+    }
+
+    /// <summary>The banner's link: the named kind's almanac page, the battle paused behind it.</summary>
+    public void OpenPage()
+    {
+        if (_shown is not { } data || PageOpen)
+            return;
+        Fill(PageName, data.name);
+        Fill(PageType, data.type);
+        Fill(PageDescription, data.description);
+        Fill(PageIntroduction, data.introduction);
+        Fill(PageNumbers, $"生命 {data.health}    攻击 {data.ATK}（{data.ATKattribute}）    速度 {data.MoveSpeedType}");
+        if (!PageIcon.IsMissing())
+            PageIcon.Sprite = data.Icon;
+        Page.SetActiveIfThere(true);
+        Banner.SetActiveIfThere(false);
+        _pausedByPage = GameSpeed.Instance is { Paused: false } speed && speed.SetPaused(true);
+    }
+
+    /// <summary>Closes the page; the battle goes on if the page had paused it.</summary>
+    public void ClosePage()
+    {
+        Page.SetActiveIfThere(false);
+        if (_pausedByPage)
+            GameSpeed.Instance?.SetPaused(false);
+        _pausedByPage = false;
+        Hide();
+    }
+
+    private void Hide()
+    {
+        _shown = null;
+        Banner.SetActiveIfThere(false);
+        if (_waiting.TryDequeue(out var next))
+            Show(next);
+    }
+
+    private static void Fill(Text? text, string value)
+    {
+        if (!text.IsMissing())
+            text.Value = value;
+    }
+}
