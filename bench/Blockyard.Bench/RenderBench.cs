@@ -109,7 +109,10 @@ public static class RenderBench
         var view = CameraView.Of(camera, new Vec2(width, height), new Vec3(0.7f, 0.8f, 0.9f));
         var sun = SunLighting.Of(engine.FindComponent<Light>());
         using var indices = QuadIndices.Create();
-        using var mesh = new GpuQuads(indices, all.Count, dynamic: false, all.Vertices);
+        // 16-bit indices reach 65,536 vertices: a larger scene is the fewest buffers that hold it.
+        var meshes = new List<GpuQuads>();
+        for (var start = 0; start < all.Count; start += QuadIndices.MaxVertices)
+            meshes.Add(new GpuQuads(indices, Math.Min(QuadIndices.MaxVertices, all.Count - start), dynamic: false, all.Vertices[start..Math.Min(all.Count, start + QuadIndices.MaxVertices)]));
         using var lit = LitShader.Load();
         var texture = all.RunCount > 0 ? all.Runs[0].TextureId : whiteTexture;
 
@@ -124,12 +127,16 @@ public static class RenderBench
             lit.Begin(view, sun);
             lit.SetOpaque(true);
             LitShader.BindTexture(texture);
-            mesh.Draw();
+            foreach (var mesh in meshes)
+                mesh.Draw();
             LitShader.End();
             Rlgl.DisableDepthTest();
             Raylib.EndDrawing();
         }
-        return clock.Elapsed.TotalMilliseconds / frames;
+        var ms = clock.Elapsed.TotalMilliseconds / frames;
+        foreach (var mesh in meshes)
+            mesh.Dispose();
+        return ms;
     }
 
     private static void BuildScene(Engine engine)
