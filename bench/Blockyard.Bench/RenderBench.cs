@@ -88,7 +88,8 @@ public static class RenderBench
         return new FrameTimes(engine / frames, world / frames, ui / frames, present / frames, whole / frames);
     }
 
-    // Every box of the last frame written once into one vertex buffer and drawn with one call a frame.
+    // Every box of the last frame written once into one vertex buffer and drawn with one call a frame
+    // (a call for each 65,536 vertices).
     internal static double MergedMeshMs(DesktopHost host, int frames)
     {
         var engine = host.Engine;
@@ -109,10 +110,10 @@ public static class RenderBench
         var view = CameraView.Of(camera, new Vec2(width, height), new Vec3(0.7f, 0.8f, 0.9f));
         var sun = SunLighting.Of(engine.FindComponent<Light>());
         using var indices = QuadIndices.Create();
-        // 16-bit indices reach 65,536 vertices: a larger scene is the fewest buffers that hold it.
+        // 16-bit indices: a scene of more boxes is merged into as few meshes of the most vertices as it takes.
         var meshes = new List<GpuQuads>();
         for (var start = 0; start < all.Count; start += QuadIndices.MaxVertices)
-            meshes.Add(new GpuQuads(indices, Math.Min(QuadIndices.MaxVertices, all.Count - start), dynamic: false, all.Vertices[start..Math.Min(all.Count, start + QuadIndices.MaxVertices)]));
+            meshes.Add(new GpuQuads(indices, Math.Min(QuadIndices.MaxVertices, all.Count - start), dynamic: false, all.Vertices.Slice(start, Math.Min(QuadIndices.MaxVertices, all.Count - start))));
         using var lit = LitShader.Load();
         var texture = all.RunCount > 0 ? all.Runs[0].TextureId : whiteTexture;
 
