@@ -15,6 +15,7 @@ public static class BenchRunner
         ["boss"] = ("the giant zombie's fight, risen white-eyed, against level 9's eighth wave, headless: thread CPU ms and bytes per frame", BossBench.Run),
         ["journey"] = ("the whole game from the title on a fresh data folder through input only: every level in the build, the portal, the cut-scene, the almanac; then started again on that folder", JourneyBench.Run),
         ["skin"] = ("a good skin and a small one that inflates to 200 MB: time and memory (--unchecked: the bare decoder too)", SkinBench.Run),
+        ["hub"] = ("the overworld hub with every spot open in a window (run under Xvfb): ms per frame and its parts", HubRenderBench.Run),
     };
 
     public static int Run(string[] args)

@@ -7,9 +7,10 @@ namespace Blockyard.Bench;
 /// <summary>
 /// The giant zombie's fight against an ordinary late wave, headless, in one run: level 9 played by the
 /// scripted player until its eighth wave is on the lawn, and level 10 played until the boss has risen
-/// from its first fake death (white-eyed, its roar calling fireballs). Each is then left to run on its
-/// own, the boss made invincible so the fight stays on, and its frames are measured: thread CPU
-/// milliseconds and managed bytes per frame of the game's logic.
+/// from its first fake death (white-eyed, its roar calling fireballs), and level 20 played until the
+/// wither's final form has taken over. Each is then left to run on its own, the boss made invincible
+/// so the fight stays on, and its frames are measured: thread CPU milliseconds and managed bytes per
+/// frame of the game's logic.
 ///   boss [measured frames, default 1800]
 /// </summary>
 public static class BossBench
@@ -26,8 +27,11 @@ public static class BossBench
         var late = Measure(9, frames, "level 9, eighth wave", () => LevelManager.instance is { WaveCount: >= 8 });
         var boss = Measure(10, frames, "level 10, boss risen white-eyed", () => Enemy_GiantZombie.instance?.GetComponent<Boss_GiantZombie>() is { State: >= 1 } b
             && b.GetComponent<Animator>()?.CurrentStateName == "Idle");
+        var wither = Measure(20, frames, "level 20, the wither's final form", () => LevelManager.instance?.BossEnemy?.GetComponent<WitherBoss>() != null);
         if (late > 0 && boss > 0)
             Console.WriteLine($"  boss fight vs late wave: {boss / late:F2}x");
+        if (late > 0 && wither > 0)
+            Console.WriteLine($"  wither's fight vs late wave: {wither / late:F2}x");
         return 0;
     }
 
@@ -51,8 +55,8 @@ public static class BossBench
             Console.WriteLine($"  {name,-34} (not reached in {played} frames: void)");
             return 0;
         }
-        if (Enemy_GiantZombie.instance?.GetComponent<Enemy>() is { } giant)
-            giant.Invincible = true;
+        if (LevelManager.instance?.BossEnemy is { } fought)
+            fought.Invincible = true;
         host.Step(60);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var cpuBefore = ThreadCpu.Milliseconds();

@@ -24,7 +24,17 @@ public static class JourneyBench
             var clock = Stopwatch.StartNew();
             JourneyReport report;
             using (var host = JourneyWalk.NewHost(folder, seed))
-                report = new JourneyWalk(host, seed, log: Console.WriteLine).Run(last);
+            {
+                try
+                {
+                    report = new JourneyWalk(host, seed, log: Console.WriteLine).Run(last);
+                }
+                catch (InvalidOperationException e)
+                {
+                    Console.WriteLine($"{e.Message} (at level {Setting.Instance?.LevelNow}, after {clock.Elapsed.TotalSeconds:0} s real)");
+                    return 1;
+                }
+            }
             Console.WriteLine(report);
             Console.WriteLine($"journey: {report.Levels.Count} levels in {clock.Elapsed.TotalSeconds:0} s real");
             using var again = JourneyWalk.NewHost(folder, seed);

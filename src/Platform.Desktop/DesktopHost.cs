@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameStats _stats = new();
     private readonly FrameOverlay _overlay = new();
     private readonly Toast _toast = new();
+    private readonly SceneTransition _transition = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _interactive;
     private long _lastFrame;
@@ -140,6 +141,7 @@ public sealed class DesktopHost : IDisposable
         _window.Apply(Engine.Display);
         Engine.Step(frameTime);
         var stepped = Stopwatch.GetTimestamp();
+        _transition.AfterStep(Engine.Scenes, FrameStats.Ms(start, stepped) / 1000.0, _clock.Elapsed.TotalSeconds);
         _ui.Collect(Engine);
         var collected = Stopwatch.GetTimestamp();
 
@@ -216,6 +218,7 @@ public sealed class DesktopHost : IDisposable
         _ui.BeginScreen(_window.RenderHeight);
         _ui.DrawScreenItems();
         var check = capturePath != null || _screenshotWanted ? Capture(capturePath) : null;
+        _transition.Draw(_ui, _window.RenderWidth, _window.RenderHeight, Engine.Scenes, _clock.Elapsed.TotalSeconds);
         _toast.Draw(_ui, _window.RenderWidth, _clock.Elapsed.TotalSeconds);
         _overlay.Draw(_ui, _window.RenderWidth, _window.RenderHeight, _stats, Engine.Objects.Count, _scene.Counts, _ui.ItemCount);
         _ui.EndScreen();

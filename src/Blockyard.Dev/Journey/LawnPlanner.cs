@@ -42,10 +42,10 @@ public static class LawnPlanner
     private const int Spare = 50;
 
     /// <summary>The battle's cards it would rather take, best first, by template id: by day and at night, when the mushrooms wake.</summary>
-    public static readonly string[] Preference = [DoubleShooter, Sunflower, PeaShooter, OverworldPlants.PotatoMine,
+    public static readonly string[] Preference = [DoubleShooter, Sunflower, PeaShooter, BossTactics.Melon, OverworldPlants.PotatoMine,
         OverworldPlants.NutWall, OverworldPlants.PeaPitcher, OverworldPlants.BigMushroom, SunShroom, OverworldPlants.SmallMushroom];
 
-    public static readonly string[] NightPreference = [DoubleShooter, SunShroom, PeaShooter, OverworldPlants.SmallMushroom,
+    public static readonly string[] NightPreference = [DoubleShooter, SunShroom, PeaShooter, BossTactics.Melon, OverworldPlants.SmallMushroom,
         OverworldPlants.PotatoMine, OverworldPlants.NutWall, OverworldPlants.PeaPitcher, OverworldPlants.BigMushroom, Sunflower];
 
     public static int Rank(string template)

@@ -128,8 +128,8 @@ public sealed class LawnView
         }
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            // A boss is answered by the boss tactics, not by piling shooters into its lane.
-            if (monster.IsShow || monster.IsDead || monster.IsBoss || WitherTactics.LeftOutOfTheLanes(monster))
+            // A boss at the lawn's end is answered by the boss tactics, not by piling shooters into its lane.
+            if (monster.IsShow || monster.IsDead || monster.IsBoss)
                 continue;
             var lane = LaneOf(monster.Transform.Position.Z);
             if (lane is < 0 or >= Lanes)

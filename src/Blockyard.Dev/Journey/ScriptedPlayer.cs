@@ -68,6 +68,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private readonly Random _random = new(seed);
     private readonly Dictionary<GameObject, float> _firstSeen = [];
     private readonly List<(Vec2 At, float Clear, Enemy? Monster)> _hazards = [];
+    private readonly NetherTactics _nether = new();
 
     private float _lastTalkClick = -10f;
     private float _lastClick = -10f;
@@ -359,14 +360,18 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             goal = here.X < at.X + StandOff - Arrived ? new Vec2(at.X + StandOff, passZ) : new Vec2(at.X + StandOff, laneZ);
             swing = Vec2.Distance(new Vec2(here.X, here.Z), new Vec2(at.X, at.Z)) < SwingReach;
         }
-        else if (!_resting && NetherTactics.GhastPost(engine, lawn) is { } post)
+        else if (!_resting && NetherTactics.GhastPost(engine, lawn, character) is { } post)
         {
-            goal = post;
-            swing = NetherTactics.FireballComing(engine, here);
+            // Facing the ghast's fireball as it comes, so the swing meets it.
+            var ball = _nether.FireballComing(engine, here);
+            goal = ball ?? post;
+            swing = ball is { } near && NetherTactics.InReach(near, here);
         }
         else
         {
-            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue) ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : Home);
+            goal = NearestPickUp(here, _resting ? RestingReachX : float.MinValue)
+                ?? (BossTactics.Boss(engine) is { } boss ? BossTactics.Waiting(boss) : NetherTactics.Home(engine, Home));
+            swing = WitherTactics.BlueSkullComing(engine, here);
         }
         WalkToward(here, goal, foe);
         Swing(swing && !NetherTactics.CalmPigNear(engine, here));

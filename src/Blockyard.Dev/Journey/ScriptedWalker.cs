@@ -14,7 +14,7 @@ public sealed class ScriptedWalker(Engine engine, ScriptedInput input, float fra
     private const float StuckAfter = 1.5f;
 
     private HubMap? _map;
-    private string _mapScene = "";
+    private int _mapLoad = -1;
 
     /// <summary>
     /// Walks until the walker stands within <paramref name="near"/> of <paramref name="goal"/> (on the
@@ -46,6 +46,7 @@ public sealed class ScriptedWalker(Engine engine, ScriptedInput input, float fra
             }
             else if (t - lastProgress > StuckAfter)
             {
+                _map = null;
                 route = Plan(goal);
                 next = 0;
                 lastProgress = t;
@@ -57,12 +58,14 @@ public sealed class ScriptedWalker(Engine engine, ScriptedInput input, float fra
         return Stop(done?.Invoke() == true);
     }
 
+    // The map is surveyed again in every newly loaded scene (what stands in a hub grows with the
+    // progress) and when the walker is stuck.
     private List<Vec3> Plan(Vec3 goal)
     {
-        if (_map is null || _mapScene != engine.Scenes.ActiveName)
+        if (_map is null || _mapLoad != engine.Scenes.LoadCount)
         {
             _map = HubMap.Survey(engine);
-            _mapScene = engine.Scenes.ActiveName;
+            _mapLoad = engine.Scenes.LoadCount;
         }
         var from = OverWorld_STEVE.instance?.Transform.Position ?? goal;
         return _map.Route(from, goal);

@@ -68,10 +68,12 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
             boss.Hurt(boss.Health - below + 50);
             Step(FakeDeathFrames);
         }
+        Step(FireballFrames);
     }
 
-    // A fake death lasts 5 s; the picture comes as it stands up roaring.
-    private const int FakeDeathFrames = 290;
+    // A fake death lasts 5 s; the picture comes a moment after it stood up roaring, its fireballs on the way down.
+    private const int FakeDeathFrames = 300;
+    private const int FireballFrames = 70;
 
     /// <summary>Takes the sword in the first hotbar cell and swings it with the use button, a few frames into the blow.</summary>
     public void SwingTheSword()

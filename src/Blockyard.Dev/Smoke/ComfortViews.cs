@@ -65,11 +65,16 @@ internal static class ComfortViews
         Point(engine, input, card.GameObject);
     }
 
-    /// <summary>Clicks the new-monster banner's link, once a monster has entered.</summary>
-    public static void MonsterPage(Engine engine, ScriptedInput input)
+    /// <summary>Waits for the new-monster banner: the next kind the battle brings that the journey has not met.</summary>
+    public static void MonsterBanner(Engine engine, ScriptedInput input)
     {
         for (var i = 0; i < 60 * 60 && FirstSighting.Instance is { Showing: null, PageOpen: false }; i++)
             engine.Step(FrameTime);
+    }
+
+    /// <summary>Clicks the banner's link: the kind's almanac page over the paused battle.</summary>
+    public static void MonsterPage(Engine engine, ScriptedInput input)
+    {
         if (engine.Find("AlmanacLink") is { } link)
             Click(engine, input, link);
     }

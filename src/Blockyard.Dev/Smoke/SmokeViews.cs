@@ -3,10 +3,12 @@ using Blockyard.Game;
 namespace Blockyard.Dev;
 
 /// <summary>
-/// The pictures the window smoke run takes beyond each scene's first: the settings tabs on the title,
+/// The pictures the window smoke run takes beyond each scene's first: the settings tabs and a pointed block on the title,
 /// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel
-/// and the loss panel in the battles; the almanac's pages; the nether hub's cut-scene and a spot panel.
+/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel,
+/// the comforts (<see cref="ComfortViews"/>: the controls tab mid-bind, the monster roster, card tooltips, the new-monster banner and page)
+/// and the loss panel in the battles; the wither's fight and the journey's end; the almanac's pages; the
+/// nether hub's cut-scene and a spot panel.
 /// </summary>
 public static class SmokeViews
 {
@@ -14,6 +16,8 @@ public static class SmokeViews
     {
         if (scene.Index == TitleScene.BuildIndex)
             return Title();
+        if (scene.Name == BattleScene.SceneName(WitherViews.Level) && scene.Index == WitherViews.Level)
+            return WitherViews.All;
         if (scene.Name == BattleScene.SceneName(scene.Index))
             return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
         if (scene.Name == AlmanacScene.SceneName)
@@ -31,7 +35,17 @@ public static class SmokeViews
         Tab("settings-game", s => s.GameSetOn()),
         .. ComfortViews.Title(),
         new("settings-closed", (_, _) => Setting.Instance?.BackToGame(), 30),
+        new("hover", PointAtOption, 40),
     ];
+
+    // The pointer rests on the settings block, which lifts and glows.
+    private static void PointAtOption(Engine engine, ScriptedInput input)
+    {
+        if (engine.Find(Select.OptionCollider) is not { } target || engine.MainCamera is not { } camera)
+            return;
+        var screen = camera.WorldToScreenPoint(target.Transform.Position);
+        input.Pointer = new Vec2(screen.X, screen.Y);
+    }
 
     private static SmokeView Tab(string name, Action<Setting> select) => new(name, (_, _) =>
     {
@@ -59,7 +73,8 @@ public static class SmokeViews
             new("tooltip", ComfortViews.SelectionTooltip, 5),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
             new("tooltip-cooling", ComfortViews.BankTooltip, 5),
-            new("new-monster", ComfortViews.MonsterPage, 5),
+            new("new-monster", ComfortViews.MonsterBanner, 5),
+            new("new-monster-page", ComfortViews.MonsterPage, 5),
             new("new-monster-closed", ComfortViews.ClosePage, 5),
         ]);
         if (boss)

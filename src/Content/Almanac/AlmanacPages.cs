@@ -39,7 +39,7 @@ internal static class AlmanacPages
     {
         UiKit.Label(canvas, "Title", title, new Vec2(0f, -60f), new Vec2(600f, 80f), 60f, anchor: new Vec2(0.5f, 1f));
 
-        var listPanel = UiKit.Panel(canvas, "ListPanel", InterfaceSprites.Panel, new Vec2(330f, -20f), new Vec2(600f, 840f), UiKit.StoneColor,
+        var listPanel = UiKit.Panel(canvas, "ListPanel", InterfaceSprites.Panel, new Vec2(330f, -20f), new Vec2(600f, 840f), UiKit.PanelColor,
             catchesPointer: true, anchor: UiKit.Left);
         var list = UiKit.Group(listPanel.GameObject, "Slots", Vec2.Zero, new Vec2(560f, 800f));
         list.AddComponent<GridLayoutGroup>(g =>

@@ -28,8 +28,8 @@ internal static class BattleControls
         var holder = new GameObject("GameSpeed");
         var control = holder.AddComponent<GameSpeed>(g =>
         {
-            g.SpeedText = Caption(speed);
-            g.PauseText = Caption(pause);
+            g.SpeedText = UiKit.CaptionOf(speed);
+            g.PauseText = UiKit.CaptionOf(pause);
             g.PausedBanner = banner;
         });
         engine.Add(holder);
@@ -37,6 +37,4 @@ internal static class BattleControls
         pause.OnClick.AddListener(control.TogglePause);
         return group;
     }
-
-    private static Text Caption(Button button) => button.Transform.Find(UiKit.CaptionName)!.GameObject.GetComponent<Text>()!;
 }

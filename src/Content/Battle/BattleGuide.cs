@@ -4,7 +4,7 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The sign that the nether is near, on the lawn of the level that opens the portal: 5 s after the
-/// win a dim obsidian frame stands on the first cell of the middle lane with a hint above it; fire set
+/// win a dim obsidian frame stands on the second cell of the middle lane with a hint above it; fire set
 /// on that cell (the fire striker) lights a portal far off beyond the monsters' end of the lawn.
 /// </summary>
 internal static class BattleGuide
@@ -14,9 +14,9 @@ internal static class BattleGuide
 
     public const string Hint = "用打火石点燃它";
 
-    public static readonly Vec3 At = new(8f, 5f, 12f);
+    public static readonly Vec3 At = new(10f, 5f, 12f);
 
-    private static readonly Color Obsidian = new(0.1f, 0.06f, 0.16f, 0.55f);
+    private static readonly Color Obsidian = new(0.14f, 0.08f, 0.22f, 0.75f);
     private static readonly Color Sheet = new(0.6f, 0.2f, 0.95f, 0.75f);
     private static readonly Color Frame = new(0.12f, 0.08f, 0.2f);
 
@@ -26,6 +26,7 @@ internal static class BattleGuide
         guide.Transform.Position = At;
         var renderer = Model(guide, "Frame", FrameBoxes(0.5f, Obsidian));
         renderer.SharedMaterial!.Transparent = true;
+        renderer.SharedMaterial.EnableEmission(0.78f, 0.6f, 0.35f);
         guide.AddComponent<BoxCollider>(b =>
         {
             b.Size = new Vec3(1.8f, 2f, 1.8f);

@@ -18,12 +18,15 @@ internal static class BattleRoster
     private const float HeadHeight = 78f;
     private static readonly Vec2 IconSize = new(56f, 56f);
 
-    /// <summary>The kinds in the order they are first named by the level, each once.</summary>
+    /// <summary>The kinds in the order the level first names them (its waves, then its spawner blocks), each once.</summary>
     public static List<MonsterData> Kinds(Engine engine, LevelData level, GameObject[] monsters)
     {
         var kinds = new List<MonsterData>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var template in monsters)
+        var templates = new List<GameObject>(monsters);
+        foreach (var spawner in level.Spawners)
+            templates.Add(BattleTemplates.Require(engine, level, "spawners.template", spawner.Template));
+        foreach (var template in templates)
         {
             for (var data = template.GetComponent<Enemy>()?._data; data != null && seen.Add(data.Kind); data = SplitOf(engine, level, data))
                 kinds.Add(data);

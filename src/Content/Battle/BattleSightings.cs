@@ -28,7 +28,7 @@ internal static class BattleSightings
 
         var shade = UiKit.Image(canvas, PageName, null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.5f), catchesPointer: true).GameObject;
         // A little below the middle, clear of the paused ribbon the page's pause shows.
-        var page = UiKit.Panel(shade, "Page", InterfaceSprites.Panel, new Vec2(0f, -70f), PageSize, UiKit.StoneColor, catchesPointer: true).GameObject;
+        var page = UiKit.Panel(shade, "Page", InterfaceSprites.Panel, new Vec2(0f, -70f), PageSize, UiKit.PanelColor, catchesPointer: true).GameObject;
         var top = PageSize.Y * 0.5f;
         var pageIcon = UiKit.Image(page, "Icon", null, new Vec2(-PageSize.X * 0.5f + 110f, top - 110f), new Vec2(128f));
         var title = UiKit.Label(page, "Name", "", new Vec2(60f, top - 80f), new Vec2(700f, 64f), 48f, align: TextAlign.MiddleLeft);

@@ -17,7 +17,7 @@ internal static class BattleTooltip
     public static void Build(Engine engine, NumOrder? selection, NumOrder? bank)
     {
         var canvas = UiKit.Canvas("TooltipCanvas", sortingOrder: 60);
-        var box = UiKit.Panel(canvas, BoxName, InterfaceSprites.Panel, Vec2.Zero, Size, UiKit.StoneColor, anchor: UiKit.BottomLeft);
+        var box = UiKit.Panel(canvas, BoxName, InterfaceSprites.Panel, Vec2.Zero, Size, UiKit.PanelColor, anchor: UiKit.BottomLeft);
         var top = Size.Y * 0.5f;
         var name = UiKit.Label(box.GameObject, "Name", "", new Vec2(0f, top - 40f), new Vec2(Inner, 44f), 34f, align: TextAlign.MiddleLeft);
         var function = UiKit.Label(box.GameObject, "Function", "", new Vec2(0f, top - 88f), new Vec2(Inner, 36f), 26f,

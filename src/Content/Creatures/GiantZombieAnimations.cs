@@ -109,9 +109,12 @@ internal static class GiantZombieAnimations
             .Transition("Idle", "Slam", AnimatorCondition.Equal("IsAttack", 1))
             .Transition("Idle", "Dash", AnimatorCondition.Equal("IsAttack", 2))
             .Transition("Idle", "Roar", AnimatorCondition.Equal("IsAttack", 3))
-            .TransitionOnEnd("Slam", "Idle", AnimatorCondition.Equal("IsAttack", 0))
-            .TransitionOnEnd("Dash", "Idle", AnimatorCondition.Equal("IsAttack", 0))
-            .TransitionOnEnd("Roar", "Idle", AnimatorCondition.Equal("IsAttack", 0))
+            // An attack chosen in its last moment, after the clip let go of the last one, is played from rest.
+            .TransitionOnEnd("Slam", "Idle")
+            .TransitionOnEnd("Dash", "Idle")
+            .TransitionOnEnd("Roar", "Idle")
+            // A fall asked for again as the last one ends is played again, not lost.
+            .TransitionOnEnd("FakeDeath", "FakeDeath", AnimatorCondition.If("IsFakeDeath"))
             .TransitionOnEnd("FakeDeath", "Idle", AnimatorCondition.IfNot("IsFakeDeath"));
     }
 }

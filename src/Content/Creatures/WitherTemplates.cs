@@ -14,7 +14,7 @@ public static class WitherTemplates
     public const string FinalFormId = "Monsters/WitherBoss";
 
     /// <summary>Where the final form hovers: at the low-x edge of the lawn, over its middle.</summary>
-    public static readonly Vec3 FinalFormPoint = new(6f, 5.2f, 13f);
+    public static readonly Vec3 FinalFormPoint = new(7f, 5.2f, 13f);
 
     /// <summary>Where the figure comes out as the final form falls: on the lawn by the house.</summary>
     public static readonly Vec3 FigurePoint = new(22f, 5f, 13f);
@@ -110,7 +110,7 @@ public static class WitherTemplates
         {
             w.musicforPhase2 = registry.Load<AudioClip>(FinalMusic);
             w.clips = CreatureSoundPaths.Load(registry, RoarSound);
-            w.firePOints = FirePoints(root, 4.3f, 1.9f);
+            w.firePOints = FirePoints(root, 3.7f, 1.6f);
             w.bullets = [Skull(registry, WitherBullet.Type.blue), Skull(registry, WitherBullet.Type.dark)];
             w.boneAttack = BoneStrike(registry);
             w.WitherSkeleton = registry.Require<GameObject>("Monsters/WitherSkeleton");
@@ -154,7 +154,7 @@ public static class WitherTemplates
             var blast = PlayerEffects.Blast("WitherSkullBoom", SkullBlast, new Color(0.4f, 0.4f, 0.5f));
             blast.AddComponent<FireBallBoom>(f =>
             {
-                (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (2, 6, 10);
+                (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (1, 6, 10);
             });
             b.BoomBOX = blast;
         });
@@ -243,7 +243,7 @@ public static class WitherTemplates
         return block;
     }
 
-    // A bone strike: three bones bursting up out of the ground under a target, hurting and withering what stands there.
+    // A bone strike: three bones bursting up out of the ground under a target, hurting what stands there.
     private static GameObject BoneStrike(ResourceRegistry registry)
     {
         var strike = new GameObject("BoneStrike") { Layer = Layers.MonsterStrikes };
@@ -270,8 +270,7 @@ public static class WitherTemplates
         });
         strike.AddComponent<FireBallBoom>(f =>
         {
-            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (3, 12, 0);
-            f.WitherAttack = true;
+            (f.PlayerDamage, f.PlantsDamage, f.EnemyDamage) = (2, 12, 0);
         });
         strike.AddComponent<SelfDestroy>(s => s.DestroyTime = 1f);
         return strike;
@@ -287,11 +286,16 @@ public static class WitherTemplates
         beam.Transform.LocalPosition = new Vec3(1f + length / 2f, 0.5f, z);
         TriggerVolume.Add(beam, new Vec3(length, 1.4f, 1.2f));
         var glow = new GameObject("Glow", beam.Transform);
-        var material = new Material("WitherBeam");
-        material.EnableEmission(0.55f, 0.6f, 1f);
+        var material = new Material("WitherBeam") { Transparent = true };
+        material.EnableEmission(0.6f, 0.7f, 0.8f);
+        // A white-hot core in a sleeve of blue light.
         glow.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = new Mesh("WitherBeam", [new MeshBox { Size = new Vec3(length, 0.9f, 0.9f), Tint = new Color(1.4f, 1.6f, 2.4f) }]);
+            r.Mesh = new Mesh("WitherBeam",
+            [
+                new MeshBox { Size = new Vec3(length, 0.25f, 0.25f), Tint = new Color(2f, 2f, 2.2f) },
+                new MeshBox { Size = new Vec3(length - 0.2f, 0.6f, 0.6f), Tint = new Color(0.35f, 0.55f, 1.4f, 0.55f) },
+            ]);
             r.SharedMaterial = material;
         });
         beam.AddComponent<Animator>(a => a.Controller = new AnimatorController("WitherBeam")

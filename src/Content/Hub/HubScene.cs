@@ -60,8 +60,8 @@ public static class HubScene
         engine.Add(root);
     }
 
-    // Fixed rotation looking down the path; it only follows.
-    internal static void Camera(Engine engine, Vec3 walker, Color? background = null)
+    // Fixed rotation looking down the path; it only follows. The nether hub gives its own haze and sky colour.
+    internal static void Camera(Engine engine, Vec3 walker, Color? background = null, SkyKind sky = SkyKind.Open)
     {
         var camera = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
         camera.Transform.Position = walker + new Vec3(0f, CameraHeight, CameraBack);
@@ -69,8 +69,9 @@ public static class HubScene
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
-            if (background is { } sky)
-                c.Background = sky;
+            c.Sky = sky;
+            if (background is { } colour)
+                c.Background = colour;
         });
         camera.AddComponent<OverWorld_Camera>(c =>
         {

@@ -95,6 +95,23 @@ public static class NetherCutScene
             p.Lifetime = 0.7f;
             p.Size = 0.15f;
         });
+        // Motes swirling round the character while he holds it in the air.
+        var hold = HubKit.Child(him, "Hold", HeroBrine2.PullPoint + new Vec3(0f, 0.9f, 0f));
+        hold.AddComponent<ParticleEffect>(p =>
+        {
+            p.Kind = ParticleKind.Burst;
+            p.StartColor = new Color(0.75f, 0.4f, 1f);
+            p.EndColor = new Color(0.3f, 0.05f, 0.5f, 0f);
+            p.Rate = 30f;
+            p.BurstCount = 0;
+            p.Duration = 0f;
+            p.Speed = 0.6f;
+            p.Lifetime = 0.9f;
+            p.Size = 0.1f;
+            p.Radius = 0.9f;
+            p.MaxParticles = 40;
+        });
+        hold.SetActive(false);
         var strike = HubKit.Child(him, "Strike", NeighbourAt + new Vec3(0f, 1f, 0f));
         strike.AddComponent<ParticleEffect>(p =>
         {
@@ -128,6 +145,7 @@ public static class NetherCutScene
         var clip = new AnimationClip("Stranger", EndAt + 1f)
             .Scale("Figure", (0f, new Vec3(0.05f)), (0.3f, new Vec3(1.1f)), (0.45f, Vec3.One))
             .Position("Figure", (0f, StrangerAt), (DarkAt, StrangerAt + new Vec3(0f, 0.4f, 0f)))
+            .Active("Hold", (0f, false), (DragAt, true))
             .Active("Strike", (0f, false), (HitAt, true))
             .Active("StrangerCanvas/Dark", (0f, false), (DarkAt, true))
             .Event(DragAt, nameof(HeroBrine2.OnDrag))

@@ -38,7 +38,7 @@ public static class NetherHubScene
         engine.Add(HubLectern.Build(layout.Lectern.Position));
         engine.Add(HubPortal.Build(engine, "OverworldPortal", layout.Portal.Position, Portal.ToWhere.MainWorld));
         var walker = engine.Add(HubWalker.Build(engine, layout.Start.Position, StartFacing));
-        HubScene.Camera(engine, walker.Transform.Position, Sky);
+        HubScene.Camera(engine, walker.Transform.Position, Sky, SkyKind.Nether);
         var reset = new GameObject("ResetPlace");
         var resetPlace = reset.AddComponent<ResetPlace>(r => r.StartPos = layout.Start.Position);
         engine.Add(reset);

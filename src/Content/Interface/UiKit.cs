@@ -28,11 +28,11 @@ internal static class UiKit
     public const float FontSize = 32f;
     public const float ButtonFontSize = 30f;
 
-    /// <summary>The stone panels of the title and settings, darkened so white text reads on them.</summary>
-    public static readonly Color StoneColor = new(0.42f, 0.42f, 0.46f, 1f);
+    /// <summary>The big wooden panels of the title and settings: their sprite carries its own colours.</summary>
+    public static readonly Color PanelColor = Color.White;
 
-    /// <summary>The pages set into a stone panel, a shade lighter.</summary>
-    public static readonly Color PageColor = new(0.5f, 0.5f, 0.55f, 1f);
+    /// <summary>The pages set into a panel: a slot stained the brown of the wood, sunk into the frame.</summary>
+    public static readonly Color PageColor = new(0.62f, 0.46f, 0.32f, 1f);
 
     /// <summary>The inside of a check box.</summary>
     private static readonly Color TrackColor = new(0.1f, 0.1f, 0.1f, 1f);

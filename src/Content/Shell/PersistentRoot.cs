@@ -63,7 +63,7 @@ public static class PersistentRoot
         var canvas = UiKit.Canvas("LoseCanvas", sortingOrder: 90);
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var shade = UiKit.Image(canvas, "LosePanel", null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f), catchesPointer: true);
-        var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.StoneColor, catchesPointer: true);
+        var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.PanelColor, catchesPointer: true);
         UiKit.Label(panel.GameObject, "Title", ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
         UiKit.Label(panel.GameObject, "Hint", ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
         UiKit.Button(panel.GameObject, "Restart", ShellTexts.LossRestart, new Vec2(-170f, -110f), WideButton, lose.Restart);
@@ -92,7 +92,7 @@ public static class PersistentRoot
     {
         var canvas = UiKit.Canvas("SettingCanvas", sortingOrder: 100);
         canvas.Transform.SetParent(root, worldPositionStays: false);
-        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.StoneColor, catchesPointer: true).GameObject;
+        var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.PanelColor, catchesPointer: true).GameObject;
         setting.setting = panel;
         UiKit.Label(panel, "Title", ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
         setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];

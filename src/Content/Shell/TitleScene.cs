@@ -14,11 +14,12 @@ public static class TitleScene
     public const string SceneName = "Title";
     public const string ErasePanelName = "ErasePanel";
 
-    private static readonly Color Glow = new(1f, 0.95f, 0.6f, 0.5f);
+    private static readonly Color Glow = new(1f, 0.95f, 0.6f, 0.85f);
 
     // One unit cube and the 2-unit choice cube, shared by every block of the yard.
     private static readonly Lazy<Mesh> UnitCube = new(() => BlockModels.Cube("Title/Block", 1f, Vec3.Zero));
     private static readonly Lazy<Mesh> ChoiceCube = new(() => BlockModels.Cube("Title/Choice", 2f, Vec3.Zero));
+    private static readonly Lazy<Mesh> Outline = new(EdgeOutline);
 
     public static SceneEntry Entry => new(BuildIndex, SceneName, Build);
 
@@ -131,24 +132,47 @@ public static class TitleScene
         engine.Add(canvas);
     }
 
-    // A 2 x 2 x 2 block to point at, its collider named after what it does, a glow shell as its
-    // light (off until pointed at) and a label above it.
+    // A 2 x 2 x 2 block to point at, its collider named after what it does, a glowing outline round its
+    // edges as its light (off until pointed at), and a label above it. While lit the block lifts and brightens.
     private static GameObject AddChoice(Engine engine, string colliderName, string label, Vec3 position, BlockKind look)
     {
         var choice = new GameObject(label);
         choice.Transform.Position = position;
         var block = new GameObject("Block", choice.Transform);
-        block.AddComponent(new MeshRenderer { Mesh = ChoiceCube.Value, SharedMaterial = BlockLooks.Material(look) });
+        var renderer = (MeshRenderer)block.AddComponent(new MeshRenderer { Mesh = ChoiceCube.Value, SharedMaterial = BlockLooks.Material(look) });
         var collider = new GameObject(colliderName, choice.Transform);
         collider.AddComponent<BoxCollider>(b => b.Size = new Vec3(2f, 2f, 2f));
-        var light = new GameObject("Light", choice.Transform);
+        var light = new GameObject("Light", block.Transform);
         var glow = new Material("Light") { Color = Glow, Transparent = true };
         glow.EnableEmission(0.14f, 0.5f, 1f);
-        light.AddComponent(new MeshRenderer { Mesh = new Mesh("Light", [new MeshBox { Size = new Vec3(2.3f) }]), SharedMaterial = glow });
+        light.AddComponent(new MeshRenderer { Mesh = Outline.Value, SharedMaterial = glow });
         light.SetActive(false);
+        choice.AddComponent<HoverLift>(h =>
+        {
+            h.Light = light;
+            h.Block = renderer;
+        });
         AddLabel(choice.Transform, label);
         engine.Add(choice);
         return light;
+    }
+
+    // Twelve thin bars along the edges of the 2-unit block, standing a little off its faces.
+    private static Mesh EdgeOutline()
+    {
+        const float reach = 1.04f;
+        const float bar = 0.09f;
+        var boxes = new List<MeshBox>();
+        foreach (var a in new[] { -reach, reach })
+        {
+            foreach (var b in new[] { -reach, reach })
+            {
+                boxes.Add(new MeshBox { Center = new Vec3(0f, a, b), Size = new Vec3(2f * reach + bar, bar, bar) });
+                boxes.Add(new MeshBox { Center = new Vec3(a, 0f, b), Size = new Vec3(bar, 2f * reach + bar, bar) });
+                boxes.Add(new MeshBox { Center = new Vec3(a, b, 0f), Size = new Vec3(bar, bar, 2f * reach + bar) });
+            }
+        }
+        return new Mesh("Title/Outline", [.. boxes]);
     }
 
     private static void AddLabel(Transform parent, string value)
@@ -160,7 +184,7 @@ public static class TitleScene
     private static GameObject ErasePanel(Select select)
     {
         var canvas = UiKit.Canvas("EraseCanvas", sortingOrder: 50);
-        var panel = UiKit.Panel(canvas, ErasePanelName, InterfaceSprites.Panel, Vec2.Zero, new Vec2(900f, 420f), UiKit.StoneColor,
+        var panel = UiKit.Panel(canvas, ErasePanelName, InterfaceSprites.Panel, Vec2.Zero, new Vec2(900f, 420f), UiKit.PanelColor,
             catchesPointer: true).GameObject;
         UiKit.Label(panel, "Question", ShellTexts.EraseQuestion, new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
         UiKit.Label(panel, "Warning", ShellTexts.EraseWarning, new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);

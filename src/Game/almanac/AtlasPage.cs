@@ -29,12 +29,18 @@ public static class AtlasPage
             entry.SetActive(false);
     }
 
+    /// <summary>The tallest body the stand's view shows whole; a taller creature (a boss) is shown scaled down to it.</summary>
+    public const float TallestExhibit = 3f;
+
     /// <summary>Takes the old exhibit away and puts a copy of the template on the stand, turned about the vertical from the stand's own turn.</summary>
     public static GameObject Replace(Component page, GameObject? old, GameObject template, Transform stand, float turn)
     {
         if (old != null)
             page.Destroy(old);
-        return page.Engine.Spawn(template, stand.Position, stand.Rotation * Rotations.FromEuler(0f, turn, 0f));
+        var exhibit = page.Engine.Spawn(template, stand.Position, stand.Rotation * Rotations.FromEuler(0f, turn, 0f));
+        if (exhibit.GetComponent<CapsuleCollider>() is { Height: > TallestExhibit } body)
+            exhibit.Transform.LocalScale = new Vec3(TallestExhibit / body.Height);
+        return exhibit;
     }
 
     public static void Fill(Text?[] labels, string[] values)

@@ -26,6 +26,7 @@ public sealed class FirstSighting : Component
     public Image? PageIcon;
 
     private SeenMonsters _seen = new();
+    private readonly Queue<MonsterData> _waiting = new();
     private MonsterData? _shown;
     private float _shownAt = float.NegativeInfinity;
     private bool _pausedByPage;
@@ -66,15 +67,25 @@ public sealed class FirstSighting : Component
             Instance = null;
     }
 
-    /// <summary>A monster entered the battle; the first of its kind on the journey is announced and remembered.</summary>
+    /// <summary>
+    /// A monster entered the battle; the first of its kind on the journey is announced and remembered.
+    /// Kinds met while the banner or the page is up wait their turn.
+    /// </summary>
     public void Saw(MonsterData data)
     {
-        if (data.Kind.Length == 0 || _seen.Kinds.Contains(data.Kind))
+        // Before the start only shows stand on the lawn (a spawner's miniature among them).
+        if (!CameraMove.Started || data.Kind.Length == 0 || _seen.Kinds.Contains(data.Kind))
             return;
         _seen.Kinds.Add(data.Kind);
         _seen.Save(Engine.Store);
-        if (PageOpen)
-            return;
+        if (_shown != null)
+            _waiting.Enqueue(data);
+        else
+            Show(data);
+    }
+
+    private void Show(MonsterData data)
+    {
         _shown = data;
         _shownAt = Time.UnscaledTime;
         if (!BannerText.IsMissing())
@@ -115,6 +126,8 @@ public sealed class FirstSighting : Component
     {
         _shown = null;
         Banner.SetActiveIfThere(false);
+        if (_waiting.TryDequeue(out var next))
+            Show(next);
     }
 
     private static void Fill(Text? text, string value)

@@ -43,7 +43,7 @@ public sealed class GameSpeed : Component
             Speed = 1;
             Paused = false;
         }
-        else if (Setting.Instance is not { IsSetting: true })
+        else if (Setting.Instance is not { IsSetting: true } && FirstSighting.Instance is not { PageOpen: true })
         {
             var input = Input;
             if (Controls.Pressed(input, GameAction.Speed))

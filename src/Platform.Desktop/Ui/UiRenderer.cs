@@ -134,7 +134,19 @@ internal sealed unsafe class UiRenderer
             DrawText(item.Text, item.Rect, item.FontSize, item.Color, item.Align, item.WrapWidth, item.Outline);
             return;
         }
-        var colour = Colours.ToRaylib(item.Color);
+        var tint = item.Color;
+        DrawImage(item, Colours.ToRaylib(tint));
+        // A tint above one (a button under the pointer) brightens the picture itself: the part above one is
+        // added once more over it, so the texture scales up instead of fading toward white.
+        if (tint.R <= 1f && tint.G <= 1f && tint.B <= 1f)
+            return;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        DrawImage(item, Colours.ToRaylib(new Vec3(Math.Max(tint.R - 1f, 0f), Math.Max(tint.G - 1f, 0f), Math.Max(tint.B - 1f, 0f)), tint.A));
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawImage(in UiDrawItem item, Raylib_cs.Color colour)
+    {
         var sprite = item.Sprite;
         if (sprite == null)
         {

@@ -33,6 +33,9 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending != null;
 
+    /// <summary>The scene a requested load will bring in, until it does.</summary>
+    public SceneEntry? Pending => _pending?.Scene;
+
     public SceneEntry? Find(int index) => _buildList.Find(e => e.Index == index);
 
     public SceneEntry? Find(string name) => _buildList.Find(e => e.Name == name);

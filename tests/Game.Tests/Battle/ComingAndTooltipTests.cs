@@ -66,10 +66,25 @@ public sealed class ComingAndTooltipTests
                 Assert.Equal(FirstSighting.BannerPrefix + first.name, host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
                 Assert.Equal([first.Kind], SeenMonsters.Load(host.Engine.Store).Kinds);
 
+                // The almanac key opens the page over the paused battle and closes it again.
+                host.Input.Tap(Key.Tab);
+                host.Step(2);
+                Assert.True(sighting.PageOpen);
+                Assert.Equal(0f, host.Engine.Time.TimeScale);
+                Assert.Equal(first.name, PageText(host, "Name"));
+                host.Input.Tap(Key.Tab);
+                host.Step(2);
+                Assert.False(sighting.PageOpen);
+                Assert.Equal(1f, host.Engine.Time.TimeScale);
+
+                // The level's other kind gets its own banner; its link is clicked this time.
+                Assert.True(host.StepUntil(() => sighting.Showing is { } shown && shown.Kind != first.Kind, 20 * 400), "the second kind is announced");
+                var second = sighting.Showing!;
                 BattlePointer.ClickUi(host, host.Require("AlmanacLink"));
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
-                Assert.Equal(first.name, host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
+                Assert.Equal(second.name, PageText(host, "Name"));
+                Assert.Equal(second.description, PageText(host, "Description"));
                 var font = Shell.GameFontCodepoints.Load();
                 foreach (var text in host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>())
                     Shell.GameFontCodepoints.AssertDrawable(font, text.Value);
@@ -77,10 +92,11 @@ public sealed class ComingAndTooltipTests
                 Assert.False(sighting.PageOpen);
                 Assert.Equal(1f, host.Engine.Time.TimeScale);
 
-                // More of the kind come; none is announced again, and the store keeps the kind once.
-                Assert.True(host.StepUntil(() => host.Engine.FindComponents<Enemy>().Count(e => !e.IsShow && e._data.Kind == first.Kind) > 1, 20 * 300),
+                // More of both come; none is announced again, and the store keeps each kind once.
+                Assert.True(host.StepUntil(() => host.Engine.FindComponents<Enemy>().Count(e => !e.IsShow && e._data.Kind == second.Kind) > 1, 20 * 400),
                     "another of the kind comes");
-                Assert.Equal(1, SeenMonsters.Load(host.Engine.Store).Kinds.Count(k => k == first.Kind));
+                Assert.Null(sighting.Showing);
+                Assert.Equal([first.Kind, second.Kind], SeenMonsters.Load(host.Engine.Store).Kinds);
                 host.Engine.Store.Flush();
             }
             using (var again = TestGame.Battle(level, frameTime: 0.05f, levelNow: 2, dataFolder: folder, setup: e => LevelContent.Register(e.Resources)))
@@ -133,6 +149,44 @@ public sealed class ComingAndTooltipTests
     }
 
     [Fact]
+    public void ThePadHighlightShowsItsCardsTooltipInSelectionAndInTheSeedBank()
+    {
+        var level = LevelLoader.Load("data/levels/level02.json");
+        using var host = TestGame.Battle(level, levelNow: 2, setup: e => LevelContent.Register(e.Resources));
+        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 3000));
+        host.Step(20);
+        var tooltip = host.Engine.FindComponent<CardTooltip>()!;
+        var list = host.Engine.FindComponents<NumOrder>().Single(n => n.type == NumOrder.Type.cardready);
+
+        Cross(host, 1f);
+        Assert.Equal(1, list.NowSelectedCard);
+        Assert.Same(list.cardReadys[1].GameObject, tooltip.ShownFor);
+        var name = list.cardReadys[1].PlantPrefab!.GetComponent<Plants>()!.Atalasdata.name;
+        Assert.Equal(name, Text(host, "Name").Value);
+
+        // A for both cards, B to start: the bank's highlight then shows its card's tooltip.
+        host.Input.TapButton(0);
+        host.Step(2);
+        Assert.True(list.cardReadys[1].IsSelected);
+        Cross(host, -1f);
+        host.Input.TapButton(0);
+        host.Step(2);
+        Assert.Equal(2, host.Engine.FindComponents<Card>().Count);
+        host.Input.TapButton(1);
+        Assert.True(host.StepUntil(() => CameraMove.Started, 3000));
+        host.Step(20);
+        Cross(host, 1f);
+        var bank = host.Engine.FindComponents<NumOrder>().Single(n => n.type == NumOrder.Type.card);
+        Assert.Equal(1, bank.NowSelectedCard);
+        Assert.Same(bank.cards[1].GameObject, tooltip.ShownFor);
+
+        // The mouse again: the tooltip follows the pointer, which points at nothing.
+        host.Input.Pointer = new Vec2(5f, 5f);
+        host.Step(2);
+        Assert.Null(tooltip.ShownFor);
+    }
+
+    [Fact]
     public void TheSoulSandShootersCellsDifferFromTheOthers()
     {
         using var host = TestGame.Battle(LevelLoader.Load("data/levels/level02.json"), setup: e => LevelContent.Register(e.Resources));
@@ -141,6 +195,20 @@ public sealed class ComingAndTooltipTests
         Assert.Equal("冷却中：还需 3.2 秒", CardTooltip.CoolingCaption(3.2f));
         Assert.Equal("冷却 30 秒", CardTooltip.CooldownCaption(30f));
     }
+
+    // One push of the pad's cross, left (-1) or right (+1), held two frames (the highlight reads the
+    // input centre's flags, which may be a frame behind), and its release, until the axis has settled.
+    private static void Cross(HeadlessHost host, float direction)
+    {
+        host.Input.SetAxis(InputAxes.CrossHorizontal, direction);
+        host.Step(2);
+        host.Input.SetAxis(InputAxes.CrossHorizontal, 0f);
+        Assert.True(host.StepUntil(() => InputCenter.instance is { JoystickLeft: false, JoystickRight: false }, 60));
+        host.Step(2);
+    }
+
+    private static string PageText(HeadlessHost host, string name) =>
+        host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>().Single(t => t.Name == name).Value;
 
     private static void Point(HeadlessHost host, GameObject target)
     {

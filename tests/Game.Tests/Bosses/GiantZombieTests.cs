@@ -113,6 +113,27 @@ public sealed class GiantZombieTests
     }
 
     [Fact]
+    public void AFallAskedForAsTheLastOneEndsIsPlayedAndAnAttackChosenAsTheLastOneEndsFollowsIt()
+    {
+        using var fight = new Fight(hard: false, started: false);
+        fight.HitTo(1199);
+        // Past the moment the fall lets go of its flag, before its clip has ended.
+        fight.Lawn.World.StepSeconds(GiantZombieAnimations.FakeDeathLength - 0.03f);
+        Assert.False(fight.Animator.GetBool("IsFakeDeath"));
+        fight.HitTo(599);
+        fight.Lawn.World.StepSeconds(GiantZombieAnimations.FakeDeathLength + 0.5f);
+        Assert.Equal(2, fight.Boss.State);
+        Assert.Equal("Idle", fight.Animator.CurrentStateName);
+
+        fight.Animator.SetInteger("IsAttack", 1);
+        fight.Lawn.World.StepSeconds(GiantZombieAnimations.SlamLength - 0.03f);
+        Assert.Equal("Slam", fight.Animator.CurrentStateName);
+        fight.Animator.SetInteger("IsAttack", 3);
+        fight.Lawn.World.StepSeconds(0.2f);
+        Assert.Equal("Roar", fight.Animator.CurrentStateName);
+    }
+
+    [Fact]
     public void ItPicksAnAttackEverySixSecondsOfBattleAndNeitherAttacksNorGrowlsBeforeTheStart()
     {
         using (var idle = new Fight(hard: false, started: false, seed: 3))
@@ -243,5 +264,17 @@ public sealed class GiantZombieTests
             Assert.InRange(b.Z, 7f, 17f);
             Assert.InRange(b.Y, 4.5f, 6f);
         });
+    }
+
+    [Fact]
+    public void OnTheAlmanacsStandTheGiantIsShownScaledDownToTheStandsHeightAndAZombieAsItIs()
+    {
+        using var lawn = new LawnWorld();
+        var stand = new GameObject("Stand").Transform;
+        var giant = AtlasPage.Replace(lawn.Level, null, lawn.Registry.Require<GameObject>(Template), stand, 0f);
+        var zombie = AtlasPage.Replace(lawn.Level, giant, lawn.Registry.Require<GameObject>("Monsters/Zombie"), stand, 0f);
+
+        Assert.Equal(AtlasPage.TallestExhibit / CreatureCatalog.Shipped.Monster(Template).BodyHeight, giant.Transform.LocalScale.Y, 3);
+        Assert.Equal(Vec3.One, zombie.Transform.LocalScale);
     }
 }

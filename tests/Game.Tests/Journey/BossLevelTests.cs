@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Blockyard.Game.Tests.Journey;
 
 /// <summary>
-/// The giant zombie's fight, level 10, won by the scripted player through input only at 2x, once on
+/// The giant zombie's fight, level 10, won by the scripted player through input only at 3x, the top speed, once on
 /// easy and once on hard (the balance bench plays more seeds). The win is the boss's death, and it opens
 /// the way on: the progress rises to 11.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class BossLevelTests(ITestOutputHelper output)
     [InlineData(true, 1002)]
     public void TheGiantZombieIsBeatenThroughInputOnlyAndTheProgressRisesTo11(bool hard, int seed)
     {
-        var outcome = ScriptedBattle.Play(10, hard, PlayerProfile.Careful, seed, speed: 2);
+        var outcome = ScriptedBattle.Play(10, hard, PlayerProfile.Careful, seed, speed: 3);
         output.WriteLine(outcome.ToString());
 
         Assert.True(outcome.Won, outcome.ToString());

@@ -139,6 +139,35 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void WalkingKeysAreNoSignOfAPadAndTheLastDeviceFollowsThePlayer()
+    {
+        var (host, input) = NewInput();
+        using var _ = host;
+
+        // The walking keys drive the same axes as the stick; they used to count as a pad.
+        host.Input.Hold(Key.A);
+        host.Input.Hold(Key.Up);
+        host.Step(5);
+        Assert.False(input.ConnectJoyStick);
+        Assert.Equal(InputDevice.Keyboard, input.LastDevice);
+        Assert.Equal((true, true), (input.L, input.Up));
+        host.Input.ReleaseAll();
+        host.Step();
+
+        host.Input.SetAxis(InputAxes.Vertical, 1f);
+        host.Step(2);
+        Assert.Equal(InputDevice.Pad, input.LastDevice);
+        Assert.True(input.ConnectJoyStick);
+        host.Input.SetAxis(InputAxes.Vertical, 0f);
+        host.Input.Pointer += new Vec2(30f, 0f);
+        host.Step();
+        Assert.Equal(InputDevice.Keyboard, input.LastDevice);
+        host.Input.TapButton(5);
+        host.Step();
+        Assert.Equal(InputDevice.Pad, input.LastDevice);
+    }
+
+    [Fact]
     public void OnScreenControlsShowOnlyInPhoneModeOutsideTheTitleOnceTheBattleStarted()
     {
         using var host = new HeadlessHost(buildList: [new SceneEntry(0, "Title", _ => { }), new SceneEntry(1, "Level1", _ => { })]);

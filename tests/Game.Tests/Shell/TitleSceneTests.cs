@@ -200,4 +200,26 @@ public sealed class TitleSceneTests
             }
         }
     }
+
+    [Fact]
+    public void APointedBlockLiftsAndBrightensThenSettlesBackWhenLeft()
+    {
+        using var world = new ShellWorld(store => store.SetInt(Setting.LevelKey, 2));
+        var block = Title(world).Lights[1]!.Transform.Parent!;
+        var renderer = block.GameObject.GetComponent<MeshRenderer>()!;
+        var rest = block.LocalPosition;
+
+        PointAt(world, Select.OptionCollider);
+        for (var i = 0; i < 60; i++)
+            world.Step();
+        Assert.Equal(rest.Y + 0.25f, block.LocalPosition.Y, 3);
+        Assert.True(renderer.SharedMaterial!.Color.R > 1.2f, "the lit block's texture is brightened by its tint");
+        Assert.False(renderer.SharedMaterial.Transparent);
+
+        world.Input.Pointer = new Vec2(5f, 5f);
+        for (var i = 0; i < 60; i++)
+            world.Step();
+        Assert.Equal(rest, block.LocalPosition);
+        Assert.Equal(1f, renderer.SharedMaterial.Color.R, 3);
+    }
 }

@@ -129,4 +129,27 @@ public sealed class RandomAndInputTests
         Assert.Equal(0f, state.GetAxis(InputAxes.MouseScrollWheel));
         Assert.Equal(0f, state.GetAxis("No such axis"));
     }
+
+    [Fact]
+    public void The_stick_axis_leaves_out_the_keys_that_drive_the_same_axis_and_any_button_down_lasts_one_frame()
+    {
+        using var fx = new EngineFixture(frameTime: 0.1f);
+        var input = fx.Host.Input;
+        var state = fx.Engine.Input;
+
+        input.Hold(Key.A);
+        fx.Host.Step();
+        Assert.Equal(-1f, state.GetAxisRaw(InputAxes.Horizontal));
+        Assert.Equal(0f, state.GetStickAxis(InputAxes.Horizontal));
+        Assert.False(state.AnyButtonDown);
+
+        input.Release(Key.A);
+        input.SetAxis(InputAxes.Horizontal, 0.4f);
+        input.TapButton(7);
+        fx.Host.Step();
+        Assert.Equal(0.4f, state.GetStickAxis(InputAxes.Horizontal));
+        Assert.True(state.AnyButtonDown);
+        fx.Host.Step();
+        Assert.False(state.AnyButtonDown);
+    }
 }

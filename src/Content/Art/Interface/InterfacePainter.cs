@@ -42,14 +42,41 @@ public static class InterfacePainter
         }
     }
 
-    public static RgbaImage Panel() => Box(24, 24, Stone, rim: 2);
+    /// <summary>
+    /// The big panels (settings, the loss screen, the spot and erase panels): a wooden frame with a grain
+    /// along its boards round a dark inside, the same wood as the seed bank and the win panel.
+    /// </summary>
+    public static RgbaImage Panel()
+    {
+        const int size = 24;
+        var canvas = new PixelCanvas(size, size);
+        Bevel(canvas, Wood, rim: 1);
+        // The boards of the frame, 3 texels wide, with a grain of lighter and darker texels along them.
+        for (var y = 2; y < size - 2; y++)
+        {
+            for (var x = 2; x < size - 2; x++)
+            {
+                var onFrame = x < 5 || y < 5 || x >= size - 5 || y >= size - 5;
+                if (!onFrame)
+                    continue;
+                var along = x < 5 || x >= size - 5 ? y : x;
+                var grain = Noise.Value(along / 3, x < 5 || x >= size - 5 ? x : y, 91);
+                canvas.Set(x, y, grain < 0.25f ? Wood.Shadow : grain > 0.8f ? Wood.Light : Wood.Face);
+            }
+        }
+        canvas.Fill(5, 5, size - 10, size - 10, Rgb.Hex("#3a2a1a"));
+        canvas.Fill(5, 5, size - 10, 1, Rgb.Hex("#24190f"));
+        canvas.Fill(5, 5, 1, size - 10, Rgb.Hex("#2c1f13"));
+        return canvas.Image;
+    }
 
     public static RgbaImage Button(BevelStyle style) => Box(40, 20, style, rim: 2);
 
     public static RgbaImage Tab(bool selected)
     {
         var canvas = new PixelCanvas(28, 20);
-        var style = selected ? Stone : BevelStyle.Of("#101010", "#c8c8c8", "#4a4a4a", "#8b8b8b");
+        // Wood like the panels: the chosen tab in the brown of the page it opens onto, the others darker.
+        var style = selected ? BevelStyle.Of("#101010", "#8a6a48", "#3a2a1a", "#5a432e") : BevelStyle.Of("#101010", "#6e5238", "#2a1d12", "#45311f");
         Bevel(canvas, style, rim: 2, openBottom: true);
         if (!selected)
             canvas.Fill(1, 19, 26, 1, Rgb.Hex("#101010"));

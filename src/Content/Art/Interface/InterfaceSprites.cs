@@ -99,7 +99,7 @@ public static class InterfaceSprites
         atlas.Add(ProgressMonster, hud.Sized("monster_head", 11, 11));
         atlas.Add(BannerWarning, InterfacePainter.Banner("#a8242a", "#7a161b"), new Vector4(10, 4, 10, 4));
         atlas.Add(BannerGood, InterfacePainter.Banner("#3f8a2a", "#2a6119"), new Vector4(10, 4, 10, 4));
-        atlas.Add(Panel, InterfacePainter.Panel(), Border(4));
+        atlas.Add(Panel, InterfacePainter.Panel(), Border(6));
         atlas.Add(Slot, InterfacePainter.Slot(), Border(2));
         atlas.Add(Tooltip, InterfacePainter.Tooltip(), Border(3));
         atlas.Add(Shade, InterfacePainter.Shade(), Border(1));

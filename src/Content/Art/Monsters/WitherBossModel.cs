@@ -1,15 +1,15 @@
 namespace Blockyard.Content.Art;
 
 /// <summary>
-/// The wither's final form, about 5.5 units tall: the three skulls, larger, in plates of dark armour,
+/// The wither's final form, about 4.7 units tall: the three skulls, larger, in plates of dark armour,
 /// the middle one crowned; an armoured chest over the ribs; and two great wings of bone that spread
-/// about 12 units across, over every lane of the lawn. Bones: "Body" carrying the heads
+/// about 11 units across, over every lane of the lawn. Bones: "Body" carrying the heads
 /// ("HeadCenter", "HeadLeft", "HeadRight"), the wings ("WingLeft", "WingRight") and "Tail". The eyes
 /// burn blue. The root is the tail's tip, facing +z.
 /// </summary>
 public static class WitherBossModel
 {
-    public const float UnitsPerTexel = 1f / 6f;
+    public const float UnitsPerTexel = 1f / 7f;
     public const string BodyBone = "Body";
     public const string TailBone = "Tail";
     public static readonly string[] HeadBones = ["HeadCenter", "HeadLeft", "HeadRight"];
