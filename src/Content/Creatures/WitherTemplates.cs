@@ -286,11 +286,16 @@ public static class WitherTemplates
         beam.Transform.LocalPosition = new Vec3(1f + length / 2f, 0.5f, z);
         TriggerVolume.Add(beam, new Vec3(length, 1.4f, 1.2f));
         var glow = new GameObject("Glow", beam.Transform);
-        var material = new Material("WitherBeam");
-        material.EnableEmission(0.55f, 0.6f, 1f);
+        var material = new Material("WitherBeam") { Transparent = true };
+        material.EnableEmission(0.6f, 0.7f, 0.8f);
+        // A white-hot core in a sleeve of blue light.
         glow.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = new Mesh("WitherBeam", [new MeshBox { Size = new Vec3(length, 0.9f, 0.9f), Tint = new Color(1.4f, 1.6f, 2.4f) }]);
+            r.Mesh = new Mesh("WitherBeam",
+            [
+                new MeshBox { Size = new Vec3(length, 0.25f, 0.25f), Tint = new Color(2f, 2f, 2.2f) },
+                new MeshBox { Size = new Vec3(length - 0.2f, 0.6f, 0.6f), Tint = new Color(0.35f, 0.55f, 1.4f, 0.55f) },
+            ]);
             r.SharedMaterial = material;
         });
         beam.AddComponent<Animator>(a => a.Controller = new AnimatorController("WitherBeam")

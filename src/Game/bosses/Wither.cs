@@ -135,8 +135,9 @@ public sealed class Wither : Component
         var on = a != 0;
         if (bcollider != null)
             bcollider.Enabled = on;
+        // A dash that was under way when the change began comes back still in the change.
         if (enmey != null)
-            enmey.Invincible = on;
+            enmey.Invincible = on || isPhase2;
         IsDashing = on;
         if (on)
             DashPartical?.SetActive(true);
@@ -196,8 +197,11 @@ public sealed class Wither : Component
         TarPos = new Vec3(position.X, position.Y, z);
     }
 
+    // The first form cannot be beaten while it changes: a lawn of peas could otherwise take its last
+    // 700 in the change and win the level before the final form came. ChangeState lets go of it.
     private void BeginTheChange()
     {
+        enmey!.Invincible = true;
         AnimBlock?.SetActive(true);
         DashPartical?.SetActive(true);
         isPhase2 = true;

@@ -247,9 +247,10 @@ public sealed class Enemy : Component
             Hurt(1);
     }
 
+    // A won battle stays won: a monster still walking when the boss fell may not cross into a loss.
     private void LoseCheck()
     {
-        if (Transform.Position.X <= LoseX)
+        if (Transform.Position.X <= LoseX || LevelManager.instance is { Win: true })
             return;
         if (LoseUI.instance != null)
             LoseUI.instance.IsLose = true;

@@ -139,6 +139,8 @@ public sealed class WitherTests
         fight.Lawn.World.Step();
         Assert.True(fight.First.isPhase2);
         Assert.True(fight.First.AnimBlock!.ActiveSelf);
+        fight.FirstBase.Hurt(1000);
+        Assert.Equal(699, fight.FirstBase.Health);
         fight.Step(2f);
         // The block follows the rising body a frame behind it.
         Assert.Equal(fight.First.ChildTrans!.Position.Y - 1f, fight.First.AnimBlock.Transform.Position.Y, 0.05f);

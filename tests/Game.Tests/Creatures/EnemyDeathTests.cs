@@ -85,4 +85,22 @@ public sealed class EnemyDeathTests
         Assert.True(bag.EnemyEnter);
         Assert.Equal(0f, world.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void AMonsterCrossingAfterTheBattleIsWonDoesNotLoseIt()
+    {
+        using var world = new CreatureWorld();
+        var lose = new GameObject("Lose").AddComponent<LoseUI>();
+        var level = new GameObject("Level").AddComponent<LevelManager>(l => l.IsBossFight = true);
+        world.Engine.Add(lose.GameObject);
+        world.Engine.Add(level.GameObject);
+        var enemy = world.AddMonster(10, position: new Vec3(20f, 5f, 8f));
+        world.Step();
+        // The boss is gone (none is named): the fight is won.
+        Assert.True(level.Win);
+        enemy.Transform.Position = new Vec3(26f, 5f, 8f);
+        world.Step(3);
+        Assert.False(lose.IsLose);
+        Assert.Equal(1f, world.Engine.Time.TimeScale);
+    }
 }
