@@ -58,6 +58,10 @@ public static class SmokeViews
     private static bool HasDialogue(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.Dialogue.Length > 0;
 
+    // A conveyor level, or one without selection, goes straight to its battle.
+    private static bool ChoosesCards(int level) =>
+        LevelLoader.LoadAll().TryGetValue(level, out var data) && !data.SkipsSelection;
+
     private static bool IsBossFight(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.IsBossFight;
 
@@ -66,11 +70,17 @@ public static class SmokeViews
         var views = new List<SmokeView>();
         if (talks)
             views.Add(new("dialogue", (engine, input) => new BattleScript(engine, input).UntilTalking(), 1));
+        if (ChoosesCards(level))
+        {
+            views.AddRange(
+            [
+                new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
+                new("roster", ComfortViews.Roster, 1),
+                new("tooltip", ComfortViews.SelectionTooltip, 5),
+            ]);
+        }
         views.AddRange(
         [
-            new("card-selection", (engine, input) => new BattleScript(engine, input).UntilSelection(), 1),
-            new("roster", ComfortViews.Roster, 1),
-            new("tooltip", ComfortViews.SelectionTooltip, 5),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
             new("tooltip-cooling", ComfortViews.BankTooltip, 5),
         ]);
