@@ -135,6 +135,7 @@ public sealed class DesktopHost : IDisposable
     internal ScreenCheck? Frame(float frameTime, string? capturePath = null)
     {
         var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_interactive)
             HandleHostKeys();
         _window.Apply(Engine.Display);
@@ -163,7 +164,7 @@ public sealed class DesktopHost : IDisposable
 
         _stats.Add(new FrameTimes(FrameStats.Ms(start, stepped), FrameStats.Ms(collected, drawn),
             FrameStats.Ms(stepped, collected) + FrameStats.Ms(drawn, interfaced), FrameStats.Ms(interfaced, presented),
-            FrameStats.Ms(start, presented)));
+            FrameStats.Ms(start, presented), GC.GetAllocatedBytesForCurrentThread() - allocated));
         if (FirstFrameMs == 0)
             FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         _audio.ReportFault();

@@ -3,7 +3,7 @@ namespace Blockyard.Dev;
 /// <summary>
 /// A small scene that shows what the window can draw while the game's own scenes are being made: a
 /// lawn of grass blocks in afternoon sun, box characters walking round, a glowing block, a glass block,
-/// a torch with flames and smoke, a sun token sprite, blob shadows, the interface and the post pass.
+/// a torch with flames and smoke, a sun token sprite, blob shadows, the interface and the colour grade.
 /// </summary>
 public static class DemoScene
 {

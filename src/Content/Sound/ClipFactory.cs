@@ -6,4 +6,7 @@ internal static class ClipFactory
     public const int Channels = 1;
 
     public static AudioClip Create(string name, float[] samples) => new(name, samples, Synth.SampleRate, Channels);
+
+    /// <summary>A clip whose samples are still rendering; silent until they arrive.</summary>
+    public static AudioClip Pending(string name, Task<float[]> samples) => new(name, samples, Synth.SampleRate, Channels);
 }

@@ -4,8 +4,8 @@ namespace Blockyard.Platform.Desktop;
 
 /// <summary>
 /// The one shader every box, sprite and particle is drawn with: a directional sun, ambient light that is
-/// a little stronger on top faces (sky light), the vertex tint (may exceed 1), emission, cutout and a
-/// soft fog toward the sky near the far clip plane.
+/// a little stronger on top faces (sky light), the vertex tint (may exceed 1), emission, cutout, a
+/// soft fog toward the sky near the far clip plane, and last the scene's colour grade and vignette.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -54,6 +54,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 fogRange;
         uniform float opaquePass;
         out vec4 finalColor;
+        """ + ColourGrade.Function + """
         void main()
         {
             vec4 texel = (fragFlags & 4) != 0 ? vec4(1.0) : texture(texture0, fragTexCoord);
@@ -69,7 +70,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 rgb = base.rgb * light + fragEmission;
             float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             rgb = mix(rgb, fogColor, fog * fog);
-            finalColor = vec4(rgb, mix(base.a, 1.0, opaquePass));
+            finalColor = vec4(graded(rgb), mix(base.a, 1.0, opaquePass));
         }
         """;
 
@@ -81,6 +82,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _opaquePass;
+    private readonly ColourGrade _grade;
 
     private LitShader(Shader shader)
     {
@@ -93,6 +95,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _opaquePass = Raylib.GetShaderLocation(shader, "opaquePass");
+        _grade = new ColourGrade(shader);
     }
 
     public Shader Shader { get; private set; }
@@ -126,6 +129,9 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
         Rlgl.ActiveTextureSlot(0);
     }
+
+    /// <summary>The final look's strength for this frame (0 leaves the colours as they are) and the drawing area's size.</summary>
+    public void SetGrade(float strength, int width, int height) => _grade.Set(strength, width, height);
 
     public void SetOpaque(bool opaque)
     {

@@ -5,8 +5,9 @@ namespace Blockyard.Platform.Desktop;
 /// <summary>
 /// Draws the engine's rendering data through the main camera: the sky, static scenery merged into
 /// chunks, moving box models written box by box through their bones into a few streamed buffers (one
-/// per texture), blob shadows, then transparent surfaces, sprites and particles far to near, and last
-/// the post pass. Without a camera the screen is cleared to the background colour.
+/// per texture), blob shadows, then transparent surfaces, sprites and particles far to near. Every part
+/// of the picture ends in the scene's colour grade and vignette, in its own shader. Without a camera the
+/// screen is cleared to the background colour.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,13 +23,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneGather _gather = new();
     private readonly SkyPainter _sky = new();
     private readonly LitShader _lit;
-    private readonly PostPass _post;
+    private readonly GradedFlatShader _flat;
     private readonly Color _defaultBackground = new Camera().Background;
 
     public SceneRenderer()
     {
         _lit = LitShader.Load();
-        _post = PostPass.Load();
+        _flat = GradedFlatShader.Load();
         _indices = QuadIndices.Create();
         _stream = new StreamRing(_indices);
         _scenery = new StaticScenery(_indices);
@@ -61,18 +62,18 @@ internal sealed class SceneRenderer : IDisposable
 
         var sun = SunLighting.Of(gather.Sun);
         var view = CameraView.Of(camera, new Vec2(width, height), SkyPainter.Horizon(camera.Background, sun.Daylight));
-        var post = gather.PostWeight > 0f;
-        if (post)
-            _post.Begin(width, height);
+        var grade = gather.PostWeight;
+        _flat.Begin(grade, width, height);
         _sky.Paint(camera, sun, view, width, height, engine.Time.UnscaledTime);
+        GradedFlatShader.End();
         var boxes = WriteMoving(view);
         WriteBlended(view);
-        var calls = DrawWorld(view, sun);
-        ui?.DrawWorldItems(view);
-        if (post)
+        var calls = DrawWorld(view, sun, grade, width, height);
+        if (ui != null)
         {
-            _post.End(gather.PostWeight);
-            calls++;
+            _flat.Begin(grade, width, height);
+            ui.DrawWorldItems(view);
+            GradedFlatShader.End();
         }
         Counts = new RenderCounts(calls, boxes, _scenery.ChunkCount, _shadows.Count, _blended.Count);
         EndFrame();
@@ -84,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         _stream.Dispose();
         _indices.Dispose();
         _shadows.Dispose();
-        _post.Dispose();
+        _flat.Dispose();
         _lit.Dispose();
         Textures.Dispose();
     }
@@ -144,7 +145,7 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Write(_shadowVertices, _scenery.Ground, view.Frustum);
     }
 
-    private int DrawWorld(in CameraView view, in SunLighting sun)
+    private int DrawWorld(in CameraView view, in SunLighting sun, float grade, int width, int height)
     {
         _stream.BeginFrame();
         Rlgl.DrawRenderBatchActive();
@@ -152,6 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         _lit.Begin(view, sun);
+        _lit.SetGrade(grade, width, height);
 
         _lit.SetOpaque(true);
         var calls = _scenery.Draw(view.Frustum);

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Blockyard.Platform.Desktop;
 
 /// <summary>
-/// Where each frame's time goes (engine step, 3D pass, interface, present, whole frame), averaged over
-/// the last second or so of frames.
+/// Where each frame's time goes (engine step, 3D pass, interface, present, whole frame) and the managed
+/// bytes it allocates, averaged over the last second or so of frames.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -25,6 +25,8 @@ internal sealed class FrameStats
     public double PresentMs => Average(static t => t.PresentMs);
 
     public double FrameMs => Average(static t => t.FrameMs);
+
+    public double ManagedBytes => Average(static t => t.ManagedBytes);
 
     public double FramesPerSecond => FrameMs > 0 ? 1000.0 / FrameMs : 0;
 

@@ -1,4 +1,4 @@
 namespace Blockyard.Platform.Desktop;
 
-/// <summary>The parts of one frame's time, in milliseconds.</summary>
-internal readonly record struct FrameTimes(double EngineMs, double WorldMs, double UiMs, double PresentMs, double FrameMs);
+/// <summary>The parts of one frame's time, in milliseconds, and the managed bytes the frame allocated on its thread.</summary>
+internal readonly record struct FrameTimes(double EngineMs, double WorldMs, double UiMs, double PresentMs, double FrameMs, double ManagedBytes = 0);

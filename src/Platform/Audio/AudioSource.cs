@@ -100,7 +100,8 @@ public sealed class AudioSource : Component
         lock (mixer.Gate)
         {
             Record(clip, _volume, isOneShot: false);
-            _main = clip.FrameCount > 0 ? AudioVoice.Start(clip, 1f) : default;
+            // A clip whose samples are still coming is started too: its voice waits at the start for them.
+            _main = clip.FrameCount > 0 || !clip.IsReady ? AudioVoice.Start(clip, 1f) : default;
             SetPaused(false);
         }
     }

@@ -21,7 +21,10 @@ internal struct AudioVoice
     /// <summary>Moves on by <paramref name="frames"/> without sound; false once a non-looping clip has ended.</summary>
     public bool Advance(double frames, bool loop)
     {
-        var count = Clip!.FrameCount;
+        // A clip whose samples are still coming holds the voice at its start.
+        if (!Clip!.IsReady)
+            return true;
+        var count = Clip.FrameCount;
         Position += frames;
         if (Position < count)
             return true;
@@ -38,7 +41,7 @@ internal struct AudioVoice
     public bool MixInto(Span<float> output, double step, float gain, bool loop)
     {
         var outputFrames = output.Length / 2;
-        if (gain <= 0f)
+        if (gain <= 0f || !Clip!.IsReady)
             return Advance(outputFrames * step, loop);
         return Clip!.Channels == 1
             ? MixMono(output, outputFrames, step, gain, loop)

@@ -31,6 +31,27 @@ public sealed class AudioMixTests : IDisposable
     }
 
     [Fact]
+    public void AClipStillComingIsSilentAndStartsFromItsBeginningWhenItArrives()
+    {
+        var coming = new TaskCompletionSource<float[]>();
+        var tune = new AudioClip("tune", coming.Task);
+        var source = _scene.AddSource(tune, s => s.Loop = true);
+        source.Play();
+
+        Assert.False(tune.IsReady);
+        Assert.Equal(0, tune.FrameCount);
+        Assert.All(_scene.Mix(20), sample => Assert.Equal(0f, sample));
+        _scene.Step(0.5f);
+        Assert.True(source.IsPlaying);
+
+        coming.SetResult([0.1f, 0.2f, 0.3f, 0.4f]);
+        var block = _scene.Mix(6);
+
+        Assert.True(tune.IsReady);
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f, 0.1f, 0.2f], Enumerable.Range(0, 6).Select(f => Left(block, f)));
+    }
+
+    [Fact]
     public void OneShotsOnDifferentSourcesMixToo()
     {
         _scene.AddSource().PlayOneShot(Constant(0.25f, 10));
