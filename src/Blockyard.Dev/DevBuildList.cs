@@ -3,9 +3,8 @@ using Blockyard.Dev.ContactSheet;
 namespace Blockyard.Dev;
 
 /// <summary>
-/// The player's build list with the development scenes after it: the nether trial battle in the first
-/// nether level's place while the journey has none there, the demo at 100, the contact sheets and the
-/// creature showcase after that. Each makes sure the persistent root exists, as the game's do.
+/// The player's build list with the development scenes after it: the demo at 100, the contact sheets
+/// and the creature showcase after that. Each makes sure the persistent root exists, as the game's do.
 /// </summary>
 public static class DevBuildList
 {
@@ -15,9 +14,6 @@ public static class DevBuildList
     public static IReadOnlyList<SceneEntry> Create()
     {
         var scenes = new List<SceneEntry>(GameBuildList.Create());
-        var trial = NetherTrial.Entry;
-        if (!scenes.Exists(s => s.Index == trial.Index))
-            scenes.Add(GameBuildList.WithRoot(trial));
         foreach (var scene in Scenes())
             scenes.Add(GameBuildList.WithRoot(scene));
         return scenes;

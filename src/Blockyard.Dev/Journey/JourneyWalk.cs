@@ -95,14 +95,14 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
         var stored = Engine.Store.GetInt(Setting.LevelKey);
         Expect(stored == level + 1, $"after winning level {level} the store holds level {stored}");
         if (level < LastLevel)
-        {
             BackToTheHub(level, hub);
-            var back = OverWorld_STEVE.instance!.Transform.Position;
-            Expect(Vec3.Distance(stood, back) < Near, $"back in {hub} the walker stands at {back}, it stood at {stood}");
-        }
+        else
+            TheEnd(hub);
+        var back = OverWorld_STEVE.instance!.Transform.Position;
+        Expect(Vec3.Distance(stood, back) < Near, $"back in {hub} the walker stands at {back}, it stood at {stood}");
         _levels.Add(new JourneyStep(level, hub, tries, seconds, clock.Elapsed.TotalSeconds, stored));
         log?.Invoke(_levels[^1].ToString());
-        stop = level < LastLevel ? "" : "the journey's last level is won";
+        stop = level < LastLevel ? "" : "the journey's last level is won and its end seen";
         return level < LastLevel;
     }
 
@@ -155,6 +155,18 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
         host.Step(10);
         Expect(_pointer.Click(back.GameObject), "the way back is not on the screen");
         Expect(host.StepUntil(() => Active == hub, 40), $"the win panel of level {level} did not lead back to {hub}");
+        host.Step(2);
+    }
+
+    // The last boss's end screen: its closing words and credits, skipped with its button, lead back to the hub.
+    private void TheEnd(string hub)
+    {
+        var end = Engine.FindComponents<JourneyEnd>(includeInactive: true).FirstOrDefault() ?? throw Fault("the last level has no end screen");
+        Expect(host.StepUntil(() => end.Panel is { ActiveInHierarchy: true }, 400), "the end screen did not show after the last win");
+        host.StepSeconds(JourneyEnd.Delay + JourneyEnd.LineTime);
+        var skip = end.Panel!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "SkipButton") ?? throw Fault("the end screen has no skip");
+        Expect(_pointer.Click(skip.GameObject), "the end screen's skip is not on the screen");
+        Expect(host.StepUntil(() => Active == hub, 40), $"the end screen did not lead back to {hub}");
         host.Step(2);
     }
 

@@ -9,6 +9,10 @@ namespace Blockyard.Dev;
 /// producers in the back row while the monsters are still far off, a shooter in every lane while sun
 /// for one more stays in hand, then the rest of the back row and more shooters evenly. Once every lane
 /// has two shooters, a single pea shooter is dug up for a double one while the sun for it is in hand.
+/// The later plants answer their own kinds of trouble through their tactics: free small mushrooms at
+/// night (<see cref="NightMushroomTactic"/>), potato mines ahead of the plants and for an enderman
+/// (<see cref="MineTactic"/>), nut walls before the shooters (<see cref="WallTactic"/>), pitchers in the
+/// middle lanes (<see cref="PitcherTactic"/>) and big mushrooms among the shooters at night.
 /// </summary>
 public static class LawnPlanner
 {

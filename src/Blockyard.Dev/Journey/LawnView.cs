@@ -135,7 +135,8 @@ public sealed class LawnView
             if (lane is < 0 or >= Lanes)
                 continue;
             var x = monster.Transform.Position.X;
-            lawn.Health[lane] += Math.Max(0, monster.Health) + Pieces(monster);
+            lawn.Health[lane] += Math.Max(0, monster.Health);
+            lawn.AddPieces(lane, monster);
             lawn.Nearest[lane] = MathF.Max(lawn.Nearest[lane], x);
             if (monster.GetComponent<Enemy_Enderman>() != null)
                 lawn.Enderman[lane] = MathF.Max(lawn.Enderman[lane], x);
@@ -145,12 +146,20 @@ public sealed class LawnView
         return lawn;
     }
 
-    // A slime splits into the pieces its almanac page shows when it dies, and they may split again:
-    // the health still to come counts with the slime's own.
-    private static int Pieces(Enemy monster) =>
-        monster.GetComponent<Enemy_Slime>() is { Slime: [{ } piece, ..] } && piece.GetComponent<Enemy>() is { } next
-            ? 2 * (next.Health + Pieces(next))
-            : 0;
+    // A slime splits when it dies into a smaller one in each lane beside its own (one only at the
+    // lawn's edge), and those may split again: the health still to come counts in the lanes it will walk.
+    private void AddPieces(int lane, Enemy monster)
+    {
+        if (monster.GetComponent<Enemy_Slime>() is not { Slime: [{ } piece, ..] } || piece.GetComponent<Enemy>() is not { } next)
+            return;
+        foreach (var beside in (ReadOnlySpan<int>)[lane - 1, lane + 1])
+        {
+            if (beside is < 0 or >= Lanes)
+                continue;
+            Health[beside] += next.Health;
+            AddPieces(beside, next);
+        }
+    }
 
     /// <summary>
     /// The free cell of the lane nearest the house whose x lies below <paramref name="below"/> and at

@@ -7,7 +7,7 @@ namespace Blockyard.Dev;
 /// Where the scripted player plants next on a nether lawn, read off the screen. The cells decide
 /// much: soul sand takes only the soul-sand shooter, magma and nether brick take nothing. Shooters go
 /// first to the lanes whose monsters they cannot stop (the soul-sand shooter on soul sand, a pumpkin
-/// pitcher where flyers hover), then sun producers in the back, a shooter in every lane, a guard
+/// pitcher where flyers hover (digging up a producer or a pea shooter for it when the lane is full), an obsidian wall in front of a ghast), then sun producers in the back, a shooter in every lane, a guard
 /// (a wall, the eating box, the fire grass or the dream plant) in front of each defended lane that
 /// monsters walk, the blaster in a lane that is being overrun, a magnet mushroom, and at last more
 /// shooters evenly.
@@ -42,16 +42,17 @@ public static class NetherPlanner
     private const string SunShroom = "Plants/SunShroom";
     private const string Blaster = "Plants/GasterBlaster";
     private const string Magnet = "Plants/MagnetMushroom";
+    private const string Obsidian = "Plants/ObsidianWall";
 
     // The guards: the nether's own first, the nut wall when none of them is ready.
-    private static readonly string[] Guards = ["Plants/ObsidianWall", "Plants/EatingBox", "Plants/Dream", "Plants/FireGrass", "Plants/NutWall"];
+    private static readonly string[] Guards = [Obsidian, "Plants/EatingBox", "Plants/Dream", "Plants/FireGrass", "Plants/NutWall"];
 
     /// <summary>
     /// The nether battle's cards it would rather take, best first, by template id; the newest card on
     /// offer (the last level's reward) comes right after the first two, so each new plant is played.
     /// </summary>
     public static readonly string[] Preference =
-        [DoubleShooter, Sunflower, SoulShooter, PeaShooter, "Plants/NutWall", Pumpkin, "Plants/ObsidianWall", Blaster, "Plants/EatingBox",
+        [DoubleShooter, Sunflower, SoulShooter, Pumpkin, Obsidian, PeaShooter, "Plants/NutWall", Blaster, "Plants/EatingBox",
          "Plants/Dream", "Plants/FireGrass", Magnet, SunShroom];
 
     private const float NewestRank = 1.5f;
@@ -77,7 +78,8 @@ public static class NetherPlanner
         var sun = SunManager.Instance?.SunCount ?? 0;
         Card? Ready(string id) => cards.FirstOrDefault(c => Id(c) == id && IsReady(c, sun));
         bool Has(string id) => cards.Exists(c => Id(c) == id);
-        var flyers = Flyers(engine);
+        var flyers = Flyers(engine, ghastsOnly: false);
+        var ghasts = Flyers(engine, ghastsOnly: true);
         var stands = Stands.Read(engine);
         var lanes = Enumerable.Range(0, lawn.LaneCount).ToList();
 
@@ -97,6 +99,20 @@ public static class NetherPlanner
         {
             if (lawn.Nearest[lane] > (lawn.Power[lane] == 0 ? EnteringX : CloseX))
                 return Shooter(lane);
+        }
+        // A flyer hangs over a lane with no pitcher: nothing else there can reach it.
+        // With no cell free for it, a producer or a pea shooter of the lane makes room.
+        foreach (var lane in lanes)
+        {
+            if (flyers[lane] && stands.Pitchers[lane] == 0 && Ready(Pumpkin) is { } lobber)
+                return FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? null : lobber) ?? MakeRoom(engine, stands, lane);
+        }
+        // A ghast spits at the plant nearest it: an obsidian wall in front takes its fireballs unharmed.
+        foreach (var lane in lanes)
+        {
+            if (ghasts[lane] && !stands.Walled[lane] && lawn.Front[lane] < float.MaxValue && Ready(Obsidian) is { } wall
+                && Takes(lawn, lane, (int)MathF.Round((lawn.Front[lane] - 8f) / 2f) - 1, _ => wall) is { } shield)
+                return shield;
         }
         if (Overrun(lawn, lanes) is { } overrun && Ready(Blaster) is { } blaster && BackFree(lawn, overrun, blaster) is { } blast)
             return blast;
@@ -142,13 +158,14 @@ public static class NetherPlanner
 
     private static int Need(int health) => health <= 0 ? 0 : Math.Min(2 * MaxShootersPerLane, (health + HealthOneShotStops - 1) / HealthOneShotStops);
 
-    // Which lanes a flyer (a blaze or a ghast) hangs over.
-    private static bool[] Flyers(Engine engine)
+    // Which lanes a flyer (a blaze or a ghast, or only a ghast) hangs over.
+    private static bool[] Flyers(Engine engine, bool ghastsOnly)
     {
         var lanes = new bool[LawnView.Lanes];
         foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (monster.IsShow || monster.IsDead || (monster.GetComponent<Enemy_Blaze>() == null && monster.GetComponent<Enemy_Ghast>() == null))
+            var ghast = monster.GetComponent<Enemy_Ghast>() != null;
+            if (monster.IsShow || monster.IsDead || !(ghast || (!ghastsOnly && monster.GetComponent<Enemy_Blaze>() != null)))
                 continue;
             var lane = LawnView.LaneOf(monster.Transform.Position.Z);
             if (lane is >= 0 and < LawnView.Lanes)
@@ -174,7 +191,7 @@ public static class NetherPlanner
 
     private static LawnMove? Takes(LawnView lawn, int lane, int column, Func<Grid, Card?> card)
     {
-        if (lawn.Cells[lane, column] is not { } cell || card(cell) is not { } chosen || !cell.Accepts(chosen.PlantPrefab!))
+        if (column is < 0 or >= LawnView.Columns || lawn.Cells[lane, column] is not { } cell || card(cell) is not { } chosen || !cell.Accepts(chosen.PlantPrefab!))
             return null;
         return LawnMove.Plant(chosen, lane, column);
     }
@@ -205,6 +222,23 @@ public static class NetherPlanner
                 return move;
         }
         return null;
+    }
+
+    // The plant nearest the house, behind the lane's guard, that a pitcher could stand in place of.
+    private static LawnMove? MakeRoom(Engine engine, Stands stands, int lane)
+    {
+        Plants? pick = null;
+        foreach (var plant in engine.FindComponents<Plants>())
+        {
+            var thing = plant.GameObject;
+            var at = plant.Transform.Position;
+            if (thing.Tag != "Plants" || LawnView.LaneOf(at.Z) != lane || at.X < stands.GuardX[lane] || thing.GetComponent<SoulSand_Shooter>() != null
+                || (thing.GetComponent<StraightShooter>() == null && thing.GetComponent<Sunflower>() == null && thing.GetComponent<SunShroom>() == null))
+                continue;
+            if (pick == null || at.X > pick.Transform.Position.X)
+                pick = plant;
+        }
+        return pick == null ? null : LawnMove.Dig(pick, lane, LawnView.CellOf(pick.Transform.Position).Column);
     }
 
     // The lane holding the most health once that is past what its shooters stop and near the plants.

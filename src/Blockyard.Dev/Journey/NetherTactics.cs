@@ -8,7 +8,7 @@ namespace Blockyard.Dev;
 /// lawn or is angry already, and never swings with a calm one in reach. It answers a hovering ghast by
 /// standing in its lane just in front of the plants (near the house only, and while it is healthy), so the ghast spits at the character and not at
 /// them, and turns to the big fireball as it comes and swings, sending it back; a ball it has sent
-/// back flies away and is let go. While a blaze is near it waits at the side of the lawn away from it.
+/// back flies away and is let go. While blazes or ghasts are about it waits at the side of the lawn away from them.
 /// </summary>
 public sealed class NetherTactics
 {
@@ -116,34 +116,36 @@ public sealed class NetherTactics
 
     /// <summary>
     /// Where the character waits behind the plants: at <paramref name="home"/>, or while a blaze is
-    /// near enough to shoot, along the back row at the side of the lawn farthest from every blaze.
+    /// near enough to shoot or a ghast hovers, along the back row at the side of the lawn farthest from them.
     /// </summary>
     public static Vec2 Home(Engine engine, Vec2 home)
     {
         var best = home;
-        var bestClear = BlazeClear(engine, home);
+        var bestClear = FlyerClear(engine, home);
         if (bestClear >= Enemy_Blaze.BandSide + 1f)
             return home;
         for (var z = LawnView.LaneZ(0) - 1f; z <= LawnView.LaneZ(LawnView.Lanes - 1) + 1f; z += 1f)
         {
             var spot = new Vec2(home.X, z);
-            var clear = BlazeClear(engine, spot);
+            var clear = FlyerClear(engine, spot);
             if (clear > bestClear)
                 (best, bestClear) = (spot, clear);
         }
         return best;
     }
 
-    // How far to the side the nearest blaze that could shoot at the spot is.
-    private static float BlazeClear(Engine engine, Vec2 spot)
+    // How far to the side the nearest flyer that could hit the spot is: a blaze shooting into the band
+    // ahead of it, or a ghast, whose fireball bursts among the plants of its lane.
+    private static float FlyerClear(Engine engine, Vec2 spot)
     {
         var clear = float.MaxValue;
-        foreach (var blaze in engine.FindComponents<Enemy_Blaze>())
+        foreach (var monster in engine.FindComponents<Enemy>())
         {
-            if (blaze.GetComponent<Enemy>() is not { IsDead: false, IsShow: false } monster)
+            if (monster.IsDead || monster.IsShow)
                 continue;
             var at = monster.Transform.Position;
-            if (spot.X - at.X < Enemy_Blaze.BandAhead + 2f)
+            var blaze = monster.GetComponent<Enemy_Blaze>() != null;
+            if ((blaze && spot.X - at.X < Enemy_Blaze.BandAhead + 2f) || monster.GetComponent<Enemy_Ghast>() != null)
                 clear = MathF.Min(clear, MathF.Abs(spot.Y - at.Z));
         }
         return clear;

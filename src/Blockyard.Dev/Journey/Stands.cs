@@ -12,6 +12,9 @@ public sealed class Stands
     public readonly int[] Pitchers = new int[LawnView.Lanes];
     public readonly bool[] Guarded = new bool[LawnView.Lanes];
 
+    /// <summary>Lanes with an obsidian wall, which shrugs off a ghast's fireball.</summary>
+    public readonly bool[] Walled = new bool[LawnView.Lanes];
+
     /// <summary>The x of each lane's guard nearest the house; no guard: below the lawn.</summary>
     public readonly float[] GuardX = new float[LawnView.Lanes];
     public bool Magnet;
@@ -33,6 +36,7 @@ public sealed class Stands
             else if (thing.GetComponent<Nuts>() != null || thing.GetComponent<Box>() != null || thing.GetComponent<Dream>() != null || thing.GetComponent<FireGrass>() != null)
             {
                 stands.Guarded[lane] = true;
+                stands.Walled[lane] |= plant.Name.StartsWith("ObsidianWall", StringComparison.Ordinal);
                 stands.GuardX[lane] = MathF.Max(stands.GuardX[lane], plant.Transform.Position.X);
             }
             else if (thing.GetComponent<MagniteShroom>() != null)

@@ -37,8 +37,10 @@ public static class BattleScene
         BattleLawn.Build(engine, level);
         PlayerBattle.Add(engine);
         var screen = BattleInterface.Build(engine, level, offered, reward);
+        // A boss fight's roster names its boss first.
+        GameObject[] roster = level.IsBossFight ? [BattleTemplates.Require(engine, level, "boss.template", level.Boss), .. monsters] : monsters;
         BattleRoster.Build(screen.Canvas.Transform.Find(BattleSelection.PanelName)!.GameObject, BattleSelection.Position,
-            BattleRoster.Kinds(engine, level, monsters));
+            BattleRoster.Kinds(engine, level, roster));
         // The selection tune until the start, then the battle's own; collecting the reward silences it.
         var music = SceneMusic.Add(engine, overWorld: false, SceneMusic.Selection, SceneMusic.BattleTrack(level, SunManager.IsDayLight(sunLight.Transform)));
         screen.WinObject.GetComponentInChildren<WinItem>(includeInactive: true)!.music = music;

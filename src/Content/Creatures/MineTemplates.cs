@@ -60,6 +60,7 @@ public static class MineTemplates
             p.boxCollider = volume;
             p.Left = left;
             p.Right = right;
+            p.ProbeWidth = BodySize.Z;
             p.PotatoSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Blast2, CreatureSoundPaths.Blast1, CreatureSoundPaths.MineRise);
             p.Partical = PlayerEffects.Explosion("PotatoBoom");
         });

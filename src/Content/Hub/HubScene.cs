@@ -38,6 +38,7 @@ public static class HubScene
         engine.Add(HubTerrain.Build(layout.Spots));
         engine.Add(HubTufts.Build(layout));
         HubScenery.Build(engine);
+        engine.Add(HubLights.Build(layout.Start.Position));
         engine.Add(HubSpots.Build(engine, layout.Spots));
         engine.Add(HubLectern.Build(layout.Lectern.Position));
         engine.Add(HubPortal.Build(engine, "NetherPortal", layout.Portal.Position, Portal.ToWhere.Nether));

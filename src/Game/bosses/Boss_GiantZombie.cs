@@ -66,7 +66,7 @@ public sealed class Boss_GiantZombie : Component
             return;
         timer = 0f;
         if (audioclip.Length > 3)
-            PlayLower(audioclip[Random.Range(1, 4)]);
+            CreatureSounds.PlayLower(audioclip[Random.Range(1, 4)]);
     }
 
     // Each level is passed once; a hit that passes several marks them all and asks for one fall.
@@ -169,10 +169,4 @@ public sealed class Boss_GiantZombie : Component
     }
 
     private AudioClip? Clip(int index) => index < audioclip.Length ? audioclip[index] : null;
-
-    private static void PlayLower(AudioClip clip)
-    {
-        if (SoundManager.Instance is { } sounds && !sounds.audioSource_lower.IsMissing())
-            sounds.audioSource_lower.PlayOneShot(clip);
-    }
 }

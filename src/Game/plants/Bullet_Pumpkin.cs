@@ -19,6 +19,12 @@ public sealed class Bullet_Pumpkin : PooledBullet
 
     private static readonly Vec3 Spin = new(350f, -30f, 20f);
 
+    // Shorter flights a frame are left to the trigger; longer ones are looked along in pieces this long.
+    // Below the last height the throw has fallen off the world.
+    private const float SweptFrom = 1f;
+    private const float SweptPiece = 0.4f;
+    private const float FallenOutY = -20f;
+
     public BulletType type;
     public Enemy? TarEnemy;
     public int Damage;
@@ -58,30 +64,68 @@ public sealed class Bullet_Pumpkin : PooledBullet
         Transform.Rotation *= Rotations.FromEuler(Spin * dt);
         var end = EnemyTransBuffer;
         MidTrans = MiddlePoint(StartPos, end, Height);
+        var before = BizerTimer;
         BizerTimer += Lerpe * dt;
-        var p = Curve(StartPos, MidTrans, end, BizerTimer);
-        Transform.Position = type == BulletType.pumpkin ? new Vec3(p.X, p.Y, StartPos.Z) : p;
+        var from = Transform.Position;
+        Transform.Position = PointAt(end, BizerTimer);
+        // A long frame (the battle at triple speed) can carry the throw clean through a monster between
+        // two physics steps: the stretch of curve it flew this frame is looked along, in short pieces.
+        var flown = Vec3.Distance(from, Transform.Position);
+        if (!_landed && flown > SweptFrom && SweptHit(from, end, before, flown) is { } monster)
+        {
+            Transform.Position = monster.Point;
+            HitMonster(monster.GameObject);
+            return;
+        }
+        // Past its end over no ground, it would fall for ever.
+        if (Transform.Position.Y < FallenOutY)
+            Retire();
+    }
+
+    private Vec3 PointAt(Vec3 end, float t)
+    {
+        var p = Curve(StartPos, MidTrans, end, t);
+        return type == BulletType.pumpkin ? new Vec3(p.X, p.Y, StartPos.Z) : p;
+    }
+
+    private RaycastHit? SweptHit(Vec3 from, Vec3 end, float before, float flown)
+    {
+        var pieces = (int)MathF.Ceiling(flown / SweptPiece);
+        var previous = from;
+        for (var i = 1; i <= pieces; i++)
+        {
+            var next = PointAt(end, before + (BizerTimer - before) * i / pieces);
+            var piece = next - previous;
+            var length = piece.Length();
+            if (length > 0f && Engine.Physics.Raycast(new Ray(previous, piece / length), out var hit, length, Layers.MonstersMask))
+                return hit;
+            previous = next;
+        }
+        return null;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject;
         if (target.Layer == Layers.Monsters)
-        {
-            var enemy = target.GetComponent<Enemy>();
-            var first = Land();
-            if (type == BulletType.pumpkin)
-                enemy?.GotFireDam();
-            if (first)
-                HitSounds();
-            Retire();
-            enemy?.Hurt(Damage);
-        }
+            HitMonster(target);
         else if (target.Layer == Layers.Ground && Land())
         {
             HitSounds();
             Retire();
         }
+    }
+
+    private void HitMonster(GameObject target)
+    {
+        var enemy = target.GetComponent<Enemy>();
+        var first = Land();
+        if (type == BulletType.pumpkin)
+            enemy?.GotFireDam();
+        if (first)
+            HitSounds();
+        Retire();
+        enemy?.Hurt(Damage);
     }
 
     /// <summary>Halfway between launch and end in x and z, at the absolute height of the arc.</summary>

@@ -11,6 +11,9 @@ public sealed class Potato : Component
     /// <summary>How far each probe feels for a monster.</summary>
     public const float ProbeLength = 1f;
 
+    // Each probe feels along three lines across the mine's width: the lane's middle and near either edge.
+    private const float EdgeInset = 0.1f;
+
     public Animator? thisanimator;
     public float GrowTime = 14f;
     public float Timer;
@@ -24,6 +27,9 @@ public sealed class Potato : Component
     public bool FindZombie;
     public AudioClip[] PotatoSound = [];
     public GameObject? Partical;
+
+    /// <summary>How wide across the lane the probes feel: the mine's own width, so a monster biting it off the lane's middle is felt.</summary>
+    public float ProbeWidth = 1.2f;
 
     protected override void OnStart()
     {
@@ -79,6 +85,16 @@ public sealed class Potato : Component
     /// <summary>Called by the blast animation once the volume has done its work: the mine is gone a moment later.</summary>
     public void SetBoxT() => Destroy(GameObject, 0.1f);
 
-    private bool Feels(Transform? probe, Vec3 direction) =>
-        probe != null && Engine.Physics.Raycast(new Ray(probe.Position, direction), out _, ProbeLength, Layers.MonstersMask);
+    private bool Feels(Transform? probe, Vec3 direction)
+    {
+        if (probe == null)
+            return false;
+        var edge = MathF.Max(0f, ProbeWidth / 2f - EdgeInset);
+        for (var side = -1; side <= 1; side++)
+        {
+            if (Engine.Physics.Raycast(new Ray(probe.Position + new Vec3(0f, 0f, side * edge), direction), out _, ProbeLength, Layers.MonstersMask))
+                return true;
+        }
+        return false;
+    }
 }

@@ -34,6 +34,9 @@ public sealed class InputCenter : Component
     public bool ConnectJoyStick;
     private float JoyStickTimer;
 
+    private int _walkingKeysFor = -1;
+    private ControlBindings? _walkingBindings;
+
     /// <summary>The device the player last played with: a key, the mouse or the pad's buttons and sticks.</summary>
     public InputDevice LastDevice { get; private set; }
 
@@ -45,6 +48,7 @@ public sealed class InputCenter : Component
 
     protected override void OnUpdate()
     {
+        FollowWalkingKeys();
         TrackGamepad();
         ShowOnScreenControls();
         ReadFlags();
@@ -81,6 +85,18 @@ public sealed class InputCenter : Component
 
     public void Set8() => SetSelection(8);
 
+    // The walking axes ease in and out with the walking keys, as the player has bound them, and the arrows.
+    private void FollowWalkingKeys()
+    {
+        var bindings = Controls.Current;
+        if (bindings.Version == _walkingKeysFor && bindings == _walkingBindings)
+            return;
+        _walkingKeysFor = bindings.Version;
+        _walkingBindings = bindings;
+        Input.SetAxisKeys(InputAxes.Horizontal, [bindings.KeyOf(GameAction.MoveLeft), Key.Left], [bindings.KeyOf(GameAction.MoveRight), Key.Right]);
+        Input.SetAxisKeys(InputAxes.Vertical, [bindings.KeyOf(GameAction.MoveDown), Key.Down], [bindings.KeyOf(GameAction.MoveUp), Key.Up]);
+    }
+
     private void TrackGamepad()
     {
         if (JoyStickTimer > 0f)
@@ -115,14 +131,14 @@ public sealed class InputCenter : Component
         var input = Input;
         // While the controls tab waits for a key, that key is the new binding, not a move.
         var listening = ControlsPage.Listening;
-        var horizontal = input.GetStickAxis(InputAxes.Horizontal);
+        var horizontal = input.GetAxis(InputAxes.Horizontal);
         // The engine's "Vertical" is up-positive (W, stick pushed away); these flags count it the
         // other way round, so the key and the stick agree.
-        var vertical = -input.GetStickAxis(InputAxes.Vertical);
-        L = !listening && (Controls.Held(input, GameAction.MoveLeft) || input.GetKey(Key.Left) || horizontal < -StickThreshold);
-        R = !listening && (Controls.Held(input, GameAction.MoveRight) || input.GetKey(Key.Right) || horizontal > StickThreshold);
-        Up = !listening && (Controls.Held(input, GameAction.MoveUp) || input.GetKey(Key.Up) || vertical < -StickThreshold);
-        Down = !listening && (Controls.Held(input, GameAction.MoveDown) || input.GetKey(Key.Down) || vertical > StickThreshold);
+        var vertical = -input.GetAxis(InputAxes.Vertical);
+        L = !listening && (Controls.Held(input, GameAction.MoveLeft) || horizontal < -StickThreshold);
+        R = !listening && (Controls.Held(input, GameAction.MoveRight) || horizontal > StickThreshold);
+        Up = !listening && (Controls.Held(input, GameAction.MoveUp) || vertical < -StickThreshold);
+        Down = !listening && (Controls.Held(input, GameAction.MoveDown) || vertical > StickThreshold);
         MouseR = !listening && (input.GetMouseButton(1) || AttackButton.instance is { Attack: true } || Controls.Held(input, GameAction.Use));
         Esc = !listening && Controls.Pressed(input, GameAction.Settings);
         InputE = !listening && Controls.Pressed(input, GameAction.Bag);

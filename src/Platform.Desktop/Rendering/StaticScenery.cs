@@ -111,8 +111,9 @@ internal sealed class StaticScenery : IDisposable
                     vertex.Normal = Vec3.UnitY;
             }
         }
-        SceneryLighting.Bake(_scratch.Written, _solids);
-        chunk.Build(_scratch.Vertices, _indices);
+        var kept = DropFlatQuads(_scratch.Written);
+        SceneryLighting.Bake(_scratch.Written[..kept], _solids);
+        chunk.Build(_scratch.Vertices[..kept], _indices);
     }
 
     // The ground under blob shadows and the solid blocks that shade corners, from every static box.
@@ -136,6 +137,23 @@ internal sealed class StaticScenery : IDisposable
                     _solids.Add(world.Translation - reach, world.Translation + reach);
             }
         }
+    }
+
+    // A card (a tuft, a pane) is a box with no depth: its edge faces have no area. Leaving them out, as
+    // the merged chunk can, spares their vertices. Returns how many vertices are left at the front.
+    private static int DropFlatQuads(Span<BoxVertex> vertices)
+    {
+        var kept = 0;
+        for (var q = 0; q + 4 <= vertices.Length; q += 4)
+        {
+            var area = Vec3.Cross(vertices[q + 1].Position - vertices[q].Position, vertices[q + 3].Position - vertices[q].Position).LengthSquared();
+            if (area < 1e-12f)
+                continue;
+            if (kept != q)
+                vertices.Slice(q, 4).CopyTo(vertices.Slice(kept, 4));
+            kept += 4;
+        }
+        return kept;
     }
 
     // Sums of stamps stay order-free; mixing each one first keeps two swapped renderers from cancelling out.

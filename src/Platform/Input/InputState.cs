@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly InputFrame _before = new();
     private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _raw = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Key[] Negative, Key[] Positive)> _axisKeys = new(StringComparer.Ordinal);
 
     internal InputState(IInputSource source)
     {
@@ -22,7 +23,15 @@ public sealed class InputState
         {
             _smoothed[axis] = 0f;
             _raw[axis] = 0f;
+            _axisKeys[axis] = InputAxes.KeysOf(axis);
         }
+    }
+
+    /// <summary>The keys that push a named axis to -1 and to +1 from now on (the player rebinding the walk); unknown axes are ignored.</summary>
+    public void SetAxisKeys(string axis, Key[] negative, Key[] positive)
+    {
+        if (_axisKeys.ContainsKey(axis) && axis != InputAxes.MouseScrollWheel)
+            _axisKeys[axis] = (negative, positive);
     }
 
     public IInputSource Source { get; set; }
@@ -101,7 +110,7 @@ public sealed class InputState
             _raw[axis] = _smoothed[axis] = _now.Wheel;
             return;
         }
-        var (negative, positive) = InputAxes.KeysOf(axis);
+        var (negative, positive) = _axisKeys[axis];
         var keys = (AnyHeld(positive) ? 1f : 0f) - (AnyHeld(negative) ? 1f : 0f);
         var stick = _now.Axes.GetValueOrDefault(axis);
         if (keys == 0f)

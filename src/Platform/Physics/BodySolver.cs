@@ -91,15 +91,26 @@ internal sealed class BodySolver
         }
         else
         {
-            // A wall may have taken some of it already.
-            var direction = slide / speed;
-            var left = Math.Clamp(Vec3.Dot(body.Velocity, direction), 0f, speed);
-            var lost = body.Grounded ? MathF.Min(left, loss) : 0f;
-            if (lost > 0f)
-                body.Velocity -= direction * lost;
-            body.Slide = direction * (left - lost);
+            // Each axis wears on its own, in the slide's proportions: a wall that took the slide's
+            // forward part leaves its sideways part to wear away in full, and so does a component that
+            // takes an axis back later.
+            var grounded = body.Grounded;
+            var velocity = body.Velocity;
+            var (x, slideX) = Wear(velocity.X, slide.X, loss * MathF.Abs(slide.X) / speed, grounded);
+            var (z, slideZ) = Wear(velocity.Z, slide.Z, loss * MathF.Abs(slide.Z) / speed, grounded);
+            body.Velocity = new Vec3(x, velocity.Y, z);
+            body.Slide = new Vec3(slideX, 0f, slideZ);
         }
         body.Settled = body.Velocity;
+    }
+
+    // One axis of the slide: what of it the velocity still holds (a wall may have taken some already)
+    // loses up to the loss, on the ground.
+    private static (float Velocity, float Slide) Wear(float velocity, float slide, float loss, bool grounded)
+    {
+        var left = slide >= 0f ? Math.Clamp(velocity, 0f, slide) : Math.Clamp(velocity, slide, 0f);
+        var lost = grounded ? MathF.Sign(left) * MathF.Min(MathF.Abs(left), loss) : 0f;
+        return (velocity - lost, left - lost);
     }
 
     // A component that set an axis of the velocity since the last step (a walker's stride, the

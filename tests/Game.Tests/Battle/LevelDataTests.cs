@@ -44,7 +44,7 @@ public sealed class LevelDataTests
               "waves": [2, 4], "bigWave": 1, "bigWaveLast": 2,
               "monsters": [{ "template": "M/Pig", "value": 1, "appearWave": 0 }, { "template": "M/Hog", "value": 2, "appearWave": 2 }],
               "cards": ["P/Soul"], "conveyor": ["P/Pea", "P/Soul"],
-              "spawners": [{ "template": "M/Pig", "x": 20, "z": 12 }],
+              "spawners": [{ "template": "M/Pig", "x": 20, "z": 12 }, { "template": "M/Hog", "x": 14, "z": 16, "delay": 60 }],
               "light": { "angle": 120, "speed": 2, "randomTime": true },
               "dialogue": { "notGoOn": true, "lines": [{ "text": "你好", "voice": "V/1", "anim": 2 }] },
               "reward": { "plant": "P/Next", "name": "名字", "description": "说明" }
@@ -58,7 +58,7 @@ public sealed class LevelDataTests
         Assert.Equal(Grid.BlockType.nether_brick, level.Cells[4][5]);
         Assert.Equal(new LevelMonster("M/Hog", 2, 2), level.Monsters[1]);
         Assert.True(level.HasConveyor && level.NoProduce && level.NoAppear && level.Cars && level.LightRandomTime && level.DialogueNotGoOn);
-        Assert.Equal(new LevelSpawner("M/Pig", 20f, 12f), level.Spawners[0]);
+        Assert.Equal([new LevelSpawner("M/Pig", 20f, 12f), new LevelSpawner("M/Hog", 14f, 16f, 60f)], level.Spawners);
         Assert.Equal(new DialogueLine("你好", "V/1", 2), level.Dialogue[0]);
         Assert.Equal(("P/Next", "名字", "说明"), (level.Reward, level.RewardName, level.RewardDescription));
         Assert.Equal((120f, 2f), (level.LightAngle, level.LightSpeed));
@@ -84,6 +84,7 @@ public sealed class LevelDataTests
         { Level(monsters: """[{ "template": "M", "value": 1, "alone": true }]"""), "monsters[0].alone", "appearWave 1 or more" },
         { Level(monsters: """[{ "template": "M", "value": 1 }, { "template": "M/A", "value": 2, "appearWave": 2, "alone": true }, { "template": "M/B", "value": 2, "appearWave": 2, "alone": true }]"""), "monsters[2].alone", "already comes alone in wave 2" },
         { Level(extra: """, "light": { "angle": "high" }"""), "light.angle", "must be a number" },
+        { Level(extra: """, "spawners": [{ "template": "M", "x": 10, "z": 10, "delay": -5 }]"""), "spawners[0].delay", "from 0" },
         { "{ not json", "line 1", "not valid JSON" },
     };
 

@@ -1,43 +1,27 @@
 using Blockyard.Content;
 using Blockyard.Content.Sound;
-using Blockyard.Dev;
 
 namespace Blockyard.Game.Tests.Battle;
 
 /// <summary>
-/// The nether trial battle from its level file, played by a scripted pointer: six lanes of the file's
+/// The magma level (12) from its level file, played by a scripted pointer: six lanes of the file's
 /// cells, planting refused where the cell forbids it, monsters slowed on soul sand and burnt on magma,
 /// the nether's rumble, and a sun mushroom awake in the daylight.
 /// </summary>
 public sealed class NetherBattleSceneTests
 {
-    private static readonly LevelData Level = NetherTrial.Level();
+    private const int LevelIndex = 12;
+
+    private static readonly LevelData Level = LevelLoader.Load($"data/levels/level{LevelIndex}.json");
 
     private static HeadlessHost Start()
     {
-        var host = TestGame.Battle(Level, seed: 4, frameTime: 0.05f, levelNow: 11, input: true, setup: GameContent.Register);
+        var host = TestGame.Battle(Level, seed: 4, frameTime: 0.05f, levelNow: LevelIndex, input: true, setup: GameContent.Register);
         host.Step();
         return host;
     }
 
-    private static void ClickUi(HeadlessHost host, GameObject target)
-    {
-        Assert.True(host.Engine.Ui.TryGetScreenRect(target.GetComponent<RectTransform>()!, out var rect), target.Name);
-        host.Input.Pointer = rect.Center;
-        host.Step();
-        host.Input.Click();
-        host.Step(2);
-    }
-
-    // Every card chosen, then the start button: the battle runs.
-    private static void StartBattle(HeadlessHost host)
-    {
-        Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 400));
-        foreach (var entry in host.Engine.FindComponents<CardReady>())
-            ClickUi(host, entry.GameObject);
-        ClickUi(host, host.Require("StartButton"));
-        Assert.True(host.StepUntil(() => CameraMove.Started, 400));
-    }
+    private static void StartBattle(HeadlessHost host) => BattlePointer.ChooseAndStart(host, "PeaShooter", "SoulSandShooter", "SunShroom");
 
     private static Vec3 Cell(int lane, int column) => BattleLawn.CellPosition(lane, column);
 
@@ -85,38 +69,51 @@ public sealed class NetherBattleSceneTests
         var pea = CardOf(host, "Plants/PeaShooter");
         Assert.True(host.StepUntil(() => pea.CanSelect, 400));
         var sun = SunManager.Instance!.SunCount;
-        ClickUi(host, pea.GameObject);
+        BattlePointer.ClickUi(host, pea.GameObject);
 
-        // Soul sand (lane 0), magma (lane 1) and nether brick (lane 2, column 4) all refuse the pea shooter.
-        foreach (var (lane, column) in new[] { (0, 0), (1, 0), (2, 4) })
+        // Soul sand, magma and nether brick all refuse the pea shooter.
+        foreach (var refusing in new[] { Grid.BlockType.Soul_Sand, Grid.BlockType.magma, Grid.BlockType.nether_brick })
         {
+            var (lane, column) = FirstCell(refusing);
             ClickCell(host, lane, column);
             Assert.Equal(0, PlantsOn(host, lane, column));
         }
         Assert.Equal(sun, SunManager.Instance.SunCount);
         Assert.Same(pea, PlantCenter.Instance!.cardslot);
 
-        // Soul soil (lane 1, column 5) takes it.
-        ClickCell(host, 1, 5);
-        Assert.Equal(1, PlantsOn(host, 1, 5));
+        // Soul soil takes it.
+        var soil = FirstCell(Grid.BlockType.Soul_soil);
+        ClickCell(host, soil.Lane, soil.Column);
+        Assert.Equal(1, PlantsOn(host, soil.Lane, soil.Column));
         Assert.True(SunManager.Instance.SunCount < sun);
 
         var soul = CardOf(host, "Plants/SoulSandShooter");
         Assert.True(host.StepUntil(() => soul.CanSelect, 400));
-        ClickUi(host, soul.GameObject);
-        ClickCell(host, 0, 1);
-        Assert.Equal(1, PlantsOn(host, 0, 1));
+        BattlePointer.ClickUi(host, soul.GameObject);
+        var sand = FirstCell(Grid.BlockType.Soul_Sand);
+        ClickCell(host, sand.Lane, sand.Column);
+        Assert.Equal(1, PlantsOn(host, sand.Lane, sand.Column));
+    }
+
+    private static (int Lane, int Column) FirstCell(Grid.BlockType type)
+    {
+        for (var lane = 0; lane < Level.Cells.Length; lane++)
+        {
+            var column = Array.IndexOf(Level.Cells[lane], type);
+            if (column >= 0)
+                return (lane, column);
+        }
+        throw new InvalidOperationException($"level {LevelIndex} has no {type} cell");
     }
 
     [Fact]
-    public void MonstersEnterTheSixNetherLanesSlowOnSoulSandAndBurnOnMagma()
+    public void MonstersKeepToTheirLanesSlowOnSoulSandAndBurnOnMagma()
     {
         using var host = Start();
         StartBattle(host);
         var slowed = new HashSet<Enemy>();
         var burnt = new HashSet<Enemy>();
         var steppedOnMagma = new Dictionary<Enemy, int>();
-        var lanes = new HashSet<int>();
         host.StepUntil(() =>
         {
             foreach (var monster in host.Engine.FindComponents<Enemy>())
@@ -127,9 +124,8 @@ public sealed class NetherBattleSceneTests
                 var lane = (int)MathF.Round((at.Z - 8f) / 2f);
                 Assert.InRange(lane, 0, 5);
                 Assert.True(MathF.Abs(at.Z - (8f + 2f * lane)) < 0.3f, $"{monster.Name} walks between the lanes at z {at.Z}");
-                lanes.Add(lane);
                 var column = (int)MathF.Round((at.X - 8f) / 2f);
-                if (column is < 0 or > 1 || MathF.Abs(at.X - (8f + 2f * column)) > 0.6f)
+                if (column is < 0 or > 8 || MathF.Abs(at.X - (8f + 2f * column)) > 0.6f)
                     continue;
                 if (Level.Cells[lane][column] == Grid.BlockType.Soul_Sand && monster.BlockLimitSpeed < 1f)
                     slowed.Add(monster);
@@ -138,12 +134,10 @@ public sealed class NetherBattleSceneTests
                     && monster.Health < steppedOnMagma[monster])
                     burnt.Add(monster);
             }
-            return slowed.Count >= 1 && burnt.Count >= 2;
-        }, 20 * 90);
+            return slowed.Count >= 1 && burnt.Count >= 1;
+        }, 20 * 150);
         Assert.True(slowed.Count >= 1, "no monster was slowed on soul sand");
-        Assert.True(burnt.Count >= 2, $"{burnt.Count} monsters were burnt on magma");
-        Assert.True(lanes.Count >= 3, $"the monsters came in {lanes.Count} lanes");
-        Assert.Contains(lanes, l => l == 5 || l == 4);
+        Assert.True(burnt.Count >= 1, "no monster was burnt on magma");
     }
 
     [Fact]
@@ -157,7 +151,7 @@ public sealed class NetherBattleSceneTests
 
         var shroom = CardOf(host, "Plants/SunShroom");
         Assert.True(host.StepUntil(() => shroom.CanSelect, 400));
-        ClickUi(host, shroom.GameObject);
+        BattlePointer.ClickUi(host, shroom.GameObject);
         ClickCell(host, 5, 3);
         Assert.Equal(1, PlantsOn(host, 5, 3));
         var planted = host.Engine.FindComponents<SunShroom>().Single();

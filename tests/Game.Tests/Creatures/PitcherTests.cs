@@ -177,6 +177,39 @@ public sealed class PitcherTests
         Assert.True(thrown.Transform.Position.Y < target.Transform.Position.Y, "past its end the pea keeps falling");
     }
 
+    // At triple speed a frame holds about 0.15 s, and a throw covers a long stretch of its curve in one:
+    // frames of 8 to 12 times the test's frame step through the flyer's body without a frame inside it.
+    [Theory]
+    [InlineData(1f, 5.5f)]
+    [InlineData(8f, 5.5f)]
+    [InlineData(9f, 5.5f)]
+    [InlineData(12f, 6f)]
+    public void APumpkinHitsAFlyerHoveringAtTheFarEndOfTheLaneEvenInLongFrames(float timeScale, float x)
+    {
+        using var lawn = new LawnWorld();
+        var flyer = lawn.StillMonster(new Vec3(x, 8.7f, 12f));
+        var thrown = lawn.Spawn("Bullets/Pumpkin", new Vec3(24f, 6.3f, 12f));
+        thrown.GetComponent<Bullet_Pumpkin>()!.Follow(flyer, flyer.Transform.Position);
+        lawn.Engine.Time.TimeScale = timeScale;
+
+        Assert.True(lawn.World.Host.StepUntil(() => !thrown.ActiveSelf || thrown.IsDestroyed, 64 * 3), "the pumpkin is still flying");
+        Assert.Equal(60, flyer.Health);
+        Assert.True(flyer.IsOnFire);
+    }
+
+    [Fact]
+    public void APumpkinThatMissesOverNoGroundIsPutAwayOnceItHasFallenOffTheWorld()
+    {
+        using var lawn = new LawnWorld();
+        // A body-less target: nothing to touch, and no ground under it.
+        var target = lawn.World.AddMonster(100, position: new Vec3(5.5f, 8.7f, 12f));
+        var thrown = lawn.Spawn("Bullets/Pumpkin", new Vec3(24f, 6.3f, 12f));
+        thrown.GetComponent<Bullet_Pumpkin>()!.Follow(target, target.Transform.Position);
+
+        Assert.True(lawn.World.Host.StepUntil(() => !thrown.ActiveSelf || thrown.IsDestroyed, 64 * 10), $"the pumpkin falls on at {thrown.Transform.Position}");
+        Assert.True(thrown.IsDestroyed || thrown.Transform.Position.Y > -40f);
+    }
+
     [Fact]
     public void APumpkinThrownAtAMonsterGoneMeanwhileLandsWhereItWasLastSeen()
     {

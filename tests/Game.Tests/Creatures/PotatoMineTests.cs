@@ -45,21 +45,25 @@ public sealed class PotatoMineTests
     }
 
     // An armed mine feels a monster biting it (its body about 1.3 in front) or standing on it; not one
-    // a step farther off, nor one that has walked past. The blast reaches 1.8 either side.
+    // a step farther off, nor one that has walked past. It feels across its own width, so a monster
+    // knocked half a unit off the middle of the lane and biting it is felt too. The blast reaches 1.8
+    // either side.
     [Theory]
-    [InlineData(-1.5f, true)]
-    [InlineData(-1.2f, true)]
-    [InlineData(-0.2f, true)]
-    [InlineData(0.4f, true)]
-    [InlineData(-2.2f, false)]
-    [InlineData(-3.2f, false)]
-    [InlineData(1.5f, false)]
-    public void AnArmedMineGoesOffForAMonsterWithinReachOfEitherProbe(float offset, bool goesOff)
+    [InlineData(-1.5f, 0f, true)]
+    [InlineData(-1.2f, 0f, true)]
+    [InlineData(-0.2f, 0f, true)]
+    [InlineData(0.4f, 0f, true)]
+    [InlineData(-1.2f, 0.5f, true)]
+    [InlineData(0.4f, -0.5f, true)]
+    [InlineData(-2.2f, 0f, false)]
+    [InlineData(-3.2f, 0f, false)]
+    [InlineData(1.5f, 0f, false)]
+    public void AnArmedMineGoesOffForAMonsterWithinReachOfEitherProbe(float offset, float offLane, bool goesOff)
     {
         using var lawn = new LawnWorld();
         var mine = lawn.Spawn(Mine, new Vec3(20f, 5f, 8f));
         lawn.World.StepSeconds(15f);
-        var monster = lawn.StillMonster(new Vec3(20f + offset, 5f, 8f), health: 1000);
+        var monster = lawn.StillMonster(new Vec3(20f + offset, 5f, 8f + offLane), health: 1000);
         var neighbourLane = lawn.StillMonster(new Vec3(20f, 5f, 10f), health: 1000);
         lawn.World.StepSeconds(1.5f);
         Assert.Equal(goesOff, mine.IsDestroyed);

@@ -101,10 +101,11 @@ public sealed class JourneyEndToEndTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// How far the test walks: as far as the scripted player wins every level reliably (the balance
-    /// bench still loses levels 13, 16, 18 and 19 in some seeds); raise it as their proofs arrive.
+    /// How far the test walks: as far as the scripted player wins every level reliably. The balance
+    /// bench still loses levels 16, 18 and 19 in some seeds (16 in three of four) and 18 can stall;
+    /// raise it as their proofs arrive.
     /// </summary>
-    private const int Reach = 12;
+    private const int Reach = 15;
 
     /// <summary>
     /// The journey through input only, from a fresh data folder over the levels of this build up to

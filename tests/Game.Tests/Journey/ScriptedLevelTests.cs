@@ -6,12 +6,14 @@ namespace Blockyard.Game.Tests.Journey;
 /// <summary>
 /// The overworld levels, won by play through input only: the scripted player wins each of levels 1-9
 /// on easy and on hard, and the newcomer profile (a second late, one click in five off, no bag) on
-/// easy, one seed each at the battle's top speed, which the player sets with the speed button. From
-/// level 5 on it plants the card the level brings. The balance bench plays ten seeds of each.
+/// easy, one seed each at 2x, which the player sets with the speed button. From level 5 on it plants
+/// the card the level brings. The balance bench plays ten seeds of each. 2x is the fastest speed at
+/// which the player wins as often as at 1x: at 3x one frame holds 0.15 s of game time, its clicks and
+/// steps come too coarse, and it lost 3 of 270 bench runs that it wins at 1x and 2x.
 /// </summary>
 public sealed class ScriptedLevelTests(ITestOutputHelper output)
 {
-    private const int TopSpeed = 3;
+    private const int Speed = 2;
 
     // The card each level brings, the reward of the level before.
     private static readonly Dictionary<int, string> NewCard = new()
@@ -39,13 +41,31 @@ public sealed class ScriptedLevelTests(ITestOutputHelper output)
     public void TheLevelIsWonThroughInputOnly(int level, string mode)
     {
         var profile = mode == "newcomer" ? PlayerProfile.Newcomer : PlayerProfile.Careful;
-        var outcome = ScriptedBattle.Play(level, hard: mode == "hard", profile, 100 * level + 1, TopSpeed);
+        var outcome = ScriptedBattle.Play(level, hard: mode == "hard", profile, 100 * level + 1, Speed);
         output.WriteLine(outcome.ToString());
         Assert.True(outcome.Won, $"level {level} {mode}: {outcome}");
         Assert.True(outcome.Killed > 0);
-        Assert.True(outcome.GameSeconds > 2.5f * outcome.Seconds, $"the battle ran at {outcome.GameSeconds / outcome.Seconds:0.0}x");
+        // The dialogue and the card selection run at 1x, the battle at 2x.
+        Assert.True(outcome.GameSeconds > 1.6f * outcome.Seconds, $"the battle ran at {outcome.GameSeconds / outcome.Seconds:0.0}x");
         if (NewCard.TryGetValue(level, out var card))
             Assert.Contains(outcome.Planted, p => p.Plant == card);
+        AssertGuardsStoodInFront(outcome.Planted);
+    }
+
+    // Walls and mines go in front of the shooters: each stood ahead of (on the monsters' side of) a
+    // shooter planted earlier in its lane.
+    private static void AssertGuardsStoodInFront(IReadOnlyList<(string Plant, int Lane, int Column, float At)> planted)
+    {
+        string[] guards = ["Plants/NutWall", "Plants/PotatoMine"];
+        string[] shooters = ["Plants/PeaShooter", "Plants/DoubleShooter", "Plants/SmallMushroom", "Plants/PeaPitcher", "Plants/BigMushroom"];
+        for (var i = 0; i < planted.Count; i++)
+        {
+            var guard = planted[i];
+            if (!guards.Contains(guard.Plant))
+                continue;
+            var behind = planted.Take(i).Any(p => shooters.Contains(p.Plant) && p.Lane == guard.Lane && p.Column > guard.Column);
+            Assert.True(behind, $"the {guard.Plant} at lane {guard.Lane}, column {guard.Column} had no shooter behind it");
+        }
     }
 
     [Fact]

@@ -145,9 +145,10 @@ public sealed class InputTests
         using var _ = host;
 
         // The walking keys drive the same axes as the stick; they used to count as a pad.
+        // (The arrows ease in like a stick would, so they take a moment.)
         host.Input.Hold(Key.A);
         host.Input.Hold(Key.Up);
-        host.Step(5);
+        host.Step(30);
         Assert.False(input.ConnectJoyStick);
         Assert.Equal(InputDevice.Keyboard, input.LastDevice);
         Assert.Equal((true, true), (input.L, input.Up));
@@ -165,6 +166,27 @@ public sealed class InputTests
         host.Input.TapButton(5);
         host.Step();
         Assert.Equal(InputDevice.Pad, input.LastDevice);
+    }
+
+    [Fact]
+    public void AReboundWalkKeyWalksAndTheOldOneNoLongerDoesHeldForLong()
+    {
+        // The player's stored choice: J walks left.
+        var bindings = new ControlBindings();
+        bindings.BindKey(GameAction.MoveLeft, Key.J);
+        using var world = new ShellWorld(storeBefore: bindings.Save);
+        world.Load(ShellWorld.BattleIndex);
+        world.Step();
+        var input = InputCenter.instance!;
+        world.Input.Hold(Key.A);
+        world.Step(60);
+        Assert.False(input.L);
+        world.Input.ReleaseAll();
+        world.Input.Hold(Key.J);
+        world.Step(2);
+        Assert.True(input.L);
+        world.Step(60);
+        Assert.True(input.L);
     }
 
     [Fact]

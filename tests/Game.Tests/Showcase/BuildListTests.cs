@@ -45,11 +45,7 @@ public sealed class BuildListTests
         var dev = DevBuildList.Create();
 
         Assert.Equal(player.Select(s => (s.Index, s.Name)), dev.Take(player.Count).Select(s => (s.Index, s.Name)));
-        // The nether trial takes the first nether level's place while the journey has no level there.
-        var trial = NetherTrial.Entry;
         var extra = dev.Skip(player.Count).ToList();
-        Assert.Equal(player.Any(s => s.Index == trial.Index) ? 0 : 1, extra.Count(s => s.Name == trial.Name && s.Index == trial.Index));
-        extra.RemoveAll(s => s.Index == trial.Index);
         Assert.Equal(DevSceneNames, extra.Select(s => s.Name));
         Assert.All(extra, s => Assert.True(s.Index >= DevBuildList.DemoIndex, $"{s.Name} is at {s.Index}"));
         Assert.Equal(dev.Count, dev.Select(s => s.Index).Distinct().Count());

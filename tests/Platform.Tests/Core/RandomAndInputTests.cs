@@ -152,4 +152,22 @@ public sealed class RandomAndInputTests
         fx.Host.Step();
         Assert.False(state.AnyButtonDown);
     }
+
+    [Fact]
+    public void An_axis_follows_the_keys_it_is_given()
+    {
+        using var fx = new EngineFixture(frameTime: 0.1f);
+        var state = fx.Engine.Input;
+        state.SetAxisKeys(InputAxes.Horizontal, [Key.J], [Key.L]);
+        state.SetAxisKeys(InputAxes.MouseScrollWheel, [Key.Q], [Key.E]);
+
+        fx.Host.Input.Hold(Key.A);
+        fx.Host.Input.Hold(Key.E);
+        fx.Host.Step();
+        Assert.Equal(0f, state.GetAxisRaw(InputAxes.Horizontal));
+        Assert.Equal(0f, state.GetAxis(InputAxes.MouseScrollWheel));
+        fx.Host.Input.Hold(Key.J);
+        fx.Host.Step();
+        Assert.Equal(-1f, state.GetAxisRaw(InputAxes.Horizontal));
+    }
 }

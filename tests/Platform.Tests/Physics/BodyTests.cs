@@ -205,6 +205,24 @@ public sealed class BodyTests : IDisposable
         Assert.InRange(position.X - start.X, 1.1f, 1.25f);
     }
 
+    [Fact]
+    public void ABumpThatSlidesItIntoAWallAtASlantWearsAwayAlongTheWallToo()
+    {
+        // Bumped forward and sideways at once into a wall in front: the wall takes the forward part of
+        // the slide, and what is left along the wall must wear away like any slide, not drift on.
+        _scene.Box("Floor", new Vec3(0, -0.5f, 0), new Vec3(60, 1, 60));
+        _scene.Box("Wall", new Vec3(0.85f, 0.5f, 0), new Vec3(0.8f, 1f, 20f));
+        var sled = _scene.Box("Sled", new Vec3(0, 0.5f, 0), new Vec3(0.8f));
+        var body = PhysicsScene.Body(sled, gravity: true, velocity: new Vec3(2, 0, 2));
+        // As a bump leaves it: the velocity is all slide, and none of it a component's.
+        body.Slide = body.Settled = new Vec3(2, 0, 2);
+
+        _scene.Frames(50);
+
+        Assert.True(MathF.Abs(body.Velocity.Z) < 1e-3f, $"still sliding at {body.Velocity}");
+        Assert.InRange(sled.Transform.Position.Z, 0f, 0.5f);
+    }
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 30f)]
