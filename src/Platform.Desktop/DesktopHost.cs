@@ -40,6 +40,8 @@ public sealed class DesktopHost : IDisposable
     internal DesktopHost(DesktopOptions options, IInputSource input, string? dataFolder, int seed, bool interactive)
     {
         _interactive = interactive;
+        // The font's atlases take a while to rasterise: a worker does it while the content registers and the window opens.
+        var font = GameFont.Prepare(Path.Combine(AppContext.BaseDirectory, "Fonts"));
         Engine = new Engine(new EngineOptions
         {
             BuildList = options.BuildList,
@@ -52,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         {
             _window = GameWindow.Open(Engine.Display, ResolutionOverride.From(options.CommandLine), options.Title);
             _scene = new SceneRenderer();
-            _font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+            _font = GameFont.Load(font);
             _ui = new UiRenderer(_font, _scene.Textures);
             Engine.Ui.TextMeasurer = _font;
             _audio = AudioOutput.Open(Engine.Audio);

@@ -46,30 +46,38 @@ internal sealed class GameFont : ITextMeasurer, IDisposable
 
     public FontFace Large { get; }
 
-    /// <summary>Loads the font from a folder holding the font file and its code-point list.</summary>
-    public static GameFont Load(string folder)
+    /// <summary>
+    /// Starts rasterising both sizes from a folder holding the font file and its code-point list, on a
+    /// worker: the atlases are built while the window opens and the content registers.
+    /// </summary>
+    public static Task<PreparedFont> Prepare(string folder) => Task.Run(() =>
     {
         var fontPath = Path.Combine(folder, FontFile);
         var codepoints = ReadCodepoints(Path.Combine(folder, CodepointFile));
+        var file = File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : [];
+        return new PreparedFont(fontPath, codepoints.Length, FontAtlas.Build(file, SmallSize, codepoints), FontAtlas.Build(file, LargeSize, codepoints));
+    });
+
+    /// <summary>The prepared font on the graphics card, once its atlases are built; needs the window.</summary>
+    public static GameFont Load(Task<PreparedFont> preparing)
+    {
+        var prepared = preparing.GetAwaiter().GetResult();
+        var wanted = prepared.Codepoints;
         RaylibLog.Quiet();
         try
         {
-            var small = Raylib.LoadFontEx(fontPath, SmallSize, codepoints, codepoints.Length);
-            var large = Raylib.LoadFontEx(fontPath, LargeSize, codepoints, codepoints.Length);
-            if (codepoints.Length == 0 || small.GlyphCount != codepoints.Length || large.GlyphCount != codepoints.Length)
+            if (wanted == 0 || prepared.Small.GlyphCount != wanted || prepared.Large.GlyphCount != wanted)
             {
-                Console.WriteLine($"Blockyard: the font {fontPath} did not load ({small.GlyphCount} of {codepoints.Length} glyphs); "
+                Console.WriteLine($"Blockyard: the font {prepared.Path} did not load ({prepared.Small.GlyphCount} of {wanted} glyphs); "
                     + "texts fall back to raylib's built-in font and Chinese will not show.");
                 // Both sizes become the built-in font, so glyph indices keep meaning the same in each.
-                new FontFace(small).Dispose();
-                new FontFace(large).Dispose();
-                small = large = Raylib.GetFontDefault();
+                var builtIn = Raylib.GetFontDefault();
+                return new GameFont(new FontFace(builtIn), new FontFace(builtIn));
             }
-            else
-            {
-                Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
-                Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
-            }
+            var small = prepared.Small.Upload();
+            var large = prepared.Large.Upload();
+            Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
             return new GameFont(new FontFace(small), new FontFace(large));
         }
         finally

@@ -34,6 +34,11 @@ public sealed class GameObject
             if ((uint)value > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0..31.");
             _layer = value;
+            foreach (var component in _components)
+            {
+                if (component is Collider collider)
+                    collider.LayerBit = 1 << value;
+            }
         }
     }
 

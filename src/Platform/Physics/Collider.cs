@@ -22,6 +22,10 @@ public abstract class Collider : Component
     internal int SlotIndex;
     internal CellRange Cells;
     internal int QueryStamp;
+
+    // The object's layer as a mask bit, kept here so the broad phase and the rays test a crowd's
+    // colliders without a trip to each object; the object updates it when its layer changes.
+    internal int LayerBit = 1;
     internal int PairCount;
 
     private protected Collider()

@@ -188,6 +188,7 @@ public sealed class PhysicsWorld
             collider.Id = ++_nextId;
         collider.WorldIndex = _colliders.Count;
         collider.ShapeDirty = true;
+        collider.LayerBit = 1 << collider.GameObject.Layer;
         _colliders.Add(collider);
         _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
@@ -363,7 +364,7 @@ public sealed class PhysicsWorld
     }
 
     private static bool Passes(Collider collider, int layerMask, bool hitTriggers) =>
-        (layerMask & (1 << collider.GameObject.Layer)) != 0 && (hitTriggers || !collider.IsTrigger);
+        (layerMask & collider.LayerBit) != 0 && (hitTriggers || !collider.IsTrigger);
 
     /// <summary>
     /// Tests the very large colliders, then walks the grid cells along the ray, nearest first. When the

@@ -157,7 +157,7 @@ internal sealed class SpatialGrid
             if (c.QueryStamp == stamp)
                 continue;
             c.QueryStamp = stamp;
-            if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.Shape.Bounds.Intersects(box))
+            if ((layerMask & c.LayerBit) != 0 && c.Shape.Bounds.Intersects(box))
                 into.Add(c);
         }
     }

@@ -25,6 +25,23 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectMovedToAnotherLayerIsFoundOnItsNewLayerOnly()
+    {
+        var near = _scene.Box("Near", new Vec3(0, 0, 5), Vec3.One, layer: 8);
+        _scene.Box("Far", new Vec3(0, 0, 10), Vec3.One, layer: 8);
+        var ray = new Ray(Vec3.Zero, Vec3.UnitZ);
+        Assert.True(_scene.Physics.Raycast(ray, out var before, layerMask: 1 << 8));
+
+        near.Layer = 3;
+
+        Assert.True(_scene.Physics.Raycast(ray, out var after, layerMask: 1 << 8));
+        Assert.True(_scene.Physics.Raycast(ray, out var moved, layerMask: 1 << 3));
+        Assert.Equal(("Near", "Far", "Near"), (before.GameObject.Name, after.GameObject.Name, moved.GameObject.Name));
+        Assert.Single(_scene.Physics.OverlapSphere(new Vec3(0, 0, 5), 0.4f, layerMask: 1 << 3));
+        Assert.Empty(_scene.Physics.OverlapSphere(new Vec3(0, 0, 5), 0.4f, layerMask: 1 << 8));
+    }
+
+    [Fact]
     public void UnlimitedLengthReachesFarObjectsAndALengthStopsShort()
     {
         _scene.Box("Small", new Vec3(1, 0, 0), new Vec3(0.2f));
