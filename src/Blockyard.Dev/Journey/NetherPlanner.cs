@@ -27,10 +27,10 @@ public static class NetherPlanner
 
     // A guard goes in front once this much health walks the lane; the blaster once a lane holds this much.
     private const int GuardFrom = 300;
-    private const int BlastFrom = 900;
+    private const int BlastFrom = 500;
 
     // The sun a magnet mushroom may take: it is the last thing worth buying.
-    private const int MagnetSpare = 300;
+    private const int MagnetSpare = 150;
 
     private static readonly int[] CoverOrder = [2, 3, 1, 4, 0, 5];
 
@@ -87,9 +87,21 @@ public static class NetherPlanner
         LawnMove? Shooter(int lane)
         {
             var normal = flyers[lane] && Ready(Pumpkin) is { } pitcher ? pitcher : Ready(DoubleShooter) ?? Ready(PeaShooter) ?? Ready(Pumpkin);
-            return FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? Ready(SoulShooter) : normal);
+            return FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? Ready(SoulShooter) : normal, Has(SoulShooter));
         }
 
+        // A flyer hangs over a lane with no pitcher: nothing else there can reach it, so that comes first.
+        // With no cell free for it, a producer or a pea shooter of the lane makes room.
+        // A pitcher card that is charged but short of sun keeps the sun for it.
+        foreach (var lane in lanes)
+        {
+            if (!flyers[lane] || stands.Pitchers[lane] > 0)
+                continue;
+            if (Ready(Pumpkin) is { } lobber)
+                return FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? null : lobber) ?? MakeRoom(engine, stands, lane);
+            if (cards.Exists(c => Id(c) == Pumpkin && c.CanSelect))
+                return null;
+        }
         // A lane whose monsters are more than its shooters can stop comes first, as on the overworld.
         var needy = lanes.Where(l => lawn.Power[l] < Need(lawn.Health[l]) && Shooter(l) != null)
             .OrderByDescending(l => lawn.Power[l] == 0)
@@ -99,13 +111,6 @@ public static class NetherPlanner
         {
             if (lawn.Nearest[lane] > (lawn.Power[lane] == 0 ? EnteringX : CloseX))
                 return Shooter(lane);
-        }
-        // A flyer hangs over a lane with no pitcher: nothing else there can reach it.
-        // With no cell free for it, a producer or a pea shooter of the lane makes room.
-        foreach (var lane in lanes)
-        {
-            if (flyers[lane] && stands.Pitchers[lane] == 0 && Ready(Pumpkin) is { } lobber)
-                return FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? null : lobber) ?? MakeRoom(engine, stands, lane);
         }
         // A ghast spits at the plant nearest it: an obsidian wall in front takes its fireballs unharmed.
         foreach (var lane in lanes)
@@ -120,10 +125,10 @@ public static class NetherPlanner
         var producer = Has(Sunflower) ? Sunflower : Has(SunShroom) ? SunShroom : null;
         if (producer != null && lawn.Producers < EarlyProducers && ProducerMove(lawn, Ready(producer), out var early))
             return early;
-        if (needy.Count > 0)
-            return Shooter(needy[0]);
         if (Guard(lawn, stands, lanes, Ready) is { } guard)
             return guard;
+        if (needy.Count > 0)
+            return Shooter(needy[0]);
 
         foreach (var lane in CoverOrder)
         {
@@ -136,11 +141,11 @@ public static class NetherPlanner
                 && FreeCell(lawn, stands, lane, cell => cell.IsSoulSand ? null : pitcher) is { } lob)
                 return lob;
         }
-        if (producer != null && lawn.Producers < MaxProducers && ProducerMove(lawn, Ready(producer), out var more))
-            return more;
         if (sun >= MagnetSpare && !stands.Magnet && Ready(Magnet) is { } magnet
             && BackFree(lawn, CoverOrder[0], magnet) is { } pull)
             return pull;
+        if (producer != null && lawn.Producers < MaxProducers && ProducerMove(lawn, Ready(producer), out var more))
+            return more;
         for (var want = 2; want <= MaxShootersPerLane; want++)
         {
             foreach (var lane in CoverOrder)
@@ -176,7 +181,9 @@ public static class NetherPlanner
 
     // The cell nearest the back, in front of the lane's monsters, that takes the card the rule gives
     // for it; a cell a monster has walked past is no use to a shooter, nor one in front of the guard.
-    private static LawnMove? FreeCell(LawnView lawn, Stands stands, int lane, Func<Grid, Card?> card)
+    // With the soul-sand shooter in the seed bank, a free soul-sand cell waits for it: nothing is put
+    // in front of it meanwhile.
+    private static LawnMove? FreeCell(LawnView lawn, Stands stands, int lane, Func<Grid, Card?> card, bool waitForSoulSand = false)
     {
         for (var column = BackColumn - 1; column >= 0; column--)
         {
@@ -185,6 +192,8 @@ public static class NetherPlanner
                 break;
             if (Takes(lawn, lane, column, card) is { } move)
                 return move;
+            if (waitForSoulSand && lawn.Cells[lane, column] is { IsSoulSand: true, HasPlant: false })
+                return null;
         }
         return lawn.Health[lane] > 0 && 8f + 2f * BackColumn >= lawn.Nearest[lane] + 1f ? Takes(lawn, lane, BackColumn, card) : null;
     }
@@ -260,13 +269,18 @@ public static class NetherPlanner
         {
             if (lawn.Shooters[lane] == 0 || stands.Guarded[lane] || lawn.Health[lane] < GuardFrom || lawn.Front[lane] == float.MaxValue)
                 continue;
-            var column = (int)MathF.Round((lawn.Front[lane] - 8f) / 2f) - 1;
-            if (column < 0 || 8f + 2f * column < lawn.Nearest[lane] + 2f)
-                continue;
-            foreach (var id in Guards)
+            // The first cell in front that takes a guard: soul sand does not, so it may stand one further.
+            var front = (int)MathF.Round((lawn.Front[lane] - 8f) / 2f);
+            for (var column = front - 1; column >= front - 2 && column >= 0 && 8f + 2f * column >= lawn.Nearest[lane] + 2f; column--)
             {
-                if (ready(id) is { } card && Takes(lawn, lane, column, _ => card) is { } move)
-                    return move;
+                if (lawn.Cells[lane, column] is not { HasPlant: false, IsSoulSand: false })
+                    continue;
+                foreach (var id in Guards)
+                {
+                    if (ready(id) is { } card && Takes(lawn, lane, column, _ => card) is { } move)
+                        return move;
+                }
+                break;
             }
         }
         return null;

@@ -25,7 +25,7 @@ public sealed class NetherTactics
     private const float PostFromX = 16f;
 
     // Below this health the character leaves the ghasts to the pitchers.
-    private const int DuelHealth = 15;
+    private const int DuelHealth = 18;
 
     // A walker nearer the post than this makes it no place to stand.
     private const float PostClear = 3f;

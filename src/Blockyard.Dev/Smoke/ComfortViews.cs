@@ -5,11 +5,25 @@ namespace Blockyard.Dev;
 /// <summary>
 /// The smoke run's pictures of the player comforts: the controls tab waiting for a key, then a swap
 /// and the reset; at card selection the monster roster and a card's tooltip; in battle a cooling
-/// card's tooltip and the new-monster banner's almanac page. They act through the pointer and keys.
+/// card's tooltip, and in one level the new-monster banner and its almanac page. They act through
+/// the pointer and keys.
 /// </summary>
 internal static class ComfortViews
 {
     private const float FrameTime = 1f / 60f;
+
+    /// <summary>
+    /// The level whose battle pictures the new-monster banner and page: its second kind, the blood
+    /// zombie, comes in the third wave while one pea shooter still holds the lawn.
+    /// </summary>
+    public const int NewKindLevel = 2;
+
+    public static SmokeView[] NewKind() =>
+    [
+        new("new-monster", MonsterBanner, 5),
+        new("new-monster-page", MonsterPage, 5),
+        new("new-monster-closed", ClosePage, 5),
+    ];
 
     public static SmokeView[] Title() =>
     [
@@ -66,20 +80,20 @@ internal static class ComfortViews
     }
 
     /// <summary>Waits for the new-monster banner: the next kind the battle brings that the journey has not met.</summary>
-    public static void MonsterBanner(Engine engine, ScriptedInput input)
+    private static void MonsterBanner(Engine engine, ScriptedInput input)
     {
-        for (var i = 0; i < 60 * 60 && FirstSighting.Instance is { Showing: null, PageOpen: false }; i++)
+        for (var i = 0; i < 60 * 60 && FirstSighting.Instance is { Showing: null, PageOpen: false } && LoseUI.instance is not { IsLose: true }; i++)
             engine.Step(FrameTime);
     }
 
     /// <summary>Clicks the banner's link: the kind's almanac page over the paused battle.</summary>
-    public static void MonsterPage(Engine engine, ScriptedInput input)
+    private static void MonsterPage(Engine engine, ScriptedInput input)
     {
         if (engine.Find("AlmanacLink") is { } link)
             Click(engine, input, link);
     }
 
-    public static void ClosePage(Engine engine, ScriptedInput input)
+    private static void ClosePage(Engine engine, ScriptedInput input)
     {
         if (engine.Find("ClosePage") is { ActiveInHierarchy: true } close)
             Click(engine, input, close);

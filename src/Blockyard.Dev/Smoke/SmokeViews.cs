@@ -19,7 +19,7 @@ public static class SmokeViews
         if (scene.Name == BattleScene.SceneName(WitherViews.Level) && scene.Index == WitherViews.Level)
             return WitherViews.All;
         if (scene.Name == BattleScene.SceneName(scene.Index))
-            return Battle(wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
+            return Battle(scene.Index, wins: scene.Index % 2 == 1, talks: HasDialogue(scene.Index), boss: IsBossFight(scene.Index));
         if (scene.Name == AlmanacScene.SceneName)
             return AlmanacViews.All;
         if (scene.Name == NetherHubScene.SceneName)
@@ -61,7 +61,7 @@ public static class SmokeViews
     private static bool IsBossFight(int level) =>
         LevelLoader.LoadAll().TryGetValue(level, out var data) && data.IsBossFight;
 
-    private static SmokeView[] Battle(bool wins, bool talks, bool boss)
+    private static SmokeView[] Battle(int level, bool wins, bool talks, bool boss)
     {
         var views = new List<SmokeView>();
         if (talks)
@@ -73,10 +73,9 @@ public static class SmokeViews
             new("tooltip", ComfortViews.SelectionTooltip, 5),
             new("in-battle", (engine, input) => new BattleScript(engine, input).UntilMonstersWalk(), 1),
             new("tooltip-cooling", ComfortViews.BankTooltip, 5),
-            new("new-monster", ComfortViews.MonsterBanner, 5),
-            new("new-monster-page", ComfortViews.MonsterPage, 5),
-            new("new-monster-closed", ComfortViews.ClosePage, 5),
         ]);
+        if (level == ComfortViews.NewKindLevel)
+            views.AddRange(ComfortViews.NewKind());
         if (boss)
             views.Add(new("boss-white-eyes", (engine, input) => new BattleScript(engine, input).BossFallsAndRises(), 1));
         views.AddRange(

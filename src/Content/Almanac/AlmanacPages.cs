@@ -50,7 +50,7 @@ internal static class AlmanacPages
             g.ChildAlignment = TextAlign.UpperCenter;
         });
 
-        var paper = UiKit.Panel(canvas, "Paper", InterfaceSprites.Panel, new Vec2(-350f, -20f), new Vec2(640f, 840f), PaperColor,
+        var paper = UiKit.Panel(canvas, "Paper", InterfaceSprites.Paper, new Vec2(-350f, -20f), new Vec2(640f, 840f), PaperColor,
             catchesPointer: true, anchor: new Vec2(1f, 0.5f)).GameObject;
         var texts = new Text?[]
         {

@@ -42,8 +42,8 @@ internal static class BattleDialogue
 
         var canvas = UiKit.Canvas("TalkCanvas", sortingOrder: 10);
         canvas.Transform.SetParent(dave.Transform, worldPositionStays: false);
-        // The speaker's box: a framed stone panel with a name tag, and clean dark lettering on it.
-        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, 300f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
+        // The speaker's box: paper in a wooden frame with a name tag, and clean dark lettering on it.
+        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Paper, new Vec2(0f, 300f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
             catchesPointer: true, anchor: UiKit.Bottom).GameObject;
         var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
         UiKit.Label(tag.GameObject, "Name", SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);

@@ -66,7 +66,7 @@ public static class NetherCutScene
     // The neighbour's box as in the battles, at the top of the screen: the walker stands low in the hub's view.
     private static (GameObject Bubble, Text Line) Bubble(GameObject canvas)
     {
-        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Panel, new Vec2(0f, -190f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
+        var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Paper, new Vec2(0f, -190f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
             catchesPointer: true, anchor: new Vec2(0.5f, 1f)).GameObject;
         var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
         UiKit.Label(tag.GameObject, "Name", BattleDialogue.SpeakerName, new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);

@@ -10,7 +10,7 @@ namespace Blockyard.Platform.Desktop;
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
-    private const float ThinHalf = 0.05f;
+    private const float Thin = 0.1f;
 
     private readonly Dictionary<ChunkKey, StaticChunk> _chunks = [];
     private readonly List<StaticChunk> _emptied = [];
@@ -132,8 +132,10 @@ internal sealed class StaticScenery : IDisposable
                 var reach = (Vec3.Abs(new Vec3(world.M11, world.M12, world.M13)) + Vec3.Abs(new Vec3(world.M21, world.M22, world.M23))
                     + Vec3.Abs(new Vec3(world.M31, world.M32, world.M33))) * 0.5f;
                 Ground.Add(world.Translation - reach, world.Translation + reach);
-                // Thin things (a path laid on the grass, a pane, a tuft) shade nothing.
-                if (Math.Min(reach.X, Math.Min(reach.Y, reach.Z)) >= ThinHalf)
+                // Thin things (a path laid on the grass, a pane, a tuft, turned or not) shade nothing.
+                var thinnest = Math.Min(new Vec3(world.M11, world.M12, world.M13).Length(),
+                    Math.Min(new Vec3(world.M21, world.M22, world.M23).Length(), new Vec3(world.M31, world.M32, world.M33).Length()));
+                if (thinnest >= Thin)
                     _solids.Add(world.Translation - reach, world.Translation + reach);
             }
         }

@@ -46,7 +46,12 @@ public static class InterfacePainter
     /// The big panels (settings, the loss screen, the spot and erase panels): a wooden frame with a grain
     /// along its boards round a dark inside, the same wood as the seed bank and the win panel.
     /// </summary>
-    public static RgbaImage Panel()
+    public static RgbaImage Panel() => Framed(Rgb.Hex("#3a2a1a"), Rgb.Hex("#24190f"), Rgb.Hex("#2c1f13"));
+
+    /// <summary>The same wooden frame round a sheet of cream paper, for dark lettering (the dialogue, the almanac's page).</summary>
+    public static RgbaImage Paper() => Framed(Rgb.Hex("#efe4c2"), Rgb.Hex("#c9b98c"), Rgb.Hex("#d8caa0"));
+
+    private static RgbaImage Framed(Rgba32 inside, Rgba32 topShadow, Rgba32 leftShadow)
     {
         const int size = 24;
         var canvas = new PixelCanvas(size, size);
@@ -56,17 +61,16 @@ public static class InterfacePainter
         {
             for (var x = 2; x < size - 2; x++)
             {
-                var onFrame = x < 5 || y < 5 || x >= size - 5 || y >= size - 5;
-                if (!onFrame)
+                var upright = x < 5 || x >= size - 5;
+                if (!upright && y >= 5 && y < size - 5)
                     continue;
-                var along = x < 5 || x >= size - 5 ? y : x;
-                var grain = Noise.Value(along / 3, x < 5 || x >= size - 5 ? x : y, 91);
+                var grain = Noise.Value((upright ? y : x) / 3, upright ? x : y, 91);
                 canvas.Set(x, y, grain < 0.25f ? Wood.Shadow : grain > 0.8f ? Wood.Light : Wood.Face);
             }
         }
-        canvas.Fill(5, 5, size - 10, size - 10, Rgb.Hex("#3a2a1a"));
-        canvas.Fill(5, 5, size - 10, 1, Rgb.Hex("#24190f"));
-        canvas.Fill(5, 5, 1, size - 10, Rgb.Hex("#2c1f13"));
+        canvas.Fill(5, 5, size - 10, size - 10, inside);
+        canvas.Fill(5, 5, size - 10, 1, topShadow);
+        canvas.Fill(5, 5, 1, size - 10, leftShadow);
         return canvas.Image;
     }
 

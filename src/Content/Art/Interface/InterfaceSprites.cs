@@ -39,6 +39,7 @@ public static class InterfaceSprites
     public const string BannerWarning = "Ui/Banner/Warning";
     public const string BannerGood = "Ui/Banner/Good";
     public const string Panel = "Ui/Panel";
+    public const string Paper = "Ui/Paper";
     public const string Slot = "Ui/Slot";
     public const string Tooltip = "Ui/Tooltip";
     public const string Shade = "Ui/Shade";
@@ -100,6 +101,7 @@ public static class InterfaceSprites
         atlas.Add(BannerWarning, InterfacePainter.Banner("#a8242a", "#7a161b"), new Vector4(10, 4, 10, 4));
         atlas.Add(BannerGood, InterfacePainter.Banner("#3f8a2a", "#2a6119"), new Vector4(10, 4, 10, 4));
         atlas.Add(Panel, InterfacePainter.Panel(), Border(6));
+        atlas.Add(Paper, InterfacePainter.Paper(), Border(6));
         atlas.Add(Slot, InterfacePainter.Slot(), Border(2));
         atlas.Add(Tooltip, InterfacePainter.Tooltip(), Border(3));
         atlas.Add(Shade, InterfacePainter.Shade(), Border(1));
