@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(Display display, ResolutionOverride resolutionOverride, string title)
     {
         var (width, height, fullScreen) = resolutionOverride.Apply(display.Width, display.Height, display.IsFullScreen);
-        RaylibLog.Normal();
+        RaylibLog.Start();
         var flags = ConfigFlags.ResizableWindow | (fullScreen ? ConfigFlags.FullscreenMode : 0);
         Raylib.SetConfigFlags(flags);
         // A size of 0 x 0 opens full screen in the monitor's own mode.

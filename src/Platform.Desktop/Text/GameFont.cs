@@ -55,7 +55,15 @@ internal sealed class GameFont : ITextMeasurer, IDisposable
         var fontPath = Path.Combine(folder, FontFile);
         var codepoints = ReadCodepoints(Path.Combine(folder, CodepointFile));
         var file = File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : [];
-        return new PreparedFont(fontPath, codepoints.Length, FontAtlas.Build(file, SmallSize, codepoints), FontAtlas.Build(file, LargeSize, codepoints));
+        RaylibLog.Quiet();
+        try
+        {
+            return new PreparedFont(fontPath, codepoints.Length, FontAtlas.Build(file, SmallSize, codepoints), FontAtlas.Build(file, LargeSize, codepoints));
+        }
+        finally
+        {
+            RaylibLog.Normal();
+        }
     });
 
     /// <summary>The prepared font on the graphics card, once its atlases are built; needs the window.</summary>
