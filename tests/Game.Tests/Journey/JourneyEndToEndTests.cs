@@ -101,11 +101,10 @@ public sealed class JourneyEndToEndTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// How far the test walks: as far as the scripted player wins every level reliably. The balance
-    /// bench still loses levels 16, 18 and 19 in some seeds (16 in three of four) and 18 can stall;
-    /// raise it as their proofs arrive.
+    /// How far the test walks: the whole journey, to the wither's fall and the closing screen. A lost
+    /// battle is replayed from the loss panel as a player would.
     /// </summary>
-    private const int Reach = 15;
+    private const int Reach = 20;
 
     /// <summary>
     /// The journey through input only, from a fresh data folder over the levels of this build up to
