@@ -37,13 +37,13 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
     /// <summary>Whether a trip is under way: the pointer and keys belong to the bag until it closes.</summary>
     public bool Open => _stage != Stage.Closed;
 
-    /// <summary>
-    /// Starts a trip when the drops in the bag would buy gold that is wanted, or the better sword
-    /// while none is held yet.
-    /// </summary>
-    public bool WantsATrip() => SlotManager.instance is { ItemFull: false } && Intro.instance is { } panel
-        && ((_gold.Wanted() && _gold.Affordable(panel.Value + SaleValue()))
-            || (!HasBetterSword() && Good() is { } good && panel.Value + SaleValue() >= good.Value));
+    /// <summary>Starts a trip when the drops in the bag would buy gold that is wanted, or the better sword while none is held yet.</summary>
+    public bool WantsATrip() => WantsGold() || (!HasBetterSword() && Good() is { } good && Intro.instance is { } panel
+        && panel.Value + SaleValue() >= good.Value && SlotManager.instance is { ItemFull: false });
+
+    // Whether crossbow piglins call for gold and the drops in the bag would pay for a piece.
+    private bool WantsGold() => _gold.Wanted() && Intro.instance is { } panel && SlotManager.instance is { ItemFull: false }
+        && _gold.Affordable(panel.Value + SaleValue());
 
     /// <summary>Takes the next step of a trip (one key or click), starting one if none is under way.</summary>
     public void Step()
