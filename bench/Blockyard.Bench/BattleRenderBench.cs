@@ -17,56 +17,32 @@ public static class BattleRenderBench
     private const int Walkers = 60;
     // Long enough for the fight to settle and the vertex buffers to reach their size.
     private const int WarmupFrames = 1500;
-    private const int MeasuredFrames = 600;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => BenchWindow.Run(args, "Blockyard battle bench", GameBuildList.Create(), GameContent.Register, (host, script, frames, picture) =>
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : MeasuredFrames;
-        var picture = args.Length > 1 ? Path.GetFullPath(args[1]) : null;
-        var options = new DesktopOptions
-        {
-            BuildList = GameBuildList.Create(),
-            Setup = GameContent.Register,
-            CommandLine = CommandLine.Parse(["--windowed", "--width", "1920", "--height", "1080", "--seed", "1"]),
-            Title = "Blockyard battle bench",
-        };
-        var dataDir = Path.Combine(Path.GetTempPath(), "blockyard-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var script = new ScriptedInput { Pointer = new Vec2(960, 540) };
-            using var host = new DesktopHost(options, script, dataDir, seed: 1, interactive: false);
-            var level = options.BuildList.First(s => s.Index == 1);
-            host.Engine.Scenes.Load(level.Index);
+        var level = host.Engine.Scenes.BuildList.First(s => s.Index == 1);
+        host.Engine.Scenes.Load(level.Index);
+        host.Frame(1f / 60f);
+        foreach (var view in SmokeViews.For(level).TakeWhile(v => v.Name != "inventory"))
+            view.Prepare(host.Engine, script);
+        Fill(host.Engine);
+        for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
-            foreach (var view in SmokeViews.For(level).TakeWhile(v => v.Name != "inventory"))
-                view.Prepare(host.Engine, script);
-            Fill(host.Engine);
-            for (var i = 0; i < WarmupFrames; i++)
-                host.Frame(1f / 60f);
 
-            var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
-            if (picture != null)
-                host.Frame(1f / 60f, picture);
-            var counts = host.Scene.Counts;
-            var plain = WithoutPostEffect(host, frames);
-            var merged = RenderBench.MergedMeshMs(host, frames);
-            var engine = host.Engine;
-            Console.WriteLine($"battle render bench: level 1, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, "
-                + $"{engine.FindComponents<Bullet>().Count} peas in flight, 1920 x 1080");
-            RenderBench.PrintFrame(totals, counts);
-            Console.WriteLine($"  the same frames with the post effect off: {plain.FrameMs:F2} ms; on / off = {totals.FrameMs / plain.FrameMs:F2}");
-            Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 1.5 or less)");
-            Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
-            if (picture != null)
-                Console.WriteLine($"  picture of the scene: {picture}");
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, recursive: true);
-        }
-        return 0;
-    }
+        var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
+        if (picture != null)
+            host.Frame(1f / 60f, picture);
+        var counts = host.Scene.Counts;
+        var plain = WithoutPostEffect(host, frames);
+        var merged = RenderBench.MergedMeshMs(host, frames);
+        var engine = host.Engine;
+        Console.WriteLine($"battle render bench: level 1, {engine.FindComponents<Plants>().Count} plants, {engine.FindComponents<Enemy>().Count} monsters, "
+            + $"{engine.FindComponents<Bullet>().Count} peas in flight, 1920 x 1080");
+        RenderBench.PrintFrame(totals, counts);
+        Console.WriteLine($"  the same frames with the post effect off: {plain.FrameMs:F2} ms; on / off = {totals.FrameMs / plain.FrameMs:F2}");
+        Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 1.5 or less)");
+        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+    });
 
     // The grade and vignette faded out, as the settings' weight of 0 has it, then faded back in.
     private static FrameTimes WithoutPostEffect(DesktopHost host, int frames)

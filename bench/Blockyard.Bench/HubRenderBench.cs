@@ -1,6 +1,5 @@
 using Blockyard.Content;
 using Blockyard.Game;
-using Blockyard.Platform.Desktop;
 
 namespace Blockyard.Bench;
 
@@ -13,49 +12,25 @@ namespace Blockyard.Bench;
 public static class HubRenderBench
 {
     private const int WarmupFrames = 300;
-    private const int MeasuredFrames = 600;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => BenchWindow.Run(args, "Blockyard hub bench", GameBuildList.Create(), GameContent.Register, (host, _, frames, picture) =>
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : MeasuredFrames;
-        var picture = args.Length > 1 ? Path.GetFullPath(args[1]) : null;
-        var options = new DesktopOptions
-        {
-            BuildList = GameBuildList.Create(),
-            Setup = GameContent.Register,
-            CommandLine = CommandLine.Parse(["--windowed", "--width", "1920", "--height", "1080", "--seed", "1"]),
-            Title = "Blockyard hub bench",
-        };
-        var dataDir = Path.Combine(Path.GetTempPath(), "blockyard-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var script = new ScriptedInput { Pointer = new Vec2(960, 540) };
-            using var host = new DesktopHost(options, script, dataDir, seed: 1, interactive: false);
-            host.Engine.Scenes.Load(HubScene.SceneName);
+        host.Engine.Scenes.Load(HubScene.SceneName);
+        host.Frame(1f / 60f);
+        // Every spot shows once the last level is open.
+        Setting.Instance!.LevelNow = 10;
+        host.Engine.Scenes.Load(HubScene.SceneName);
+        for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
-            // Every spot shows once the last level is open.
-            Setting.Instance!.LevelNow = 10;
-            host.Engine.Scenes.Load(HubScene.SceneName);
-            for (var i = 0; i < WarmupFrames; i++)
-                host.Frame(1f / 60f);
 
-            var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
-            if (picture != null)
-                host.Frame(1f / 60f, picture);
-            var counts = host.Scene.Counts;
-            var merged = RenderBench.MergedMeshMs(host, frames);
-            Console.WriteLine($"hub render bench: the overworld hub with every spot open, {counts.StaticChunks} scenery chunks, 1920 x 1080");
-            RenderBench.PrintFrame(totals, counts);
-            Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2}");
-            Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
-            if (picture != null)
-                Console.WriteLine($"  picture of the scene: {picture}");
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, recursive: true);
-        }
-        return 0;
-    }
+        var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
+        if (picture != null)
+            host.Frame(1f / 60f, picture);
+        var counts = host.Scene.Counts;
+        var merged = RenderBench.MergedMeshMs(host, frames);
+        Console.WriteLine($"hub render bench: the overworld hub with every spot open, {counts.StaticChunks} scenery chunks, 1920 x 1080");
+        RenderBench.PrintFrame(totals, counts);
+        Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2}");
+        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+    });
 }

@@ -19,50 +19,28 @@ public static class RenderBench
     private const int Characters = 300;
     private const int Projectiles = 200;
     private const int WarmupFrames = 300;
-    private const int MeasuredFrames = 600;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => BenchWindow.Run(args, "Blockyard render bench", [new SceneEntry(0, "RenderBench", BuildScene)], null, (host, _, frames, picture) =>
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : MeasuredFrames;
-        var picture = args.Length > 1 ? Path.GetFullPath(args[1]) : null;
-        var options = new DesktopOptions
-        {
-            BuildList = [new SceneEntry(0, "RenderBench", BuildScene)],
-            CommandLine = CommandLine.Parse(["--windowed", "--width", "1920", "--height", "1080", "--seed", "1"]),
-            Title = "Blockyard render bench",
-        };
-        var dataDir = Path.Combine(Path.GetTempPath(), "blockyard-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var host = new DesktopHost(options, new ScriptedInput { Pointer = new Vec2(960, 540) }, dataDir, seed: 1, interactive: false);
-            host.Engine.Scenes.Load(0);
+        host.Engine.Scenes.Load(0);
+        host.Frame(1f / 60f);
+        var firstFrame = host.FirstFrameMs;
+        for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
-            var firstFrame = host.FirstFrameMs;
-            for (var i = 0; i < WarmupFrames; i++)
-                host.Frame(1f / 60f);
 
-            var totals = Measure(host, frames, out var bytesPerFrame);
-            if (picture != null)
-                host.Frame(1f / 60f, picture);
-            var counts = host.Scene.Counts;
-            var merged = MergedMeshMs(host, frames);
+        var totals = Measure(host, frames, out var bytesPerFrame);
+        if (picture != null)
+            host.Frame(1f / 60f, picture);
+        var counts = host.Scene.Counts;
+        var merged = MergedMeshMs(host, frames);
 
-            Console.WriteLine($"render bench: {Characters} characters x 6 boxes, {Projectiles} projectiles, 45 lawn cells, "
-                + $"{host.Ui.ItemCount} interface items, 1920 x 1080");
-            PrintFrame(totals, counts);
-            Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 2 or less)");
-            Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
-            Console.WriteLine($"  first frame on screen {firstFrame:F0} ms after the process started (target 1500 or less)");
-            if (picture != null)
-                Console.WriteLine($"  picture of the scene: {picture}");
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, recursive: true);
-        }
-        return 0;
-    }
+        Console.WriteLine($"render bench: {Characters} characters x 6 boxes, {Projectiles} projectiles, 45 lawn cells, "
+            + $"{host.Ui.ItemCount} interface items, 1920 x 1080");
+        PrintFrame(totals, counts);
+        Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 2 or less)");
+        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+        Console.WriteLine($"  first frame on screen {firstFrame:F0} ms after the process started (target 1500 or less)");
+    });
 
     internal static void PrintFrame(FrameTimes totals, RenderCounts counts)
     {

@@ -210,16 +210,25 @@ internal static class BattleInterface
         UiKit.Icon(fill, name, InterfaceSprites.ProgressFlag, new Vec2(10f * scale * 0.35f, 6f * scale), new Vec2(10f, 12f) * scale, new Vec2(at, 0.5f));
     }
 
+    // The belt under the seed bank, as wide as its ten cards side by side: each card comes in at the
+    // right end and slides left until it rests against the card before it.
     private static GameObject Conveyor(Engine engine, LevelData level, GameObject canvas)
     {
-        var belt = UiKit.Panel(canvas, "Conveyor", InterfaceSprites.ShovelSlot, new Vec2(480f, -212f), new Vec2(900f, 128f),
-            new Color(0.75f, 0.75f, 0.8f), PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
-        var parent = UiKit.Group(belt, "Cards", new Vec2(10f, 0f), Vec2.Zero, UiKit.Left);
+        const float padding = 14f;
+        const float height = 128f;
+        var place = CardSize.X + CardSpacing;
+        var width = 2f * padding + TransPortCard.MaxCards * CardSize.X + (TransPortCard.MaxCards - 1) * CardSpacing;
+        var belt = UiKit.Panel(canvas, "Conveyor", InterfaceSprites.ShovelSlot, new Vec2(16f + width * 0.5f, -12f - BankHeight - height * 0.5f),
+            new Vec2(width, height), new Color(0.75f, 0.75f, 0.8f), PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
+        var parent = UiKit.Group(belt, "Cards", new Vec2(padding, 0f), Vec2.Zero, UiKit.Left);
         belt.AddComponent<TransPortCard>(t =>
         {
             t.plantsObj = BattleTemplates.RequireAll(engine, level, "conveyor", level.Conveyor);
             t.Card = CardTemplate(engine, useOnlyOnce: true);
             t.CardParent = parent.Transform;
+            t.FirstStop = CardSize.X * 0.5f;
+            t.Place = place;
+            t.Entry = new Vec2(t.FirstStop + (TransPortCard.MaxCards - 1) * place, 0f);
         });
         return belt;
     }

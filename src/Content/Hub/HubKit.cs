@@ -91,6 +91,37 @@ internal static class HubKit
         });
     }
 
+    /// <summary>
+    /// A walkable path of <paramref name="kind"/> blocks a hair above the ground, so the footstep ray
+    /// meets it first but it is low enough to walk onto; laid in squares of the path's width, so the
+    /// texture keeps its grain however long the path runs. It sounds like a dirt path underfoot.
+    /// </summary>
+    public static void Path(GameObject parent, string name, BlockKind kind, float minX, float maxX, float minZ, float maxZ, float top)
+    {
+        Ground(parent, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
+        var piece = Child(parent, name);
+        var boxes = new List<MeshBox>();
+        var width = maxX - minX;
+        for (var z = minZ; z < maxZ - 1e-3f; z += width)
+        {
+            var depth = Math.Min(width, maxZ - z);
+            boxes.Add(BlockModels.BlockBox(new Vec3((minX + maxX) * 0.5f, top + 0.01f, z + depth * 0.5f), new Vec3(width, 0.02f, depth), allBottom: true));
+        }
+        piece.AddComponent(new MeshRenderer { Mesh = new Mesh(name, [.. boxes]), SharedMaterial = BlockLooks.Material(kind), IsStatic = true });
+    }
+
+    /// <summary>A branch of path from the middle path (x from -1 to 1) out to each level spot.</summary>
+    public static void SpotBranches(GameObject parent, string name, BlockKind kind, HubSpotText[] spots)
+    {
+        foreach (var spot in spots)
+        {
+            var (x, top, z) = spot.At;
+            var from = x < 0 ? x - 0.5f : 1f;
+            var to = x < 0 ? -1f : x + 0.5f;
+            Path(parent, name, kind, from, to, z - 1f, z + 1f, top);
+        }
+    }
+
     public static MeshBox Box(Vec3 center, Vec3 size, Color tint) => new() { Center = center, Size = size, Tint = tint };
 
     public static AudioClip? Sound(Engine engine, string path) => engine.Resources.Load<AudioClip>(path);

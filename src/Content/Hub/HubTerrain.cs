@@ -60,34 +60,13 @@ internal static class HubTerrain
         HubKit.Blocks(terrain, "Stairs", BlockKind.Cobblestone, min with { Y = lowTop }, max, 1f);
     }
 
-    // A hair above the grass so the footstep ray meets the path first, but low enough to walk onto.
+    // The middle path up the three terraces and a branch to every spot.
     private static void Paths(GameObject terrain, HubSpotText[] spots)
     {
-        PathPiece(terrain, -1f, 1f, -26f, 7f, TopA);
-        PathPiece(terrain, -1f, 1f, EdgeBC + 2f, EdgeAB, TopB);
-        PathPiece(terrain, -1f, 1f, FarZ + 3f, EdgeBC, TopC);
-        foreach (var spot in spots)
-        {
-            var (x, top, z) = spot.At;
-            var from = x < 0 ? x - 0.5f : 1f;
-            var to = x < 0 ? -1f : x + 0.5f;
-            PathPiece(terrain, from, to, z - 1f, z + 1f, top);
-        }
-    }
-
-    private static void PathPiece(GameObject terrain, float minX, float maxX, float minZ, float maxZ, float top)
-    {
-        HubKit.Ground(terrain, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
-        var piece = HubKit.Child(terrain, "Path");
-        var boxes = new List<MeshBox>();
-        // Laid in squares of the path's width, so the dirt keeps its grain however long the path runs.
-        var width = maxX - minX;
-        for (var z = minZ; z < maxZ - 1e-3f; z += width)
-        {
-            var depth = Math.Min(width, maxZ - z);
-            boxes.Add(BlockModels.BlockBox(new Vec3((minX + maxX) * 0.5f, top + 0.01f, z + depth * 0.5f), new Vec3(width, 0.02f, depth), allBottom: true));
-        }
-        piece.AddComponent(new MeshRenderer { Mesh = new Mesh("Path", [.. boxes]), SharedMaterial = BlockLooks.Material(BlockKind.Grass), IsStatic = true });
+        HubKit.Path(terrain, "Path", BlockKind.Grass, -1f, 1f, -26f, 7f, TopA);
+        HubKit.Path(terrain, "Path", BlockKind.Grass, -1f, 1f, EdgeBC + 2f, EdgeAB, TopB);
+        HubKit.Path(terrain, "Path", BlockKind.Grass, -1f, 1f, FarZ + 3f, EdgeBC, TopC);
+        HubKit.SpotBranches(terrain, "Path", BlockKind.Grass, spots);
     }
 
     // Stone walls two blocks above the ground beside them: too high to climb.

@@ -64,32 +64,12 @@ internal static class NetherTerrain
         HubKit.Blocks(terrain, "Stairs", BlockKind.NetherBrick, min with { Y = TopA }, max, 1f);
     }
 
+    // Soul sand paths up the middle, over both floors, and a branch to every spot.
     private static void Paths(GameObject terrain, HubSpotText[] spots)
     {
-        PathPiece(terrain, -1f, 1f, EdgeAB + 2f, NearZ - 4f, TopA);
-        PathPiece(terrain, -1f, 1f, FarZ + 3f, EdgeAB, TopB);
-        foreach (var spot in spots)
-        {
-            var (x, top, z) = spot.At;
-            var from = x < 0 ? x - 0.5f : 1f;
-            var to = x < 0 ? -1f : x + 0.5f;
-            PathPiece(terrain, from, to, z - 1f, z + 1f, top);
-        }
-    }
-
-    // Soul sand a hair above the rock, so the footstep ray meets it first.
-    private static void PathPiece(GameObject terrain, float minX, float maxX, float minZ, float maxZ, float top)
-    {
-        HubKit.Ground(terrain, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
-        var piece = HubKit.Child(terrain, "SoulPath");
-        var boxes = new List<MeshBox>();
-        var width = maxX - minX;
-        for (var z = minZ; z < maxZ - 1e-3f; z += width)
-        {
-            var depth = Math.Min(width, maxZ - z);
-            boxes.Add(BlockModels.BlockBox(new Vec3((minX + maxX) * 0.5f, top + 0.01f, z + depth * 0.5f), new Vec3(width, 0.02f, depth), allBottom: true));
-        }
-        piece.AddComponent(new MeshRenderer { Mesh = new Mesh("SoulPath", [.. boxes]), SharedMaterial = BlockLooks.Material(BlockKind.SoulSand), IsStatic = true });
+        HubKit.Path(terrain, "SoulPath", BlockKind.SoulSand, -1f, 1f, EdgeAB + 2f, NearZ - 4f, TopA);
+        HubKit.Path(terrain, "SoulPath", BlockKind.SoulSand, -1f, 1f, FarZ + 3f, EdgeAB, TopB);
+        HubKit.SpotBranches(terrain, "SoulPath", BlockKind.SoulSand, spots);
     }
 
     // Netherrack walls two blocks above the floor beside them; the near edge is one course, so it does not fill the view.

@@ -5,7 +5,9 @@ public sealed class TransPortCard : Component
 {
     public const float DeliveryInterval = 4f;
     public const int MaxCards = 10;
-    public static readonly Vec2 EntryPosition = new(431.7f, -24.8f);
+
+    /// <summary>Cards slide this many belt places a second.</summary>
+    public const float PlacesPerSecond = 1.25f;
 
     public static TransPortCard? Instance;
 
@@ -14,6 +16,15 @@ public sealed class TransPortCard : Component
     public GameObject? Card;
     public Transform? CardParent;
     public List<RectTransform> cardlists = [];
+
+    /// <summary>Anchored x under <see cref="CardParent"/> where the first card on the belt stops.</summary>
+    public float FirstStop = 23f;
+
+    /// <summary>Distance between the centres of neighbouring cards at rest: a card's width and the gap after it.</summary>
+    public float Place = 40f;
+
+    /// <summary>Anchored position a new card comes in at, at the belt's right end.</summary>
+    public Vec2 Entry = new(431.7f, -24.8f);
     private float Timer;
 
     protected override void OnCreate()
@@ -30,23 +41,29 @@ public sealed class TransPortCard : Component
 
     protected override void OnUpdate()
     {
+        cardlists.RemoveAll(static rect => rect == null || rect.IsDestroyed);
         if (CameraMove.Started)
             Timer += Time.FrameTime;
         if (Timer > DeliveryInterval)
         {
-            Timer = 0f;
-            if (cardlists.Count <= MaxCards - 1)
+            // A full belt lets its delivery pass; one still closing a gap waits until the entry is clear.
+            if (cardlists.Count >= MaxCards)
+                Timer = 0f;
+            else if (EntryIsClear())
+            {
+                Timer = 0f;
                 SummonCard();
+            }
         }
 
-        cardlists.RemoveAll(static rect => rect == null || rect.IsDestroyed);
+        var step = PlacesPerSecond * Place * Time.FrameTime;
         for (var k = 0; k < cardlists.Count; k++)
         {
             var rect = cardlists[k];
             var position = rect.AnchoredPosition;
-            var stop = 23f + 40f * k;
+            var stop = FirstStop + Place * k;
             if (position.X > stop)
-                rect.AnchoredPosition = position with { X = MathF.Max(stop, position.X - 50f * Time.FrameTime) };
+                rect.AnchoredPosition = position with { X = MathF.Max(stop, position.X - step) };
         }
     }
 
@@ -55,6 +72,8 @@ public sealed class TransPortCard : Component
         if (Instance == this)
             Instance = null;
     }
+
+    private bool EntryIsClear() => cardlists.Count == 0 || cardlists[^1].AnchoredPosition.X <= Entry.X - Place;
 
     public void SummonCard()
     {
@@ -72,7 +91,7 @@ public sealed class TransPortCard : Component
             card.CanSelect = true;
         }
         var rect = RectTransform.EnsureOn(copy);
-        rect.AnchoredPosition = EntryPosition;
+        rect.AnchoredPosition = Entry;
         cardlists.Add(rect);
     }
 

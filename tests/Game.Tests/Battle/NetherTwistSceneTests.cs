@@ -54,4 +54,40 @@ public sealed class NetherTwistSceneTests
         Assert.True(card.CanSelect);
         Assert.Contains(CreatureCatalog.IdOf(card.PlantPrefab!), LevelLoader.Load("data/levels/level17.json").Conveyor);
     }
+
+    [Fact]
+    public void AFullBeltHoldsItsTenCardsSideBySideInsideTheStripAndMakesNoMore()
+    {
+        using var host = Start(17);
+        Assert.True(host.StepUntil(() => CameraMove.Started, 20 * 30), "the conveyor level never started");
+        var belt = TransPortCard.Instance!;
+        var strip = ScreenRect(host, belt.GetComponent<RectTransform>()!);
+
+        // Ten deliveries, then time for the last card to slide to its place.
+        host.StepSeconds(TransPortCard.MaxCards * TransPortCard.DeliveryInterval + 10f);
+        Assert.Equal(TransPortCard.MaxCards, belt.cardlists.Count);
+        var full = belt.cardlists.ToArray();
+
+        // Three more delivery times pass: the same ten cards, and no new card object under the belt.
+        host.StepSeconds(3f * TransPortCard.DeliveryInterval);
+        Assert.Equal(full, belt.cardlists);
+        Assert.Equal(TransPortCard.MaxCards, belt.CardParent!.ChildCount);
+
+        var left = strip.X;
+        foreach (var rect in belt.cardlists)
+        {
+            var card = ScreenRect(host, rect);
+            Assert.True(card.X >= strip.X && card.Max.X <= strip.Max.X && card.Y >= strip.Y && card.Max.Y <= strip.Max.Y,
+                $"card {card} is outside the strip {strip}");
+            // Each card rests against the one before it (the first against the strip's end): no overlap, no wide gap.
+            Assert.InRange(card.X - left, 0f, card.Width * 0.25f);
+            left = card.Max.X;
+        }
+    }
+
+    private static UiRect ScreenRect(HeadlessHost host, RectTransform rect)
+    {
+        Assert.True(host.Engine.Ui.TryGetScreenRect(rect, out var screen), rect.GameObject.Name);
+        return screen;
+    }
 }

@@ -167,23 +167,7 @@ public sealed class SelectionAndCameraTests
     [Fact]
     public void TheConveyorBringsTheFirstCardAfterFourSecondsAndHoldsAtMostTen()
     {
-        TransPortCard belt = null!;
-        using var host = TestBattle.Start(3, e =>
-        {
-            TestBattle.AddLevel(e, 2, 3, firstWave: 1000f);
-            var canvas = TestUi.Canvas(e);
-            var parent = TestUi.Box(canvas, "Belt");
-            var template = TestUi.CardObject(new GameObject("Templates"), "BeltCard");
-            template.AddComponent<Card>(c => c.UseOnlyOnce = true);
-            var obj = new GameObject("TransPortCard");
-            belt = obj.AddComponent<TransPortCard>(t =>
-            {
-                t.plantsObj = [PlantTemplate("Pea", 0), PlantTemplate("Nut", 0)];
-                t.Card = template;
-                t.CardParent = parent.Transform;
-            });
-            e.Add(obj);
-        });
+        using var host = StartBelt(static _ => { }, out var belt);
         host.Step(16); // 4 s of battle
         Assert.Empty(belt.cardlists);
         host.Step();
@@ -210,5 +194,57 @@ public sealed class SelectionAndCameraTests
         Assert.Equal(23f, belt.cardlists[0].AnchoredPosition.X);
         host.StepSeconds(4f);
         Assert.Equal(10, belt.cardlists.Count);
+    }
+
+    [Fact]
+    public void ANewCardWaitsAtTheEntryUntilTheBeltHasClosedItsGap()
+    {
+        // The battle's own layout: the entry is the last card's resting place.
+        using var host = StartBelt(static t =>
+        {
+            t.FirstStop = 40f;
+            t.Place = 88f;
+            t.Entry = new Vec2(40f + 9f * 88f, 0f);
+        }, out var belt);
+        Assert.True(host.StepUntil(() => belt.cardlists.Count == TransPortCard.MaxCards, 60 * 4 * 11), "the belt never filled");
+
+        // A card is used a frame before a delivery falls due (one every 17 frames of 0.25 s): the
+        // last card has yet to leave the entry.
+        host.Step(2 * 17 + 16);
+        var used = belt.cardlists[0];
+        belt.Remove(used.GetComponent<Card>()!);
+        host.Engine.Destroy(used.GameObject);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            host.Step();
+            for (var k = 1; k < belt.cardlists.Count; k++)
+                Assert.True(belt.cardlists[k].AnchoredPosition.X - belt.cardlists[k - 1].AnchoredPosition.X >= 88f,
+                    $"frame {frame}: card {k} overlaps the card before it");
+        }
+        Assert.Equal(TransPortCard.MaxCards, belt.cardlists.Count);
+    }
+
+    private static HeadlessHost StartBelt(Action<TransPortCard> layout, out TransPortCard belt)
+    {
+        TransPortCard? made = null;
+        var host = TestBattle.Start(3, e =>
+        {
+            TestBattle.AddLevel(e, 2, 3, firstWave: 1000f);
+            var canvas = TestUi.Canvas(e);
+            var parent = TestUi.Box(canvas, "Belt");
+            var template = TestUi.CardObject(new GameObject("Templates"), "BeltCard");
+            template.AddComponent<Card>(c => c.UseOnlyOnce = true);
+            var obj = new GameObject("TransPortCard");
+            made = obj.AddComponent<TransPortCard>(t =>
+            {
+                t.plantsObj = [PlantTemplate("Pea", 0), PlantTemplate("Nut", 0)];
+                t.Card = template;
+                t.CardParent = parent.Transform;
+                layout(t);
+            });
+            e.Add(obj);
+        });
+        belt = made!;
+        return host;
     }
 }
