@@ -135,16 +135,11 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
     // The reward clicked where it lies, then the win panel's way back.
     private void BackToTheHub(int level, string hub)
     {
-        // The bag may still be open from the last trade or the gold: it is shut first, as it would cover the reward.
-        if (OpenBagButton.Instance is { OpenBag: true })
+        // The bag may still be open from the last trade: it is shut first, as it would cover the reward.
+        // A press that came on the heels of the battle's last keys may not take, so it presses again.
+        for (var presses = 0; presses < 3 && OpenBagButton.Instance is { OpenBag: true }; presses++)
         {
             host.Input.Tap(Key.E);
-            host.Step(3);
-        }
-        // Once the battle is won the bag key may go unheard: the bag's own button shuts it then.
-        if (OpenBagButton.Instance is { OpenBag: true })
-        {
-            _pointer.Click("BagButton");
             host.Step(3);
         }
         if (WinItem.Instance is { } reward)
