@@ -136,7 +136,8 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
     private void BackToTheHub(int level, string hub)
     {
         // The bag may still be open from the last trade: it is shut first, as it would cover the reward.
-        if (OpenBagButton.Instance is { OpenBag: true })
+        // A press that came on the heels of the battle's last keys may not take, so it presses again.
+        for (var presses = 0; presses < 3 && OpenBagButton.Instance is { OpenBag: true }; presses++)
         {
             host.Input.Tap(Key.E);
             host.Step(3);

@@ -4,16 +4,19 @@ namespace Blockyard.Dev;
 
 /// <summary>
 /// The scripted player's trips to the bag, through its keys and clicks: once the drops it carries
-/// would pay for a better sword than any in the hotbar, it opens the bag (E), opens the exchanger if
-/// it is shut, sells every drop with Shift and a click, clicks the sword on offer and closes the bag
-/// (E). Each step is one click or key; <see cref="Step"/> takes the next one.
+/// would pay for a better sword than any in the hotbar, or for the gold the crossbow piglins call for
+/// (<see cref="GoldTactic"/>), it opens the bag (E), opens the exchanger if it is shut, sells every
+/// drop with Shift and a click, puts on the gold, clicks the sword on offer and closes the bag (E).
+/// Each step is one click or key; <see cref="Step"/> takes the next one.
 /// </summary>
 public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObject, bool> clickOn)
 {
     private const Stuff.Type Better = Stuff.Type.iron_sword;
 
     // What it keeps: its weapons and food. Everything else it picks up is for selling.
-    private static readonly Stuff.Type[] Kept = [Stuff.Type.stoneSword, Stuff.Type.iron_sword, Stuff.Type.rawPorkChop, Stuff.Type.PorkChop];
+    private static readonly Stuff.Type[] Kept = [Stuff.Type.stoneSword, Stuff.Type.iron_sword, Stuff.Type.rawPorkChop, Stuff.Type.PorkChop, .. GoldTactic.Pieces];
+
+    private readonly GoldTactic _gold = new(engine, clickOn);
 
     private enum Stage
     {
@@ -34,9 +37,13 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
     /// <summary>Whether a trip is under way: the pointer and keys belong to the bag until it closes.</summary>
     public bool Open => _stage != Stage.Closed;
 
-    /// <summary>Starts a trip when the drops in the bag would buy the better sword and none is held yet.</summary>
-    public bool WantsATrip() => !HasBetterSword() && Good() is { } good && Intro.instance is { } panel
-        && panel.Value + SaleValue() >= good.Value && SlotManager.instance is { ItemFull: false };
+    /// <summary>Starts a trip when the drops in the bag would buy gold that is wanted, or the better sword while none is held yet.</summary>
+    public bool WantsATrip() => WantsGold() || (!HasBetterSword() && Good() is { } good && Intro.instance is { } panel
+        && panel.Value + SaleValue() >= good.Value && SlotManager.instance is { ItemFull: false });
+
+    // Whether crossbow piglins call for gold and the drops in the bag would pay for a piece.
+    private bool WantsGold() => _gold.Wanted() && Intro.instance is { } panel && SlotManager.instance is { ItemFull: false }
+        && _gold.Affordable(panel.Value + SaleValue());
 
     /// <summary>Takes the next step of a trip (one key or click), starting one if none is under way.</summary>
     public void Step()
@@ -45,6 +52,7 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
         {
             case Stage.Closed:
                 Trips++;
+                _gold.BeginTrip();
                 input.Tap(Key.E);
                 _stage = Stage.Opening;
                 break;
@@ -67,6 +75,8 @@ public sealed class ScriptedBag(Engine engine, ScriptedInput input, Func<GameObj
                 _stage = Stage.Buying;
                 break;
             case Stage.Buying:
+                if (_gold.Step())
+                    return;
                 if (Good() is { } good && Intro.instance is { } panel && panel.Value >= good.Value && !HasBetterSword())
                     clickOn(good.GameObject);
                 _stage = Stage.Closing;
