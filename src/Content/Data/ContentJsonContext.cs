@@ -21,4 +21,5 @@ namespace Blockyard.Content;
 [JsonSerializable(typeof(PlantRecord))]
 [JsonSerializable(typeof(MonsterRecord))]
 [JsonSerializable(typeof(BulletRecord))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
 public sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -5,7 +5,39 @@ public sealed class Text : Graphic
 {
     public Text() : base(raycastTarget: false) { }
 
-    public string Value { get; set; } = "";
+    private string _value = "";
+    private string? _key;
+    private int _readVersion = -1;
+
+    /// <summary>The string drawn. With a <see cref="Key"/> set it is that key's text in the language in use.</summary>
+    public string Value
+    {
+        get
+        {
+            if (_key != null && _readVersion != Lang.Version)
+            {
+                _value = Lang.T(_key);
+                _readVersion = Lang.Version;
+            }
+            return _value;
+        }
+        set
+        {
+            _key = null;
+            _value = value;
+        }
+    }
+
+    /// <summary>A key into the language tables; the label then reads its text again whenever the language changes.</summary>
+    public string? Key
+    {
+        get => _key;
+        set
+        {
+            _key = value;
+            _readVersion = -1;
+        }
+    }
 
     /// <summary>The font size in canvas units (the height of a line's glyphs).</summary>
     public float FontSize { get; set; } = 32f;
