@@ -61,9 +61,9 @@ internal static class BattleInterface
 
         BattleSelection.Build(engine, canvas, cards.Transform, offered, level.SkipsSelection);
 
-        var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", InterfaceSprites.BannerGood, withWave: false);
-        var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);
-        var last = Banner(engine, canvas, "LastWave", "最后一波！", InterfaceSprites.BannerWarning, withWave: true);
+        var ready = Banner(engine, canvas, "ReadySetPlant", Words.Key("hud.ready"), InterfaceSprites.BannerGood, withWave: false);
+        var huge = Banner(engine, canvas, "HugeWave", Words.Key("hud.hugeWave"), InterfaceSprites.BannerWarning, withWave: true);
+        var last = Banner(engine, canvas, "LastWave", Words.Key("hud.lastWave"), InterfaceSprites.BannerWarning, withWave: true);
         var win = BattleEnd.WinObject(engine, level, reward);
         BattleSightings.Build(engine, canvas);
         BattleTooltip.Build(engine, canvas.Transform.Find(BattleSelection.PanelName + "/CardList")?.GameObject.GetComponent<NumOrder>(),
@@ -182,7 +182,7 @@ internal static class BattleInterface
         var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
             new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
         UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
-        UiKit.Label(obj, UiKit.CaptionName, "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
+        UiKit.Label(obj, UiKit.CaptionName, Words.Key("hud.shovel"), new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
         var black = UiKit.Image(obj, "Black", null, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f)).GameObject;
         var shovel = obj.AddComponent<Shovel>(s =>
         {
@@ -249,7 +249,7 @@ internal static class BattleInterface
     }
 
     // A ribbon across the middle of the screen with its words in white.
-    private static GameObject Banner(Engine engine, GameObject canvas, string name, string caption, string ribbon, bool withWave)
+    private static GameObject Banner(Engine engine, GameObject canvas, string name, Words caption, string ribbon, bool withWave)
     {
         var banner = UiKit.Group(canvas, name, new Vec2(0f, 80f), new Vec2(1200f, 150f));
         UiKit.Panel(banner, "Ribbon", ribbon, Vec2.Zero, new Vec2(1200f, 140f), scale: 5f);
