@@ -59,8 +59,8 @@ public sealed class CardTooltip : Component
             _shownFor = target;
             _shownCost = -1;
             _shownTenths = -1;
-            Fill(NameText, data.name);
-            Fill(FunctionText, data.function);
+            FillKey(NameText, data.name);
+            FillKey(FunctionText, data.function);
             Fill(CellsText, CellsCaption(plant));
             Place(target);
             Box.GameObject.SetActive(true);
@@ -157,5 +157,12 @@ public sealed class CardTooltip : Component
     {
         if (!text.IsMissing())
             text.Value = value;
+    }
+
+    // A record's text, read again if the language changes while the tooltip is up.
+    private static void FillKey(Text? text, string key)
+    {
+        if (!text.IsMissing())
+            text.Key = key;
     }
 }

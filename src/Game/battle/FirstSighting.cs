@@ -10,7 +10,11 @@ public sealed class FirstSighting : Component
     /// <summary>Seconds of real time the banner stays, so it reads at 3x too.</summary>
     public const float ShowSeconds = 6f;
 
-    public const string BannerPrefix = "新怪物：";
+    /// <summary>The banner: "新怪物：{0}" in Chinese, the kind's name in the hole.</summary>
+    public const string BannerKey = "sighting.banner";
+
+    /// <summary>The page's numbers row: health, attack, what the attack does and speed in its holes.</summary>
+    public const string NumbersKey = "sighting.numbers";
 
     public static FirstSighting? Instance;
 
@@ -89,7 +93,7 @@ public sealed class FirstSighting : Component
         _shown = data;
         _shownAt = Time.UnscaledTime;
         if (!BannerText.IsMissing())
-            BannerText.Value = BannerPrefix + data.name;
+            BannerText.SetKey(BannerKey, data.name);
         if (!BannerIcon.IsMissing())
             BannerIcon.Sprite = data.Icon;
         Banner.SetActiveIfThere(true);
@@ -104,7 +108,8 @@ public sealed class FirstSighting : Component
         Fill(PageType, data.type);
         Fill(PageDescription, data.description);
         Fill(PageIntroduction, data.introduction);
-        Fill(PageNumbers, $"生命 {data.health}    攻击 {data.ATK}（{data.ATKattribute}）    速度 {data.MoveSpeedType}");
+        if (!PageNumbers.IsMissing())
+            PageNumbers.SetKey(NumbersKey, data.health, data.ATK, data.ATKattribute, data.MoveSpeedType);
         if (!PageIcon.IsMissing())
             PageIcon.Sprite = data.Icon;
         Page.SetActiveIfThere(true);
@@ -130,9 +135,10 @@ public sealed class FirstSighting : Component
             Show(next);
     }
 
-    private static void Fill(Text? text, string value)
+    // A record's text, read again if the language changes while the page is open.
+    private static void Fill(Text? text, string key)
     {
         if (!text.IsMissing())
-            text.Value = value;
+            text.Key = key;
     }
 }
