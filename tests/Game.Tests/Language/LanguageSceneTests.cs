@@ -36,7 +36,8 @@ public sealed class LanguageSceneTests : IDisposable
             // A label switched off is never drawn: it only holds words for another component.
             foreach (var label in labels.Where(l => l.Enabled))
             {
-                if (label.Key is { } key && !table.ContainsKey(key))
+                // A key may be a number or a name shown as it stands; one shaped like a key must be in the table.
+                if (label.Key is { } key && LooksLikeAKey(key) && !table.ContainsKey(key))
                     problems.Add($"{language} {PathOf(label)}: the key \"{key}\" is not in the table");
                 foreach (var words in WordsOf(label))
                 {
@@ -94,8 +95,13 @@ public sealed class LanguageSceneTests : IDisposable
         foreach (var monster in CreatureCatalog.Shipped.Monsters)
         {
             var page = monster.Page();
-            yield return (sighting.BannerText!, Lang.F(FirstSighting.BannerKey, page.name));
-            yield return (sighting.PageNumbers!, Lang.F("sighting.numbers", page.health, page.ATK, page.ATKattribute, page.MoveSpeedType));
+            // Written as the banner and the page write them: the record's keys in the holes.
+            var banner = new Text();
+            banner.SetKey(FirstSighting.BannerKey, page.name);
+            yield return (sighting.BannerText!, banner.Value);
+            var numbers = new Text();
+            numbers.SetKey(FirstSighting.NumbersKey, page.health, page.ATK, page.ATKattribute, page.MoveSpeedType);
+            yield return (sighting.PageNumbers!, numbers.Value);
         }
         var controls = All<ControlsPage>(engine);
         var longest = Enum.GetValues<GameAction>().Select(InputNames.Action).MaxBy(a => TextFit.Width(a, controls.Status!.FontSize))!;
@@ -110,6 +116,9 @@ public sealed class LanguageSceneTests : IDisposable
         foreach (var cell in controls.PadTexts)
             yield return (cell!, Lang.T(ControlsPage.WaitingPad));
     }
+
+    private static bool LooksLikeAKey(string words) =>
+        words.Length > 0 && char.IsAsciiLetterLower(words[0]) && words.Contains('.', StringComparison.Ordinal) && !words.Contains(' ', StringComparison.Ordinal);
 
     private static T All<T>(Engine engine) where T : Component =>
         engine.Roots.SelectMany(r => r.GetComponentsInChildren<T>(includeInactive: true)).Single();
