@@ -43,6 +43,9 @@ public sealed class LanguageSceneTests : IDisposable
                 {
                     if (table.ContainsKey(words))
                         problems.Add($"{language} {PathOf(label)}: shows the key \"{words}\" instead of its words");
+                    // The language buttons each name their own language; everything else speaks the one in use.
+                    if (language == Lang.English && words.Any(LanguageTableTests.IsChinese) && words != Lang.Table(Lang.Chinese)![PersistentRoot.LanguageNameKey])
+                        problems.Add($"{language} {PathOf(label)}: \"{words}\" is not English");
                     if (TextFit.Problem(words, label.FontSize, label.Wrap, label.GetComponent<RectTransform>()!.Size) is { } problem)
                         problems.Add($"{language} {PathOf(label)}: \"{words}\" is {problem}");
                 }
