@@ -22,7 +22,8 @@ internal static class BattleSightings
         var banner = UiKit.Panel(canvas, BannerName, InterfaceSprites.ShovelSlot, new Vec2(-20f - BannerSize.X * 0.5f, -96f - BannerSize.Y * 0.5f),
             BannerSize, scale: BattleInterface.PixelScale, anchor: UiKit.TopRight).GameObject;
         var icon = UiKit.Image(banner, "Icon", null, new Vec2(-BannerSize.X * 0.5f + 54f, 0f), new Vec2(60f));
-        var name = UiKit.Label(banner, "Name", "", new Vec2(-30f, 0f), new Vec2(300f, 50f), 30f, align: TextAlign.MiddleLeft);
+        // Room for a long name to take a second line.
+        var name = UiKit.Label(banner, "Name", "", new Vec2(-30f, 0f), new Vec2(300f, 80f), 28f, align: TextAlign.MiddleLeft);
         var link = UiKit.Button(banner, "AlmanacLink", "", new Vec2(BannerSize.X * 0.5f - 90f, 0f), new Vec2(150f, 60f), null, fontSize: 26f);
         UiKit.Prompt(UiKit.CaptionOf(link), LinkFormat);
 
@@ -36,7 +37,7 @@ internal static class BattleSightings
         var description = UiKit.Label(page, "Description", "", new Vec2(0f, top - 230f), new Vec2(880f, 80f), 30f, align: TextAlign.MiddleLeft);
         var introduction = UiKit.Label(page, "Introduction", "", new Vec2(0f, top - 340f), new Vec2(880f, 120f), 28f,
             new Color(0.92f, 0.9f, 0.8f), TextAlign.MiddleLeft);
-        var numbers = UiKit.Label(page, "Numbers", "", new Vec2(0f, top - 440f), new Vec2(880f, 44f), 28f, new Color(1f, 0.85f, 0.4f), TextAlign.MiddleLeft);
+        var numbers = UiKit.Label(page, "Numbers", "", new Vec2(0f, top - 450f), new Vec2(880f, 76f), 28f, new Color(1f, 0.85f, 0.4f), TextAlign.MiddleLeft);
         var close = UiKit.Button(page, "ClosePage", "", new Vec2(0f, -top + 60f), new Vec2(260f, 70f), null);
         UiKit.Prompt(UiKit.CaptionOf(close), CloseFormat);
 
