@@ -70,8 +70,9 @@ internal static class AlmanacPages
         for (var i = 0; i < rows.Length; i++)
         {
             var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -40f - i * 46f), new Vec2(580f, 44f));
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-150f, 0f), new Vec2(280f, 44f), 28f, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(140f, 0f), new Vec2(300f, 44f), 28f, align: TextAlign.MiddleLeft);
+            // A little gap between the caption and its value: an English caption ends in a narrow colon.
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-154f, 0f), new Vec2(280f, 44f), 28f, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(144f, 0f), new Vec2(284f, 44f), 28f, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
