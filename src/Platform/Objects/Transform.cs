@@ -211,6 +211,7 @@ public sealed class Transform
             Rotation = rotation;
         }
         MarkDirty();
+        (oldEngine ?? parentEngine)?.Physics.MarkHierarchyChanged();
         if (parentEngine != null && oldEngine == null)
             parentEngine.Adopt(GameObject);
         else

@@ -23,9 +23,8 @@ public abstract class Collider : Component
     internal CellRange Cells;
     internal int QueryStamp;
 
-    // The object's layer as a mask bit, kept here so the broad phase and the rays test a crowd's
-    // colliders without a trip to each object; the object updates it when its layer changes.
-    internal int LayerBit = 1;
+    // The layer whose grid the collider is filed in (while Slot is not None).
+    internal int FiledLayer;
     internal int PairCount;
 
     private protected Collider()
@@ -76,6 +75,13 @@ public abstract class Collider : Component
 
     /// <summary>The shape in world space, from the object's position, rotation and scale.</summary>
     internal abstract void ComputeShape(out WorldShape shape);
+
+    /// <summary>The object moved to another layer.</summary>
+    internal void OnLayerChanged(int oldLayer)
+    {
+        if (WorldIndex >= 0)
+            Engine.Physics.Relayer(this, oldLayer);
+    }
 
     protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
 
