@@ -37,7 +37,10 @@ internal static class BattleGrounds
         if (level.IsNether)
             NetherScenery(pile, near, far);
         else
+        {
             OverworldScenery(pile, near, far);
+            engine.Add(SceneryEffects.ChimneySmoke(SceneryModels.CottageChimney(pile, HouseFoot(near, far), HouseDepth(near, far), HouseWalls)));
+        }
         engine.Add(pile.Build("Scenery"));
         engine.Add(tufts.Build("Tufts"));
         Walkable(engine, level.IsNether, near, far);
@@ -91,7 +94,7 @@ internal static class BattleGrounds
     {
         SceneryModels.FenceAlongZ(pile, FenceX, near - 2f, far - 4f, Top);
         SceneryModels.FenceAlongZ(pile, FenceX, far - 2f, far + 2f, Top);
-        SceneryModels.Cottage(pile, new Vec3(34.5f, Top, (far + near) * 0.5f), 8f, far - 5f, 4f);
+        SceneryModels.Cottage(pile, HouseFoot(near, far), 8f, HouseDepth(near, far), HouseWalls);
         foreach (var (x, z, trunk) in new[]
         {
             (-16f, far + 1f, 4), (-9f, near - 7f, 5), (-1f, near - 5f, 4), (6f, near - 9f, 5), (13f, near - 6f, 4),
@@ -106,6 +109,12 @@ internal static class BattleGrounds
         foreach (var (x, z, width) in new[] { (-18f, far + 6f, 3), (36f, far + 5f, 2), (-20f, near - 6f, 2), (40f, near - 2f, 3) })
             SceneryModels.Bush(pile, new Vec3(x, Top, z), width);
     }
+
+    private const float HouseWalls = 4f;
+
+    private static Vec3 HouseFoot(float near, float far) => new(34.5f, Top, (far + near) * 0.5f);
+
+    private static float HouseDepth(float near, float far) => far - 5f;
 
     private static void NetherScenery(BlockPile pile, float near, float far)
     {

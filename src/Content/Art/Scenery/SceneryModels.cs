@@ -89,6 +89,20 @@ public static class SceneryModels
         pile.Fill(log, new Vec3(foot.X - 0.5f, top + 4f, foot.Z - half.Z - 0.6f), new Vec3(foot.X + 0.5f, top + 4.6f, foot.Z + half.Z + 0.6f));
     }
 
+    /// <summary>
+    /// A cobblestone chimney through the front slope (−x) of a <see cref="Cottage"/> of the same foot, depth
+    /// and walls, toward its −z gable, standing a block above the ridge. Returns the middle of its open top.
+    /// </summary>
+    public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
+    {
+        var roof = foot.Y + 1f + wallHeight;
+        var at = new Vec3(foot.X - 1.5f, 0f, foot.Z - depth * 0.3f);
+        var bottom = roof + 2f;
+        var top = roof + 5.6f;
+        pile.Fill(BlockLooks.Material(BlockKind.Cobblestone), new Vec3(at.X - 0.5f, bottom, at.Z - 0.5f), new Vec3(at.X + 0.5f, top, at.Z + 0.5f));
+        return new Vec3(at.X, top + 0.2f, at.Z);
+    }
+
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>
     public static void Portal(BlockPile pile, Vec3 foot)
     {
