@@ -51,7 +51,7 @@ internal static class BattleRoster
         // Right edge of the screen, below the notice line's corner.
         var at = new Vec2(960f - 20f - Width * 0.5f, 540f - 96f - height * 0.5f) - panelAt;
         var strip = UiKit.Panel(panel, Name, InterfaceSprites.ShovelSlot, at, new Vec2(Width, height), scale: BattleInterface.PixelScale).GameObject;
-        UiKit.Label(strip, "Title", "本关怪物", new Vec2(0f, height * 0.5f - HeadHeight * 0.5f - 4f), new Vec2(Width - 40f, 44f), 34f);
+        UiKit.Label(strip, "Title", Words.Key("roster.title"), new Vec2(0f, height * 0.5f - HeadHeight * 0.5f - 4f), new Vec2(Width - 40f, 44f), 34f);
         for (var i = 0; i < kinds.Count; i++)
         {
             var y = height * 0.5f - HeadHeight - RowHeight * (i + 0.5f);

@@ -11,8 +11,8 @@ internal static class BattleSightings
 {
     public const string BannerName = "NewMonsterBanner";
     public const string PageName = "MonsterPage";
-    public const string LinkFormat = "图鉴 ({Almanac})";
-    public const string CloseFormat = "继续 ({Almanac})";
+    public const string LinkFormat = "sighting.link";
+    public const string CloseFormat = "sighting.close";
 
     private static readonly Vec2 BannerSize = new(560f, 96f);
     private static readonly Vec2 PageSize = new(980f, 600f);

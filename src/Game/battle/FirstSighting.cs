@@ -10,7 +10,7 @@ public sealed class FirstSighting : Component
     /// <summary>Seconds of real time the banner stays, so it reads at 3x too.</summary>
     public const float ShowSeconds = 6f;
 
-    public const string BannerPrefix = "新怪物：";
+    public const string BannerKey = "sighting.new";
 
     public static FirstSighting? Instance;
 
@@ -30,6 +30,7 @@ public sealed class FirstSighting : Component
     private MonsterData? _shown;
     private float _shownAt = float.NegativeInfinity;
     private bool _pausedByPage;
+    private int _shownIn = -1;
 
     /// <summary>The kind the banner names now; none once it has gone.</summary>
     public MonsterData? Showing => _shown;
@@ -47,8 +48,10 @@ public sealed class FirstSighting : Component
 
     protected override void OnUpdate()
     {
-        if (_shown == null)
+        if (_shown is not { } shown)
             return;
+        if (_shownIn != Lang.Version)
+            Say(shown);
         if (PageOpen)
         {
             if (Controls.Pressed(Input, GameAction.Almanac))
@@ -88,8 +91,7 @@ public sealed class FirstSighting : Component
     {
         _shown = data;
         _shownAt = Time.UnscaledTime;
-        if (!BannerText.IsMissing())
-            BannerText.Value = BannerPrefix + data.name;
+        Say(data);
         if (!BannerIcon.IsMissing())
             BannerIcon.Sprite = data.Icon;
         Banner.SetActiveIfThere(true);
@@ -100,15 +102,11 @@ public sealed class FirstSighting : Component
     {
         if (_shown is not { } data || PageOpen)
             return;
-        Fill(PageName, data.name);
-        Fill(PageType, data.type);
-        Fill(PageDescription, data.description);
-        Fill(PageIntroduction, data.introduction);
-        Fill(PageNumbers, $"生命 {data.health}    攻击 {data.ATK}（{data.ATKattribute}）    速度 {data.MoveSpeedType}");
         if (!PageIcon.IsMissing())
             PageIcon.Sprite = data.Icon;
         Page.SetActiveIfThere(true);
         Banner.SetActiveIfThere(false);
+        Say(data);
         _pausedByPage = GameSpeed.Instance is { Paused: false } speed && speed.SetPaused(true);
     }
 
@@ -120,6 +118,20 @@ public sealed class FirstSighting : Component
             GameSpeed.Instance?.SetPaused(false);
         _pausedByPage = false;
         Hide();
+    }
+
+    // The banner's words and the page's, in the language in use.
+    private void Say(MonsterData data)
+    {
+        _shownIn = Lang.Version;
+        Fill(BannerText, Lang.F(BannerKey, data.name));
+        if (!PageOpen)
+            return;
+        Fill(PageName, data.name);
+        Fill(PageType, data.type);
+        Fill(PageDescription, data.description);
+        Fill(PageIntroduction, data.introduction);
+        Fill(PageNumbers, Lang.F("sighting.numbers", data.health, data.ATK, data.ATKattribute, data.MoveSpeedType));
     }
 
     private void Hide()

@@ -63,7 +63,7 @@ public sealed class ComingAndTooltipTests
                 Assert.True(host.StepUntil(() => sighting.Showing != null, 20 * 120), "the first monster is announced");
                 var first = host.Engine.FindComponents<Enemy>().First(e => !e.IsShow)._data;
                 kind = first.Kind;
-                Assert.Equal(FirstSighting.BannerPrefix + first.name, host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
+                Assert.Equal(Lang.F(FirstSighting.BannerKey, first.name), host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
                 Assert.Equal([first.Kind], SeenMonsters.Load(host.Engine.Store).Kinds);
 
                 // The almanac key opens the page over the paused battle and closes it again.
@@ -123,7 +123,7 @@ public sealed class ComingAndTooltipTests
         var entry = host.Engine.FindComponents<CardReady>().Single(c => c.PlantPrefab!.Name == "PeaShooter");
         Point(host, entry.GameObject);
         Assert.Same(entry.GameObject, tooltip.ShownFor);
-        Assert.Equal(["豌豆射手", "向前方的怪物发射豌豆", "阳光 100", "冷却 7.5 秒", CardTooltip.CellsForAll], Texts(host));
+        Assert.Equal(["豌豆射手", "向前方的怪物发射豌豆", "阳光 100", "冷却 7.5 秒", Lang.T(CardTooltip.CellsForAll)], Texts(host));
         Assert.Equal(CardTooltip.CostColor, Text(host, "Cost").Color);
 
         BattlePointer.ClickUi(host, entry.GameObject);
@@ -140,7 +140,7 @@ public sealed class ComingAndTooltipTests
         var font = Shell.GameFontCodepoints.Load();
         foreach (var name in new[] { "Name", "Function", "Cost", "Cooldown", "Cells" })
             Shell.GameFontCodepoints.AssertDrawable(font, Text(host, name).Value);
-        Shell.GameFontCodepoints.AssertDrawable(font, CardTooltip.CellsForSoulSand);
+        Shell.GameFontCodepoints.AssertDrawable(font, Lang.T(CardTooltip.CellsForSoulSand));
 
         host.Input.Pointer = new Vec2(5f, 5f);
         host.Step(2);

@@ -188,7 +188,7 @@ public sealed class ReadableBattleTests
         Assert.Same(host.Engine.FindComponents<Sun>().Single(), sun);
         Assert.True(arrow.ActiveInHierarchy);
         Assert.True(pointer.Hint!.GameObject.ActiveInHierarchy);
-        Assert.Equal(BattleHints.ClickOrWalk, pointer.Hint.Value);
+        Assert.Equal("阳光！点击它，或让角色走过去收集", pointer.Hint.Value);
         var over = arrow.Transform.Position - sun.Transform.Position;
         Assert.True(over.Y >= FirstSunPointer.Above && MathF.Abs(over.X) + MathF.Abs(over.Z) < 1e-3f, $"arrow {over} off the sun");
 

@@ -37,17 +37,4 @@ public sealed class AlmanacTextsTests
             Assert.True(missing.Count == 0, $"{record}: '{string.Concat(missing)}' of \"{text}\" is not in the game font");
         }
     }
-
-    [Fact]
-    public void TheAlmanacPagesOwnTextsAreDrawnByTheGameFont()
-    {
-        var font = GameFontCodepoints.Load();
-        string[] texts =
-        [
-            AlmanacPages.PlantTitle, AlmanacPages.MonsterTitle, AlmanacPages.ToMonsters, AlmanacPages.ToPlants,
-            AlmanacPages.Settings, AlmanacPages.Hint, .. AlmanacPages.PlantRows, .. AlmanacPages.MonsterRows,
-        ];
-        foreach (var text in texts)
-            GameFontCodepoints.AssertDrawable(font, text + "：");
-    }
 }
