@@ -64,15 +64,15 @@ internal static class AlmanacPages
             UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), UiKit.TitleSize),
             UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), UiKit.TextSize, TypeColor),
             UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), UiKit.TextSize),
-            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 100f), new Vec2(580f, 160f), UiKit.CaptionSize, align: TextAlign.UpperLeft),
+            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 71f), new Vec2(580f, 222f), UiKit.SmallSize, align: TextAlign.UpperLeft),
         };
         var rowObjects = new GameObject?[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -40f - i * 46f), new Vec2(580f, 44f));
+            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
             // A little gap between the caption and its value: an English caption ends in a narrow colon.
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-154f, 0f), new Vec2(280f, 44f), UiKit.BodySize, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(144f, 0f), new Vec2(284f, 44f), UiKit.BodySize, align: TextAlign.MiddleLeft);
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-164f, 0f), new Vec2(260f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(139f, 0f), new Vec2(330f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
