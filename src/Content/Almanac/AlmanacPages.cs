@@ -70,8 +70,8 @@ internal static class AlmanacPages
         for (var i = 0; i < rows.Length; i++)
         {
             var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-160f, 0f), new Vec2(260f, 42f), 26f, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(135f, 0f), new Vec2(330f, 42f), 26f, align: TextAlign.MiddleLeft);
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-164f, 0f), new Vec2(252f, 42f), 26f, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(137f, 0f), new Vec2(326f, 42f), 26f, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
