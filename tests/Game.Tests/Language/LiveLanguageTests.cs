@@ -8,7 +8,7 @@ namespace Blockyard.Game.Tests.Language;
 /// A change of language shows at once on what is open: the almanac page, the intro dialogue, the hub's
 /// spot panel and the card tooltip read their record texts again without being opened anew.
 /// </summary>
-[Collection("Language")]
+[Collection(nameof(LanguageCollection))]
 public sealed class LiveLanguageTests : IDisposable
 {
     private static readonly IReadOnlyDictionary<string, string> English = LanguageTables.Read(Lang.English);

@@ -40,7 +40,7 @@ public sealed class RecordTextFitTests
             cases.AddRange(Labels(monsterPage.texts1, page.name, page.type, page.description, page.introduction));
             cases.AddRange(Labels(Rows(monsterPage.texts2), page.health, page.ATK, page.ATKattribute, page.MoveSpeedType, page.Anti));
         }
-        AssertFit(world.Engine, cases);
+        AssertFit(cases);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class RecordTextFitTests
         var rewardText = Child(describe, "Function");
         cases.AddRange(Catalog.Plants.SelectMany(p => new Shown[] { new(rewardName, p.Name), new(rewardText, p.Function) }));
         cases.AddRange(levels.Where(l => l.Reward.Length == 0 && l.RewardName.Length > 0).SelectMany(l => new Shown[] { new(rewardName, l.RewardName), new(rewardText, l.RewardDescription) }));
-        AssertFit(host.Engine, cases);
+        AssertFit(cases);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class RecordTextFitTests
             Assert.True(host.StepUntil(() => CameraMove.instance is { SelectOn: true }, 3000));
             var row = host.Require(BattleRoster.Name).GetComponentsInChildren<Text>().First(t => t.Name == "Name");
             cases.AddRange(Catalog.Monsters.Select(m => new Shown(row, m.Name)));
-            AssertFit(host.Engine, cases);
+            AssertFit(cases);
         }
 
         using var hub = HubWorld.Start(levelNow: 1);
@@ -107,7 +107,7 @@ public sealed class RecordTextFitTests
             cases.Add(new(title, HubSpots.TitleKey, number, levels[text.Level].Name));
             cases.Add(new(description, text.Description));
         }
-        AssertFit(hub.Engine, cases);
+        AssertFit(cases);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class RecordTextFitTests
     {
         using var world = new Inventory.InventoryWorld();
         var tooltip = world.Parts.Tooltip;
-        AssertFit(world.Engine, ItemTable.All.Values.SelectMany(i => new Shown[] { new(tooltip.ItemName!, i.Title), new(tooltip.ItemDescription!, i.Description) }));
+        AssertFit(ItemTable.All.Values.SelectMany(i => new Shown[] { new(tooltip.ItemName!, i.Title), new(tooltip.ItemDescription!, i.Description) }));
     }
 
     private static IEnumerable<Shown> Labels(IReadOnlyList<Text?> boxes, params string[] keys) =>
@@ -131,16 +131,15 @@ public sealed class RecordTextFitTests
 
     private static string PathOf(Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
-    private static void AssertFit(Engine engine, IEnumerable<Shown> cases)
+    private static void AssertFit(IEnumerable<Shown> cases)
     {
-        var measurer = engine.Ui.TextMeasurer;
         var problems = new List<string>();
         foreach (var shown in cases.Where(c => c.Key.Length > 0))
         {
             foreach (var (language, table) in Tables)
             {
                 var text = Resolve(table, shown.Key, shown.Args);
-                if (TextFit.Problem(measurer, shown.Box, text) is { } problem)
+                if (TextFit.Problem(text, shown.Box.FontSize, shown.Box.Wrap, shown.Box.GetComponent<RectTransform>()!.Size) is { } problem)
                     problems.Add($"{language} {shown.Box.Name} ({shown.Key}): {problem}");
             }
         }
