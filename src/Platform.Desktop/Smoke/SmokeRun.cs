@@ -42,6 +42,7 @@ internal static class SmokeRun
                     break;
             }
             Console.WriteLine($"smoke: {failures} failed of {scenes.Count} scenes and their views; first frame {host.FirstFrameMs:F0} ms after start");
+            Console.WriteLine($"smoke: start-up ms {StartupTrace.Summary()}");
         }
         finally
         {
