@@ -14,8 +14,6 @@ namespace Blockyard.Platform.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     // The F2 toast: where the screenshot went, or the folder it could not be written in.
-    internal const string ScreenshotSaved = "截图已保存：";
-    internal const string ScreenshotFailed = "截图无法保存到：";
 
     private readonly GameWindow _window;
     private readonly SceneRenderer _scene;
@@ -264,7 +262,7 @@ public sealed class DesktopHost : IDisposable
         _screenshotWanted = false;
         var path = ScreenshotWriter.NextPath(Engine.Data);
         var saved = path != null && ScreenshotWriter.Capture(path, check: false, out _);
-        _toast.Show(saved ? $"{ScreenshotSaved}{path}" : $"{ScreenshotFailed}{Engine.Data.Root}", _clock.Elapsed.TotalSeconds);
+        _toast.Show(saved ? Lang.F("notice.screenshotSaved", path) : Lang.F("notice.screenshotFailed", Engine.Data.Root), _clock.Elapsed.TotalSeconds);
         return null;
     }
 }

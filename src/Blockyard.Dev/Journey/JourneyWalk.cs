@@ -84,7 +84,7 @@ public sealed class JourneyWalk(HeadlessHost host, int seed = 1, int speed = 3, 
         var start = tree.UIforSelect!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "StartButton");
         if (start is not { Interactable: true })
         {
-            stop = $"spot {level} says {HubSpots.ComingSoonCaption}: its level is not in this build";
+            stop = $"spot {level} says {Lang.T(HubSpots.ComingSoonCaption)}: its level is not in this build";
             return false;
         }
         var stood = OverWorld_STEVE.instance!.Transform.Position;

@@ -13,17 +13,24 @@ internal static class AlmanacPages
     public const string PlantPageName = "PlantPage";
     public const string MonsterPageName = "MonsterPage";
 
-    public const string PlantTitle = "植物图鉴";
-    public const string MonsterTitle = "怪物图鉴";
-    public const string ToMonsters = "查看怪物";
-    public const string ToPlants = "查看植物";
-    public const string Settings = "设置";
-    public const string Hint = "Esc 打开设置，可重新开始或回到标题";
+    public const string PlantTitle = "almanac.plants";
+    public const string MonsterTitle = "almanac.monsters";
+    public const string ToMonsters = "almanac.toMonsters";
+    public const string ToPlants = "almanac.toPlants";
+    public const string Settings = "almanac.settings";
+    public const string Hint = "almanac.hint";
 
-    /// <summary>The captions of the plant statistics, in the order of their rows.</summary>
-    public static readonly string[] PlantRows = ["生命", "阳光消耗", "卡片冷却", "攻击", "攻击范围", "抗性", "间隔", "成长冷却"];
+    /// <summary>The keys of the captions of the plant statistics, in the order of their rows.</summary>
+    public static readonly string[] PlantRows =
+    [
+        "almanac.row.health", "almanac.row.cost", "almanac.row.cooldown", "almanac.row.attack", "almanac.row.range", "almanac.row.resistance",
+        "almanac.row.interval", "almanac.row.growth",
+    ];
 
-    public static readonly string[] MonsterRows = ["生命", "攻击", "攻击方式", "移动速度", "抗性"];
+    public static readonly string[] MonsterRows =
+    [
+        "almanac.row.health", "almanac.row.attack", "almanac.row.attackKind", "almanac.row.speed", "almanac.row.resistance",
+    ];
 
     private static readonly Vec2 EntrySize = new(176f, 62f);
     private static readonly Color PaperColor = new(0.93f, 0.88f, 0.74f, 0.94f);
@@ -37,7 +44,7 @@ internal static class AlmanacPages
 
     private static AlmanacPage Page(GameObject canvas, string title, string[] rows, Func<AtlasButton, Action> click, string other, Action turn)
     {
-        UiKit.Label(canvas, "Title", title, new Vec2(0f, -60f), new Vec2(600f, 80f), 60f, anchor: new Vec2(0.5f, 1f));
+        UiKit.Label(canvas, "Title", Words.Key(title), new Vec2(0f, -60f), new Vec2(600f, 80f), 60f, anchor: new Vec2(0.5f, 1f));
 
         var listPanel = UiKit.Panel(canvas, "ListPanel", InterfaceSprites.Panel, new Vec2(330f, -20f), new Vec2(600f, 840f), UiKit.PanelColor,
             catchesPointer: true, anchor: UiKit.Left);
@@ -57,21 +64,21 @@ internal static class AlmanacPages
             UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), 52f),
             UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), 30f, TypeColor),
             UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), 30f),
-            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 100f), new Vec2(580f, 160f), 26f, align: TextAlign.UpperLeft),
+            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 71f), new Vec2(580f, 222f), 24f, align: TextAlign.UpperLeft),
         };
         var rowObjects = new GameObject?[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -40f - i * 46f), new Vec2(580f, 44f));
-            UiKit.Ink(row, "Caption", rows[i] + "：", new Vec2(-150f, 0f), new Vec2(280f, 44f), 28f, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(140f, 0f), new Vec2(300f, 44f), 28f, align: TextAlign.MiddleLeft);
+            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-160f, 0f), new Vec2(260f, 42f), 26f, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(135f, 0f), new Vec2(330f, 42f), 26f, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
-        UiKit.Button(canvas, "OtherPage", other, new Vec2(0f, 70f), new Vec2(340f, 76f), turn, anchor: UiKit.Bottom);
-        UiKit.Button(canvas, "Settings", Settings, new Vec2(-110f, -60f), new Vec2(180f, 70f), () => Setting.Instance?.OpenAndClose(),
+        UiKit.Button(canvas, "OtherPage", Words.Key(other), new Vec2(0f, 70f), new Vec2(340f, 76f), turn, anchor: UiKit.Bottom);
+        UiKit.Button(canvas, "Settings", Words.Key(Settings), new Vec2(-110f, -60f), new Vec2(180f, 70f), () => Setting.Instance?.OpenAndClose(),
             anchor: UiKit.TopRight);
-        UiKit.Label(canvas, "Hint", Hint, new Vec2(-330f, 30f), new Vec2(620f, 40f), 24f, anchor: UiKit.BottomRight);
+        UiKit.Label(canvas, "Hint", Words.Key(Hint), new Vec2(-330f, 30f), new Vec2(620f, 40f), 24f, anchor: UiKit.BottomRight);
         return new AlmanacPage(list.Transform, EntryButton(click), texts, rowObjects);
     }
 

@@ -22,7 +22,7 @@ internal static class BattleControls
 
         var banner = UiKit.Group(canvas, "PausedBanner", new Vec2(0f, -240f), new Vec2(420f, 96f), new Vec2(0.5f, 1f));
         UiKit.Panel(banner, "Ribbon", InterfaceSprites.BannerGood, Vec2.Zero, new Vec2(420f, 96f), scale: 4f);
-        UiKit.Label(banner, UiKit.CaptionName, GameSpeed.PausedBannerText, new Vec2(0f, 2f), new Vec2(380f, 80f), 48f);
+        UiKit.Label(banner, UiKit.CaptionName, Words.Key(GameSpeed.PausedBannerText), new Vec2(0f, 2f), new Vec2(380f, 80f), 48f);
         banner.SetActive(false);
 
         var holder = new GameObject("GameSpeed");

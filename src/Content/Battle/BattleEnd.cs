@@ -15,8 +15,8 @@ internal static class BattleEnd
     public const float AppearTime = 1.2f;
     public const float PickedTime = 1f;
     public const float FlashTime = 0.4f;
-    public const string UnlockedCaption = "获得新植物";
-    public const string CompletedCaption = "关卡完成";
+    public const string UnlockedCaption = "win.unlocked";
+    public const string CompletedCaption = "win.completed";
 
     /// <summary>Where the reward floats in the camera's own space: a little below the middle of the view.</summary>
     public static readonly Vec3 RewardInView = new(0f, -0.15f, 5f);
@@ -108,8 +108,8 @@ internal static class BattleEnd
             picture.Sprite = PlantCards.Trophy;
             picture.Transform.Find("CostPlate")!.GameObject.SetActive(false);
         }
-        UiKit.Label(ribbon.GameObject, UiKit.CaptionName, "胜利！", new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
-        UiKit.Label(panel, "Unlocked", reward != null ? UnlockedCaption : CompletedCaption, new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
+        UiKit.Label(ribbon.GameObject, UiKit.CaptionName, Words.Key("win.title"), new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
+        UiKit.Label(panel, "Unlocked", Words.Key(reward != null ? UnlockedCaption : CompletedCaption), new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
         var name = UiKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
         var description = UiKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
         name.Enabled = false;
@@ -122,9 +122,9 @@ internal static class BattleEnd
             u.DescriptionText = description;
         });
         // The hub button is "NextLevel": the reward's description goes above its caption.
-        var hub = UiKit.Button(panel, "NextLevel", UIWinManager.BackToHubCaption, HubButtonAt, new Vec2(340f, 84f), manager.LoadNextLevel,
+        var hub = UiKit.Button(panel, "NextLevel", Words.Key(UIWinManager.BackToHubCaption), HubButtonAt, new Vec2(340f, 84f), manager.LoadNextLevel,
             scale: BattleInterface.PixelScale);
-        var title = UiKit.Button(panel, "TitleButton", "返回标题", new Vec2(200f, HubButtonAt.Y), new Vec2(280f, 84f), manager.BackToMainTitle,
+        var title = UiKit.Button(panel, "TitleButton", Words.Key("win.backToTitle"), new Vec2(200f, HubButtonAt.Y), new Vec2(280f, 84f), manager.BackToMainTitle,
             scale: BattleInterface.PixelScale);
         hub.GameObject.SetActive(false);
         title.GameObject.SetActive(false);

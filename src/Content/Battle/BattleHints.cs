@@ -5,8 +5,8 @@ namespace Blockyard.Content;
 /// <summary>Level 1's help for a new player: the first sun is pointed at by a bouncing arrow, with a line on how to collect it.</summary>
 internal static class BattleHints
 {
-    public const string ClickOrWalk = "阳光！点击它，或让角色走过去收集";
-    public const string WalkOnly = "阳光！让角色走过去收集";
+    public const string ClickOrWalk = "hud.sunClickOrWalk";
+    public const string WalkOnly = "hud.sunWalkOnly";
 
     private static readonly Color ArrowColour = new(1f, 0.82f, 0.2f);
 

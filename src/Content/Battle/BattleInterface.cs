@@ -45,10 +45,12 @@ internal static class BattleInterface
         canvas.Tag = Setting.InGameUiTag;
 
         var cards = SeedBank(canvas, level);
+        // On a belt level the belt takes the seed bank's place along the top, and the shovel follows it.
+        var shovelLeft = level.HasConveyor ? 16f + ConveyorWidth + 14f : ShovelLeft;
         var inGame = new List<GameObject>
         {
-            Shovel(engine, canvas),
-            BattleControls.Build(engine, canvas, ShovelLeft + ShovelSide + 14f, BankHeight),
+            Shovel(engine, canvas, shovelLeft),
+            BattleControls.Build(engine, canvas, shovelLeft + ShovelSide + 14f, BankHeight),
         };
         var bar = ProgressBar(canvas, level, out var barObject);
         inGame.Add(barObject);
@@ -59,9 +61,9 @@ internal static class BattleInterface
 
         BattleSelection.Build(engine, canvas, cards.Transform, offered, level.SkipsSelection);
 
-        var ready = Banner(engine, canvas, "ReadySetPlant", "准备……安放……植物！", InterfaceSprites.BannerGood, withWave: false);
-        var huge = Banner(engine, canvas, "HugeWave", "一大波僵尸正在接近！", InterfaceSprites.BannerWarning, withWave: true);
-        var last = Banner(engine, canvas, "LastWave", "最后一波！", InterfaceSprites.BannerWarning, withWave: true);
+        var ready = Banner(engine, canvas, "ReadySetPlant", Words.Key("hud.ready"), InterfaceSprites.BannerGood, withWave: false);
+        var huge = Banner(engine, canvas, "HugeWave", Words.Key("hud.hugeWave"), InterfaceSprites.BannerWarning, withWave: true);
+        var last = Banner(engine, canvas, "LastWave", Words.Key("hud.lastWave"), InterfaceSprites.BannerWarning, withWave: true);
         var win = BattleEnd.WinObject(engine, level, reward);
         BattleSightings.Build(engine, canvas);
         BattleTooltip.Build(engine, canvas.Transform.Find(BattleSelection.PanelName + "/CardList")?.GameObject.GetComponent<NumOrder>(),
@@ -129,13 +131,21 @@ internal static class BattleInterface
         return veil;
     }
 
-    // The seed bank along the top left: the sun counter, then seven slots the chosen cards fill from the left.
+    // The seed bank along the top left: the sun counter, then seven slots the chosen cards fill from the
+    // left. A belt level's cards are free and come on the belt, so its bank is only the empty card row.
     private static GameObject SeedBank(GameObject canvas, LevelData level)
     {
         var slotsWidth = SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing;
         var width = SunWidth + slotsWidth + 36f;
-        var bank = UiKit.Panel(canvas, "SeedBank", InterfaceSprites.ShovelSlot, new Vec2(16f + width * 0.5f, -8f - BankHeight * 0.5f),
-            new Vec2(width, BankHeight), scale: PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
+        var left = 14f + SunWidth + 10f;
+        var frame = UiKit.Panel(canvas, "SeedBank", InterfaceSprites.ShovelSlot, new Vec2(16f + width * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(width, BankHeight), scale: PixelScale, catchesPointer: !level.HasConveyor, anchor: UiKit.TopLeft);
+        var bank = frame.GameObject;
+        if (level.HasConveyor)
+        {
+            frame.Enabled = false;
+            return CardRow(bank, left, slotsWidth);
+        }
 
         var sun = UiKit.Group(bank, "SunBox", new Vec2(14f + SunWidth * 0.5f, 0f), new Vec2(SunWidth, BankHeight - 24f), UiKit.Left);
         UiKit.Icon(sun, "SunIcon", InterfaceSprites.Sun, new Vec2(0f, 20f), new Vec2(64f));
@@ -144,13 +154,18 @@ internal static class BattleInterface
             new Vec2(SunWidth - 18f, 34f), 28f);
         count.GameObject.Tag = "SunText";
 
-        var left = 14f + SunWidth + 10f;
         var slots = UiKit.Group(bank, "Slots", new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y), UiKit.Left);
         for (var i = 0; i < SeedSlots; i++)
         {
             UiKit.Slot(slots, "Slot" + i, new Vec2(CardSize.X * 0.5f + i * (CardSize.X + CardSpacing), 0f), CardSize + new Vec2(4f), EmptySlot, 2f,
                 UiKit.Left);
         }
+        return CardRow(bank, left, slotsWidth);
+    }
+
+    // The row the chosen cards line up in, left to right.
+    private static GameObject CardRow(GameObject bank, float left, float slotsWidth)
+    {
         var cards = UiKit.Group(bank, "Cards", new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y), UiKit.Left);
         cards.AddComponent<HorizontalLayoutGroup>(h => h.Spacing = CardSpacing);
         cards.AddComponent<SeedBankLayout>();
@@ -161,13 +176,13 @@ internal static class BattleInterface
     private const float ShovelSide = 112f;
     private static readonly float ShovelLeft = 16f + SunWidth + SeedSlots * CardSize.X + (SeedSlots - 1) * CardSpacing + 36f + 14f;
 
-    private static GameObject Shovel(Engine engine, GameObject canvas)
+    private static GameObject Shovel(Engine engine, GameObject canvas, float left)
     {
         const float side = ShovelSide;
-        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(ShovelLeft + side * 0.5f, -8f - BankHeight * 0.5f),
+        var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
             new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
         UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
-        UiKit.Label(obj, UiKit.CaptionName, "铲子", new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
+        UiKit.Label(obj, UiKit.CaptionName, Words.Key("hud.shovel"), new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
         var black = UiKit.Image(obj, "Black", null, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f)).GameObject;
         var shovel = obj.AddComponent<Shovel>(s =>
         {
@@ -196,7 +211,7 @@ internal static class BattleInterface
             Flag(fill.GameObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast, scale);
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
-        UiKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
+        UiKit.Label(barObject, "Name", "", new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f).Key = level.Name;
         if (!level.IsBossFight && level.BigWaveLast > 0)
         {
             var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), 26f);
@@ -210,17 +225,17 @@ internal static class BattleInterface
         UiKit.Icon(fill, name, InterfaceSprites.ProgressFlag, new Vec2(10f * scale * 0.35f, 6f * scale), new Vec2(10f, 12f) * scale, new Vec2(at, 0.5f));
     }
 
-    // The belt under the seed bank, as wide as its ten cards side by side: each card comes in at the
-    // right end and slides left until it rests against the card before it.
+    private const float ConveyorPadding = 14f;
+    private static readonly float ConveyorWidth = 2f * ConveyorPadding + TransPortCard.MaxCards * CardSize.X + (TransPortCard.MaxCards - 1) * CardSpacing;
+
+    // The belt in the seed bank's place, as wide as its ten cards side by side: each card comes in at
+    // the right end and slides left until it rests against the card before it.
     private static GameObject Conveyor(Engine engine, LevelData level, GameObject canvas)
     {
-        const float padding = 14f;
-        const float height = 128f;
         var place = CardSize.X + CardSpacing;
-        var width = 2f * padding + TransPortCard.MaxCards * CardSize.X + (TransPortCard.MaxCards - 1) * CardSpacing;
-        var belt = UiKit.Panel(canvas, "Conveyor", InterfaceSprites.ShovelSlot, new Vec2(16f + width * 0.5f, -12f - BankHeight - height * 0.5f),
-            new Vec2(width, height), new Color(0.75f, 0.75f, 0.8f), PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
-        var parent = UiKit.Group(belt, "Cards", new Vec2(padding, 0f), Vec2.Zero, UiKit.Left);
+        var belt = UiKit.Panel(canvas, "Conveyor", InterfaceSprites.ShovelSlot, new Vec2(16f + ConveyorWidth * 0.5f, -8f - BankHeight * 0.5f),
+            new Vec2(ConveyorWidth, BankHeight), new Color(0.75f, 0.75f, 0.8f), PixelScale, catchesPointer: true, anchor: UiKit.TopLeft).GameObject;
+        var parent = UiKit.Group(belt, "Cards", new Vec2(ConveyorPadding, 0f), Vec2.Zero, UiKit.Left);
         belt.AddComponent<TransPortCard>(t =>
         {
             t.plantsObj = BattleTemplates.RequireAll(engine, level, "conveyor", level.Conveyor);
@@ -234,7 +249,7 @@ internal static class BattleInterface
     }
 
     // A ribbon across the middle of the screen with its words in white.
-    private static GameObject Banner(Engine engine, GameObject canvas, string name, string caption, string ribbon, bool withWave)
+    private static GameObject Banner(Engine engine, GameObject canvas, string name, Words caption, string ribbon, bool withWave)
     {
         var banner = UiKit.Group(canvas, name, new Vec2(0f, 80f), new Vec2(1200f, 150f));
         UiKit.Panel(banner, "Ribbon", ribbon, Vec2.Zero, new Vec2(1200f, 140f), scale: 5f);

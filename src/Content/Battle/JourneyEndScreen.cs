@@ -11,23 +11,13 @@ internal static class JourneyEndScreen
 {
     public const string Studio = "Blockyard";
 
-    public static readonly string[] Lines =
-    [
-        "凋灵倒下了，下界终于安静了下来。",
-        "植物们守住了草地，也守住了回家的路。",
-        "邻居说：谢谢你，这一路辛苦了！",
-        "旅程到这里就结束了。",
-    ];
+    /// <summary>The keys of the closing lines, in order.</summary>
+    public static readonly string[] Lines = ["ending.line1", "ending.line2", "ending.line3", "ending.line4"];
 
-    // Each role of the making of the game, and who did it.
-    private static readonly (string Role, string Who)[] Roles =
+    // The key of each role of the making of the game; the studio did them all.
+    private static readonly string[] Roles =
     [
-        ("出品", Studio + " 工作室"),
-        ("游戏设计", Studio + " 工作室"),
-        ("程序", Studio + " 工作室"),
-        ("方块模型与像素美术", Studio + " 工作室"),
-        ("音乐与音效", Studio + " 工作室"),
-        ("关卡与测试", Studio + " 工作室"),
+        "ending.role.producer", "ending.role.design", "ending.role.code", "ending.role.art", "ending.role.sound", "ending.role.levels",
     ];
 
     private const float RowHeight = 110f;
@@ -42,10 +32,11 @@ internal static class JourneyEndScreen
         for (var i = 0; i < Roles.Length; i++)
         {
             var y = -(i + 1) * RowHeight - 40f;
-            UiKit.Label(credits, "Role" + i, Roles[i].Role, new Vec2(0f, y + 22f), new Vec2(1200f, 50f), fontSize: 32f, color: new Color(0.75f, 0.75f, 0.8f));
-            UiKit.Label(credits, "Who" + i, Roles[i].Who, new Vec2(0f, y - 22f), new Vec2(1200f, 56f), fontSize: 42f);
+            UiKit.Label(credits, "Role" + i, Words.Key(Roles[i]), new Vec2(0f, y + 22f), new Vec2(1200f, 50f), fontSize: 32f, color: new Color(0.75f, 0.75f, 0.8f));
+            var who = UiKit.Label(credits, "Who" + i, "", new Vec2(0f, y - 22f), new Vec2(1200f, 56f), fontSize: 42f);
+            UiKit.Prompt(who, "ending.studio", args: Studio);
         }
-        UiKit.Label(credits, "Thanks", "感谢游玩！", new Vec2(0f, -(Roles.Length + 2) * RowHeight), new Vec2(1200f, 90f), fontSize: 60f);
+        UiKit.Label(credits, "Thanks", Words.Key("ending.thanks"), new Vec2(0f, -(Roles.Length + 2) * RowHeight), new Vec2(1200f, 90f), fontSize: 60f);
         var ending = canvas.AddComponent<JourneyEnd>(j =>
         {
             j.Panel = panel;
@@ -57,7 +48,7 @@ internal static class JourneyEndScreen
             j.CreditsTo = (Roles.Length + 2) * RowHeight;
             j.Music = BattleKit.Sound(engine, SceneMusic.Title);
         });
-        UiKit.Button(panel, "SkipButton", "跳过 >>", new Vec2(-140f, 70f), new Vec2(220f, 80f), ending.BackToHub, anchor: UiKit.BottomRight);
+        UiKit.Button(panel, "SkipButton", Words.Key("ending.skip"), new Vec2(-140f, 70f), new Vec2(220f, 80f), ending.BackToHub, anchor: UiKit.BottomRight);
         engine.Add(canvas);
     }
 }

@@ -6,7 +6,7 @@ namespace Blockyard.Content;
 internal static class HubLectern
 {
     public const string ObjectName = "Atlas";
-    public const string Caption = "图鉴";
+    public const string Caption = "hub.lectern";
 
     public static GameObject Build(Vec3 at)
     {
@@ -31,11 +31,11 @@ internal static class HubLectern
             b.Size = new Vec3(0.6f, 1f, 0.6f);
             b.Center = new Vec3(0f, 0.5f, 0f);
         });
-        FloatingLabel(lectern, Caption, new Vec3(0f, 2.1f, 0f));
+        FloatingLabel(lectern, Words.Key(Caption), new Vec3(0f, 2.1f, 0f));
         return lectern;
     }
 
-    public static void FloatingLabel(GameObject parent, string value, Vec3 at)
+    public static void FloatingLabel(GameObject parent, Words value, Vec3 at)
     {
         // A label reads from wherever the walker looks at it.
         var canvas = UiKit.WorldCanvas(parent, "Label", at, new Vec2(200f, 70f), 0.01f, faceCamera: true, pointerEvents: false);

@@ -37,7 +37,7 @@ public static class HubScene
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>(i => i.curve = AnimationCurve.Linear(0f, 0f, 1f, 1f));
         engine.Add(HubTerrain.Build(layout.Spots));
         engine.Add(HubTufts.Build(layout));
-        HubScenery.Build(engine);
+        HubScenery.Build(engine, layout);
         engine.Add(HubLights.Build(layout.Start.Position));
         engine.Add(HubSpots.Build(engine, layout.Spots));
         engine.Add(HubLectern.Build(layout.Lectern.Position));
@@ -86,8 +86,8 @@ public static class HubScene
     {
         var canvas = UiKit.Canvas("HubCanvas", sortingOrder: 10);
         var corner = UiKit.Group(canvas, "Corner", new Vec2(260f, -70f), new Vec2(480f, 120f), UiKit.TopLeft);
-        UiKit.Label(corner, "Hint", "WASD 行走 · 走近小树选择关卡", new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
-        UiKit.Button(corner, "ResetButton", "回到起点", new Vec2(-120f, -30f), new Vec2(200f, 50f), reset.ResetP);
+        UiKit.Label(corner, "Hint", Words.Key("hub.hint"), new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
+        UiKit.Button(corner, "ResetButton", Words.Key("hub.reset"), new Vec2(-120f, -30f), new Vec2(200f, 50f), reset.ResetP);
         return canvas;
     }
 }

@@ -11,8 +11,11 @@ namespace Blockyard.Content;
 public static class HubSpots
 {
     public const float OpenDistance = 4f;
-    public const string StartCaption = "开始游戏";
-    public const string ComingSoonCaption = "即将开放";
+    public const string StartCaption = "hub.spot.start";
+    public const string ComingSoonCaption = "hub.spot.comingSoon";
+
+    /// <summary>A spot panel's title: "第{0}关  {1}" in Chinese, the level number and the level's name in the holes.</summary>
+    public const string TitleKey = "hub.spot.title";
     public const string ShotsName = "Shots";
     public const float PanelHeight = 3.4f;
     public const float MarkHeight = 2.4f;
@@ -102,7 +105,7 @@ public static class HubSpots
         var canvas = UiKit.WorldCanvas(spot, "Mark", new Vec3(0f, Shot.PlantHeight + MarkHeight, 0f), new Vec2(250f, 140f), PanelScale,
             faceCamera: true, pointerEvents: false);
         var plate = UiKit.Panel(canvas, "Plate", InterfaceSprites.Tooltip, Vec2.Zero, new Vec2(240f, 136f), new Color(1f, 1f, 1f, 0.9f), 2f);
-        UiKit.Label(plate.GameObject, "Number", $"第{level}关", new Vec2(0f, 28f), new Vec2(230f, 60f), 50f);
+        UiKit.Prompt(UiKit.Label(plate.GameObject, "Number", "", new Vec2(0f, 28f), new Vec2(230f, 60f), 50f), "hub.spot.number", args: level);
         state = UiKit.Label(plate.GameObject, "State", "", new Vec2(0f, -34f), new Vec2(230f, 50f), 40f);
         return canvas;
     }
@@ -112,7 +115,8 @@ public static class HubSpots
     {
         var canvasObj = UiKit.WorldCanvas(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f), new Vec2(460f, 330f), PanelScale);
         var body = UiKit.Panel(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), catchesPointer: true).GameObject;
-        UiKit.Label(body, "Title", $"第{text.Level}关  {name}", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor);
+        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 30f, MarkColor)
+            .SetKey(TitleKey, text.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), name);
         describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
 
         var face = canvasObj.AddComponent<FaceCamera>(f =>
@@ -122,16 +126,16 @@ public static class HubSpots
             f.Father = canvasObj;
         });
         var easyMark = UiKit.Slot(body, "EasySelect", new Vec2(-100f, -70f), new Vec2(174f, 68f), MarkColor, 2f).GameObject;
-        UiKit.Button(body, "EasyButton", ShellTexts.Easy, new Vec2(-100f, -70f), new Vec2(160f, 54f), face.SelectEasy, tint: EasyColor);
+        UiKit.Button(body, "EasyButton", Words.Key("settings.game.easy"), new Vec2(-100f, -70f), new Vec2(160f, 54f), face.SelectEasy, tint: EasyColor);
         var hardMark = UiKit.Slot(body, "HardSelect", new Vec2(100f, -70f), new Vec2(174f, 68f), MarkColor, 2f).GameObject;
-        UiKit.Button(body, "HardButton", ShellTexts.Hard, new Vec2(100f, -70f), new Vec2(160f, 54f), face.SelectHard, tint: HardColor);
+        UiKit.Button(body, "HardButton", Words.Key("settings.game.hard"), new Vec2(100f, -70f), new Vec2(160f, 54f), face.SelectHard, tint: HardColor);
         face.EasySelect = easyMark;
         face.HardSelect = hardMark;
 
         // The start button lives on its own part: the gamepad's A only starts a panel whose bottom shows.
         var bottom = UiKit.Group(canvasObj, "UIBottom", new Vec2(0f, -125f), new Vec2(300f, 70f));
         // A spot whose level is not in this build yet tells so instead of offering a start that does nothing.
-        var start = UiKit.Button(bottom, "StartButton", playable ? StartCaption : ComingSoonCaption, Vec2.Zero, new Vec2(260f, 64f), tree.LoadLevel,
+        var start = UiKit.Button(bottom, "StartButton", Words.Key(playable ? StartCaption : ComingSoonCaption), Vec2.Zero, new Vec2(260f, 64f), tree.LoadLevel,
             tint: StartColor);
         start.Interactable = playable;
         bottom.SetActive(false);

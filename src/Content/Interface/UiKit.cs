@@ -121,13 +121,13 @@ internal static class UiKit
         Panel(parent, name, InterfaceSprites.Slot, position, size, tint, scale, anchor: anchor);
 
     /// <summary>White outlined text, centred and wrapped at the rectangle's width unless told otherwise.</summary>
-    public static Text Label(GameObject? parent, string name, string value, Vec2 position, Vec2 size, float fontSize = FontSize,
+    public static Text Label(GameObject? parent, string name, Words value, Vec2 position, Vec2 size, float fontSize = FontSize,
         Color? color = null, TextAlign align = TextAlign.MiddleCenter, Vec2? anchor = null)
     {
         var obj = Group(parent, name, position, size, anchor);
         return obj.AddComponent<Text>(t =>
         {
-            t.Value = value;
+            value.ShowOn(t);
             t.FontSize = fontSize;
             t.Color = color ?? Color.White;
             t.Align = align;
@@ -137,7 +137,7 @@ internal static class UiKit
     }
 
     /// <summary>A label in dark ink without an outline, for text on light paper or a light panel.</summary>
-    public static Text Ink(GameObject? parent, string name, string value, Vec2 position, Vec2 size, float fontSize = FontSize,
+    public static Text Ink(GameObject? parent, string name, Words value, Vec2 position, Vec2 size, float fontSize = FontSize,
         Color? color = null, TextAlign align = TextAlign.MiddleCenter, Vec2? anchor = null)
     {
         var text = Label(parent, name, value, position, size, fontSize, color ?? InkColor, align, anchor);
@@ -150,7 +150,7 @@ internal static class UiKit
     /// brightens under the pointer and <paramref name="onClick"/> runs on a primary click (with none, the
     /// caller listens to the button itself, for a component it adds to it).
     /// </summary>
-    public static Button Button(GameObject? parent, string name, string caption, Vec2 position, Vec2 size, Action? onClick,
+    public static Button Button(GameObject? parent, string name, Words caption, Vec2 position, Vec2 size, Action? onClick,
         float fontSize = ButtonFontSize, Color? tint = null, float scale = FrameScale, Vec2? anchor = null)
     {
         var face = Panel(parent, name, InterfaceSprites.Button, position, size, tint, scale, catchesPointer: true, anchor: anchor);
@@ -212,17 +212,19 @@ internal static class UiKit
     }
 
     /// <summary>
-    /// Makes a label a prompt that names the player's bindings ("背包 ({Bag})" reads "背包 (E)", or "背包 (Y)"
-    /// after the pad was used), or says <paramref name="padFormat"/> instead while the pad was used last.
+    /// Makes a label a prompt that names the player's bindings: the text of <paramref name="formatKey"/>,
+    /// "背包 ({Bag})", reads "背包 (E)", or "背包 (Y)" after the pad was used; while the pad was used last it
+    /// says the text of <paramref name="padFormatKey"/> instead, when there is one.
     /// </summary>
-    public static Text Prompt(Text text, string format, string padFormat = "")
+    public static Text Prompt(Text text, string formatKey, string padFormatKey = "", params object?[] args)
     {
-        text.Value = BindingText.Fill(format, new ControlBindings(), InputDevice.Keyboard);
+        text.Value = BindingPrompt.Compose(formatKey, args, new ControlBindings(), InputDevice.Keyboard);
         text.GameObject.AddComponent<BindingPrompt>(p =>
         {
             p.Text = text;
-            p.Format = format;
-            p.PadFormat = padFormat;
+            p.FormatKey = formatKey;
+            p.PadFormatKey = padFormatKey;
+            p.Args = args;
         });
         return text;
     }

@@ -98,7 +98,7 @@ public static class InventoryScene
         var exchangerSprite = ItemSprites.Panel("ExchangerBack", ExchangerTint);
         panelImage.Sprite = inventorySprite;
         panelImage.ImageType = ImageType.Sliced;
-        UiKit.Label(panel, "Title", "背包", new Vec2(-100f, 88f), new Vec2(80f, 14f), 9f);
+        UiKit.Label(panel, "Title", Words.Key("bag.title"), new Vec2(-100f, 88f), new Vec2(80f, 14f), 9f);
 
         var slots = Slots(panel, empty, kit ?? DefaultKit, registry);
         var slotManager = slots[0].Transform.Parent!.GameObject.GetComponent<SlotManager>()!;
@@ -117,12 +117,12 @@ public static class InventoryScene
             i.Bar = bar;
             i.ValueText = valueText;
         });
-        UiKit.Button(panel, "ExchangerButton", "交易", new Vec2(140f, 88f), new Vec2(36f, 14f), intro.ExchangerButton, fontSize: 8.4f, scale: 1f);
-        UiKit.Label(panel, "Hint", "Shift+左键：快速出售", new Vec2(-40f, -88f), new Vec2(160f, 12f), 7f);
+        UiKit.Button(panel, "ExchangerButton", Words.Key("bag.exchanger"), new Vec2(140f, 88f), new Vec2(36f, 14f), intro.ExchangerButton, fontSize: 8.4f, scale: 1f);
+        UiKit.Label(panel, "Hint", Words.Key("bag.sellHint"), new Vec2(-40f, -88f), new Vec2(160f, 12f), 7f);
 
         var (hotbar, selector) = Hotbar(canvas, slots, empty);
         var bagButton = BagButton(canvas, panel, backdrop.GameObject);
-        var notice = UiKit.Label(canvas, "FullNotice", SlotManager.FullNoticeText, new Vec2(0f, 190f), new Vec2(500f, 60f), 40f, new Color(1f, 0.35f, 0.3f),
+        var notice = UiKit.Label(canvas, "FullNotice", Words.Key(SlotManager.FullNoticeText), new Vec2(0f, 190f), new Vec2(500f, 60f), 40f, new Color(1f, 0.35f, 0.3f),
             anchor: UiKit.Bottom);
         slotManager.FullNotice = notice;
 
@@ -232,7 +232,7 @@ public static class InventoryScene
     {
         var registry = engine.Resources;
         var root = UiKit.Group(panel, "Exchanger", Vec2.Zero, PanelSize);
-        UiKit.Label(root, "Title", "交易台", new Vec2(103f, 74f), new Vec2(80f, 12f), 8f);
+        UiKit.Label(root, "Title", Words.Key("exchanger.title"), new Vec2(103f, 74f), new Vec2(80f, 12f), 8f);
         var pop = registry.Load<AudioClip>(Stuff.PickupSound);
         goods = new ExchangerSlots[Goods.Length];
         for (var g = 0; g < Goods.Length; g++)
@@ -257,7 +257,7 @@ public static class InventoryScene
         }
 
         var intakeObj = UiKit.Slot(root, "Intake", new Vec2(103f, -17f), new Vec2(86f, 16f), new Color(0.55f, 0.42f, 0.3f, 1f), 1f).GameObject;
-        UiKit.Label(intakeObj, "Text", "把物品放到这里出售", Vec2.Zero, new Vec2(86f, 10f), 6f);
+        UiKit.Label(intakeObj, "Text", Words.Key("exchanger.intake"), Vec2.Zero, new Vec2(86f, 10f), 6f);
         intake = intakeObj.AddComponent<ExchangerEnter>();
         UiKit.Clickable(intakeObj).OnClick.AddListener(intake.AddValue);
 
@@ -267,7 +267,7 @@ public static class InventoryScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         bar = fill;
-        UiKit.Label(root, "ValueName", "交易值", new Vec2(95f, -48f), new Vec2(60f, 8f), 6.5f);
+        UiKit.Label(root, "ValueName", Words.Key("exchanger.value"), new Vec2(95f, -48f), new Vec2(60f, 8f), 6.5f);
         valueText = UiKit.Label(root, "Value", "0", new Vec2(140f, -38f), new Vec2(20f, 8f), 7f);
         root.SetActive(false);
         return root;
@@ -335,7 +335,7 @@ public static class InventoryScene
     {
         var button = UiKit.Button(canvas, "BagButton", "", new Vec2(-110f, 150f), new Vec2(150f, 70f), null, fontSize: 28f,
             anchor: UiKit.BottomRight);
-        UiKit.Prompt(UiKit.CaptionOf(button), "背包 ({Bag})");
+        UiKit.Prompt(UiKit.CaptionOf(button), "bag.button");
         var bag = button.GameObject.AddComponent<OpenBagButton>(b =>
         {
             b.Inventory = panel;
@@ -356,12 +356,13 @@ public static class InventoryScene
     private static ItemInfo Tooltip(GameObject canvas)
     {
         var obj = UiKit.Group(canvas, "ItemInfo", Vec2.Zero, new Vec2(1f, 1f), UiKit.BottomLeft);
-        var box = UiKit.Panel(obj, "Box", InterfaceSprites.Tooltip, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(1f, 1f, 1f, 0.95f),
+        var box = UiKit.Panel(obj, "Box", InterfaceSprites.Tooltip, new Vec2(200f, -120f), new Vec2(360f, 210f), new Color(1f, 1f, 1f, 0.95f),
             anchor: UiKit.BottomLeft).GameObject;
-        var name = Line(box, "Name", 55f, 30f);
-        var description = Line(box, "Description", 15f, 22f);
-        var durable = Line(box, "Durable", -22f, 22f);
-        var value = Line(box, "Value", -52f, 22f);
+        var name = Line(box, "Name", 78f, 30f);
+        // Room for three lines of description.
+        var description = Line(box, "Description", 16f, 22f, height: 88f);
+        var durable = Line(box, "Durable", -46f, 22f);
+        var value = Line(box, "Value", -78f, 22f);
         box.SetActive(false);
         return obj.AddComponent<ItemInfo>(i =>
         {
@@ -376,9 +377,9 @@ public static class InventoryScene
         });
     }
 
-    private static Text Line(GameObject box, string name, float y, float size)
+    private static Text Line(GameObject box, string name, float y, float size, float height = 0f)
     {
-        var text = UiKit.Label(box, name, "", new Vec2(0f, y), new Vec2(340f, size + 12f), size, align: TextAlign.MiddleLeft);
+        var text = UiKit.Label(box, name, "", new Vec2(0f, y), new Vec2(340f, height > 0f ? height : size + 12f), size, align: TextAlign.MiddleLeft);
         text.Outline = false;
         return text;
     }

@@ -20,7 +20,10 @@ public static class PersistentRoot
     private static readonly Vec2 SmallButton = new(200f, 64f);
     private static readonly Vec2 SliderSize = new(700f, 30f);
     private static readonly Vec2 NameSize = new(240f, 50f);
+    private static readonly Vec2 RowNameSize = new(200f, 50f);
     private static readonly Vec2 NoticeSize = new(860f, 60f);
+    /// <summary>Each table names its own language under this key.</summary>
+    public const string LanguageNameKey = "lang.name";
     private static readonly Color NoticeColor = new(0.05f, 0.05f, 0.08f, 0.8f);
 
     /// <summary>A detached root ready for <see cref="Engine.Add"/>.</summary>
@@ -64,10 +67,10 @@ public static class PersistentRoot
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var shade = UiKit.Image(canvas, "LosePanel", null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f), catchesPointer: true);
         var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.PanelColor, catchesPointer: true);
-        UiKit.Label(panel.GameObject, "Title", ShellTexts.LossTitle, new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
-        UiKit.Label(panel.GameObject, "Hint", ShellTexts.LossHint, new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
-        UiKit.Button(panel.GameObject, "Restart", ShellTexts.LossRestart, new Vec2(-170f, -110f), WideButton, lose.Restart);
-        UiKit.Button(panel.GameObject, "BackToHub", ShellTexts.LossBackToHub, new Vec2(170f, -110f), WideButton, lose.BackToHub);
+        UiKit.Label(panel.GameObject, "Title", Words.Key("loss.title"), new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
+        UiKit.Label(panel.GameObject, "Hint", Words.Key("loss.hint"), new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
+        UiKit.Button(panel.GameObject, "Restart", Words.Key("loss.restart"), new Vec2(-170f, -110f), WideButton, lose.Restart);
+        UiKit.Button(panel.GameObject, "BackToHub", Words.Key("loss.backToHub"), new Vec2(170f, -110f), WideButton, lose.BackToHub);
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }
@@ -94,14 +97,14 @@ public static class PersistentRoot
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.PanelColor, catchesPointer: true).GameObject;
         setting.setting = panel;
-        UiKit.Label(panel, "Title", ShellTexts.PanelTitle, new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
+        UiKit.Label(panel, "Title", Words.Key("settings.title"), new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
         setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];
 
-        setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, ShellTexts.QualityTab, -520f, setting.sprites[1]);
-        setting.SoundSetImage = Tab(panel, ButtonO.Buttoo.Sound, ShellTexts.SoundTab, -260f, setting.sprites[0]);
-        setting.DescribeImage = Tab(panel, ButtonO.Buttoo.Describe, ShellTexts.HelpTab, 0f, setting.sprites[0]);
-        setting.GameSetImage = Tab(panel, ButtonO.Buttoo.GameSet, ShellTexts.GameTab, 260f, setting.sprites[0]);
-        setting.ControlsSetImage = Tab(panel, ButtonO.Buttoo.Controls, ShellTexts.ControlsTab, 520f, setting.sprites[0]);
+        setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, Words.Key("settings.tab.quality"), -520f, setting.sprites[1]);
+        setting.SoundSetImage = Tab(panel, ButtonO.Buttoo.Sound, Words.Key("settings.tab.sound"), -260f, setting.sprites[0]);
+        setting.DescribeImage = Tab(panel, ButtonO.Buttoo.Describe, Words.Key("settings.tab.help"), 0f, setting.sprites[0]);
+        setting.GameSetImage = Tab(panel, ButtonO.Buttoo.GameSet, Words.Key("settings.tab.game"), 260f, setting.sprites[0]);
+        setting.ControlsSetImage = Tab(panel, ButtonO.Buttoo.Controls, Words.Key("settings.tab.controls"), 520f, setting.sprites[0]);
 
         setting.QualitySet = QualityPage(panel, setting, mainSystem);
         setting.SoundSet = SoundPage(panel, setting);
@@ -113,12 +116,12 @@ public static class PersistentRoot
         setting.GameSet.SetActive(false);
         setting.ControlsSet.SetActive(false);
 
-        UiKit.Button(panel, "BackToGame", ShellTexts.BackToGame, new Vec2(0f, -360f), WideButton, setting.BackToGame);
+        UiKit.Button(panel, "BackToGame", Words.Key("settings.backToGame"), new Vec2(0f, -360f), WideButton, setting.BackToGame);
         panel.SetActive(false);
     }
 
     // A tab: its sprite is switched between the plain and the chosen tab by the settings.
-    private static Image Tab(GameObject panel, ButtonO.Buttoo which, string label, float x, Sprite? sprite)
+    private static Image Tab(GameObject panel, ButtonO.Buttoo which, Words label, float x, Sprite? sprite)
     {
         var image = UiKit.Image(panel, "Tab" + which, sprite, new Vec2(x, 270f), TabSize, catchesPointer: true);
         image.ImageType = ImageType.Sliced;
@@ -134,18 +137,18 @@ public static class PersistentRoot
     private static GameObject QualityPage(GameObject panel, Setting setting, MainSystem mainSystem)
     {
         var page = Page(panel, "QualitySet");
-        Name(page, "PostName", ShellTexts.PostProcessing, 200f);
+        Name(page, "PostName", Words.Key("settings.quality.post"), 200f);
         setting.PostSlider = UiKit.Slider(page, "PostSlider", 1f, new Vec2(60f, 200f), SliderSize);
-        Name(page, "FrameName", ShellTexts.FrameRate, 100f);
+        Name(page, "FrameName", Words.Key("settings.quality.frameRate"), 100f);
         setting.SliderForFrame = UiKit.Slider(page, "FrameSlider", 0.95f, new Vec2(60f, 100f), SliderSize, showsPercent: false);
         mainSystem.slider = setting.SliderForFrame;
-        mainSystem.text = UiKit.Label(page, "FrameLabel", "无限制", new Vec2(520f, 100f), new Vec2(180f, 50f));
+        mainSystem.text = UiKit.Label(page, "FrameLabel", Words.Key("settings.quality.unlimited"), new Vec2(520f, 100f), new Vec2(180f, 50f));
 
         UiKit.Button(page, "Set2K", "2560 x 1440", new Vec2(-400f, -20f), new Vec2(320f, 70f), setting.Set2K);
         UiKit.Button(page, "Set1080", "1920 x 1080", new Vec2(0f, -20f), new Vec2(320f, 70f), setting.Set1080);
         UiKit.Button(page, "Set768", "1366 x 768", new Vec2(400f, -20f), new Vec2(320f, 70f), setting.Set768);
 
-        UiKit.Button(page, "FullScreen", ShellTexts.FullScreen, new Vec2(-300f, -150f), SmallButton, setting.ChangeScreen);
+        UiKit.Button(page, "FullScreen", Words.Key("settings.quality.fullScreen"), new Vec2(-300f, -150f), SmallButton, setting.ChangeScreen);
         setting.truue = UiKit.Check(page, "CheckBox", new Vec2(-130f, -150f));
         return page;
     }
@@ -153,36 +156,29 @@ public static class PersistentRoot
     private static GameObject SoundPage(GameObject panel, Setting setting)
     {
         var page = Page(panel, "SoundSet");
-        Name(page, "EffectsName", ShellTexts.Effects, 120f);
+        Name(page, "EffectsName", Words.Key("settings.sound.effects"), 120f);
         setting.sliderforSound = UiKit.Slider(page, "EffectsSlider", 0.8f, new Vec2(60f, 120f), SliderSize);
-        Name(page, "MusicName", ShellTexts.Music, 0f);
+        Name(page, "MusicName", Words.Key("settings.sound.music"), 0f);
         setting.sliderforMusic = UiKit.Slider(page, "MusicSlider", 0.6f, new Vec2(60f, 0f), SliderSize);
         return page;
     }
 
     // The name of a setting, on the left of its row.
-    private static void Name(GameObject page, string name, string value, float y) =>
+    private static void Name(GameObject page, string name, Words value, float y) =>
         UiKit.Label(page, name, value, new Vec2(-480f, y), NameSize);
 
     // Two columns of controls under the heading, each line "keys: what they do", naming the current bindings.
     private static GameObject HelpPage(GameObject panel)
     {
         var page = Page(panel, "Describe");
-        UiKit.Label(page, "Heading", ShellTexts.HelpHeading, new Vec2(0f, 235f), new Vec2(1240f, 50f), 34f);
+        UiKit.Label(page, "Heading", Words.Key("settings.help.heading"), new Vec2(0f, 235f), new Vec2(1240f, 50f), 34f);
         var perColumn = (ShellTexts.Help.Length + 1) / 2;
-        var defaults = new ControlBindings();
         for (var i = 0; i < ShellTexts.Help.Length; i++)
         {
             var column = i / perColumn;
             var at = new Vec2(-300f + column * 640f, 180f - i % perColumn * 53f);
-            var line = UiKit.Label(page, "Line" + i, BindingText.Fill(ShellTexts.Help[i], defaults, InputDevice.Keyboard), at, new Vec2(620f, 50f), 27f,
-                align: TextAlign.MiddleLeft);
-            var format = ShellTexts.Help[i];
-            line.GameObject.AddComponent<BindingPrompt>(p =>
-            {
-                p.Text = line;
-                p.Format = format;
-            });
+            var line = UiKit.Label(page, "Line" + i, "", at, new Vec2(620f, 50f), 27f, align: TextAlign.MiddleLeft);
+            UiKit.Prompt(line, ShellTexts.Help[i]);
         }
         return page;
     }
@@ -190,30 +186,49 @@ public static class PersistentRoot
     private static GameObject GamePage(GameObject panel, Setting setting, MainSystem mainSystem)
     {
         var page = Page(panel, "GameSet");
-        UiKit.Label(page, "DifficultyName", ShellTexts.Difficulty, new Vec2(-480f, 200f), new Vec2(200f, 50f));
-        setting.Modetext = UiKit.Label(page, "Modetext", ShellTexts.Easy, new Vec2(-300f, 200f), new Vec2(160f, 50f));
-        UiKit.Button(page, "Easy", ShellTexts.Easy, new Vec2(-40f, 200f), SmallButton, setting.SetEasyMode);
-        UiKit.Button(page, "Hard", ShellTexts.Hard, new Vec2(300f, 200f), SmallButton, setting.SetHardMode);
+        UiKit.Label(page, "DifficultyName", Words.Key("settings.game.difficulty"), new Vec2(-480f, 215f), RowNameSize);
+        setting.Modetext = UiKit.Label(page, "Modetext", Words.Key("settings.game.easy"), new Vec2(-300f, 215f), new Vec2(160f, 50f));
+        UiKit.Button(page, "Easy", Words.Key("settings.game.easy"), new Vec2(-40f, 215f), SmallButton, setting.SetEasyMode);
+        UiKit.Button(page, "Hard", Words.Key("settings.game.hard"), new Vec2(300f, 215f), SmallButton, setting.SetHardMode);
 
-        UiKit.Label(page, "ModelName", ShellTexts.BodyModel, new Vec2(-480f, 90f), new Vec2(200f, 50f));
-        var slim = UiKit.Button(page, "Slim", ShellTexts.Slim, new Vec2(-40f, 90f), SmallButton, mainSystem.ChangeMeshSlim);
-        var classic = UiKit.Button(page, "Classic", ShellTexts.Classic, new Vec2(300f, 90f), SmallButton, mainSystem.ChangeMesh);
+        UiKit.Label(page, "ModelName", Words.Key("settings.game.body"), new Vec2(-480f, 125f), RowNameSize);
+        var slim = UiKit.Button(page, "Slim", Words.Key("settings.game.slim"), new Vec2(-40f, 125f), SmallButton, mainSystem.ChangeMeshSlim);
+        var classic = UiKit.Button(page, "Classic", Words.Key("settings.game.classic"), new Vec2(300f, 125f), SmallButton, mainSystem.ChangeMesh);
         mainSystem.ButtonImage = [slim.GetComponent<Image>(), classic.GetComponent<Image>()];
         // The chosen body shows a check beside its button, as the full-screen toggle does.
         var besideButton = new Vec2(SmallButton.X * 0.5f + 45f, 0f);
         mainSystem.ChosenMarks = [UiKit.Check(slim.GameObject, "Chosen", besideButton), UiKit.Check(classic.GameObject, "Chosen", besideButton)];
 
-        UiKit.Label(page, "SunName", ShellTexts.Sun, new Vec2(-480f, -20f), new Vec2(200f, 50f));
-        UiKit.Button(page, "SunByClick", ShellTexts.SunByClick, new Vec2(-40f, -20f), SmallButton, setting.ToggleSunByClick);
-        setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, -20f));
-        UiKit.Label(page, "SunHint", ShellTexts.SunByClickHint, new Vec2(420f, -20f), new Vec2(440f, 50f), 24f);
+        UiKit.Label(page, "SunName", Words.Key("settings.game.sun"), new Vec2(-480f, 35f), RowNameSize);
+        UiKit.Button(page, "SunByClick", Words.Key("settings.game.sunByClick"), new Vec2(-40f, 35f), SmallButton, setting.ToggleSunByClick);
+        setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, 35f));
+        UiKit.Label(page, "SunHint", Words.Key("settings.game.sunByClickHint"), new Vec2(420f, 35f), new Vec2(440f, 50f), 24f);
 
-        var path = UiKit.Label(page, "SkinPath", MainSystem.PathLabel, new Vec2(0f, -95f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
+        LanguageRow(page, -55f, besideButton);
+
+        var path = UiKit.Label(page, "SkinPath", Words.Key("settings.game.skinPath"), new Vec2(0f, -130f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
         mainSystem.PathText = path;
 
-        setting.ReStartButton = UiKit.Button(page, "ReStart", ShellTexts.Restart, new Vec2(-400f, -180f), WideButton, setting.ReStart).GameObject;
-        setting.BackToMenuButton = UiKit.Button(page, "BackToMenu", ShellTexts.BackToTitle, new Vec2(0f, -180f), WideButton, setting.LoadToMainMeun).GameObject;
-        UiKit.Button(page, "Quit", ShellTexts.Quit, new Vec2(400f, -180f), WideButton, setting.QuitGame);
+        setting.ReStartButton = UiKit.Button(page, "ReStart", Words.Key("settings.game.restart"), new Vec2(-400f, -210f), WideButton, setting.ReStart).GameObject;
+        setting.BackToMenuButton = UiKit.Button(page, "BackToMenu", Words.Key("settings.game.backToTitle"), new Vec2(0f, -210f), WideButton, setting.LoadToMainMeun).GameObject;
+        UiKit.Button(page, "Quit", Words.Key("settings.game.quit"), new Vec2(400f, -210f), WideButton, setting.QuitGame);
         return page;
+    }
+
+    // A button per language, named in its own language whatever the language in use, a check beside the one in use.
+    private static void LanguageRow(GameObject page, float y, Vec2 besideButton)
+    {
+        UiKit.Label(page, "LanguageName", Words.Key("settings.game.language"), new Vec2(-480f, y), RowNameSize);
+        var choice = page.AddComponent<LanguageChoice>();
+        var marks = new GameObject?[Lang.Languages.Count];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var language = Lang.Languages[i];
+            var index = i;
+            var ownName = Lang.Table(language)?.GetValueOrDefault(LanguageNameKey) ?? language;
+            var button = UiKit.Button(page, "Language_" + language, ownName, new Vec2(-40f + i * 340f, y), SmallButton, () => choice.Choose(index));
+            marks[i] = UiKit.Check(button.GameObject, "Chosen", besideButton);
+        }
+        choice.Marks = marks;
     }
 }

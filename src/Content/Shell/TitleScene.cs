@@ -31,9 +31,9 @@ public static class TitleScene
         var lights = new GameObject?[3];
         AddCast(engine);
         AddLogo(engine);
-        lights[0] = AddChoice(engine, Select.StartCollider, ShellTexts.StartGame, new Vec3(-4.5f, 1f, 0f), BlockKind.Grass);
-        lights[1] = AddChoice(engine, Select.OptionCollider, ShellTexts.Options, new Vec3(0f, 1f, 0f), BlockKind.Planks);
-        lights[2] = AddChoice(engine, Select.EraseCollider, ShellTexts.EraseSave, new Vec3(4.5f, 1f, 0f), BlockKind.Tnt);
+        lights[0] = AddChoice(engine, Select.StartCollider, Words.Key("title.start"), new Vec3(-4.5f, 1f, 0f), BlockKind.Grass);
+        lights[1] = AddChoice(engine, Select.OptionCollider, Words.Key("title.options"), new Vec3(0f, 1f, 0f), BlockKind.Planks);
+        lights[2] = AddChoice(engine, Select.EraseCollider, Words.Key("title.erase"), new Vec3(4.5f, 1f, 0f), BlockKind.Tnt);
         var select = new GameObject("Select");
         var selector = select.AddComponent<Select>(s =>
         {
@@ -128,15 +128,15 @@ public static class TitleScene
     {
         var canvas = UiKit.Canvas("LogoCanvas");
         UiKit.Label(canvas, "Logo", ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), 120f, new Color(1f, 0.93f, 0.55f));
-        UiKit.Label(canvas, "Hint", ShellTexts.TitleHint, new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f);
+        UiKit.Label(canvas, "Hint", Words.Key("title.hint"), new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f);
         engine.Add(canvas);
     }
 
     // A 2 x 2 x 2 block to point at, its collider named after what it does, a glowing outline round its
     // edges as its light (off until pointed at), and a label above it. While lit the block lifts and brightens.
-    private static GameObject AddChoice(Engine engine, string colliderName, string label, Vec3 position, BlockKind look)
+    private static GameObject AddChoice(Engine engine, string colliderName, Words label, Vec3 position, BlockKind look)
     {
-        var choice = new GameObject(label);
+        var choice = new GameObject(colliderName + "Choice");
         choice.Transform.Position = position;
         var block = new GameObject("Block", choice.Transform);
         var renderer = (MeshRenderer)block.AddComponent(new MeshRenderer { Mesh = ChoiceCube.Value, SharedMaterial = BlockLooks.Material(look) });
@@ -175,7 +175,7 @@ public static class TitleScene
         return new Mesh("Title/Outline", [.. boxes]);
     }
 
-    private static void AddLabel(Transform parent, string value)
+    private static void AddLabel(Transform parent, Words value)
     {
         var canvas = UiKit.WorldCanvas(parent.GameObject, "Label", new Vec3(0f, 1.7f, -1.05f), new Vec2(300f, 80f), 0.01f);
         UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(300f, 80f), 48f);
@@ -186,10 +186,10 @@ public static class TitleScene
         var canvas = UiKit.Canvas("EraseCanvas", sortingOrder: 50);
         var panel = UiKit.Panel(canvas, ErasePanelName, InterfaceSprites.Panel, Vec2.Zero, new Vec2(900f, 420f), UiKit.PanelColor,
             catchesPointer: true).GameObject;
-        UiKit.Label(panel, "Question", ShellTexts.EraseQuestion, new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
-        UiKit.Label(panel, "Warning", ShellTexts.EraseWarning, new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
-        UiKit.Button(panel, "Confirm", ShellTexts.Confirm, new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);
-        UiKit.Button(panel, "Cancel", ShellTexts.Cancel, new Vec2(170f, -110f), new Vec2(240f, 70f), select.ShutoffUI);
+        UiKit.Label(panel, "Question", Words.Key("title.erase.question"), new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
+        UiKit.Label(panel, "Warning", Words.Key("title.erase.warning"), new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
+        UiKit.Button(panel, "Confirm", Words.Key("title.erase.confirm"), new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);
+        UiKit.Button(panel, "Cancel", Words.Key("title.erase.cancel"), new Vec2(170f, -110f), new Vec2(240f, 70f), select.ShutoffUI);
         panel.SetActive(false);
         canvas.Transform.SetParent(select.Transform, worldPositionStays: false);
         return panel;

@@ -10,8 +10,8 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class CardTooltip : Component
 {
-    public const string CellsForAll = "可种：空的格子；灵魂沙、岩浆块和下界砖上不能种";
-    public const string CellsForSoulSand = "可种：空的格子，灵魂沙上也能种；岩浆块和下界砖上不能种";
+    public const string CellsForAll = "tooltip.cells.all";
+    public const string CellsForSoulSand = "tooltip.cells.soulSand";
 
     public static readonly Color CostColor = new(1f, 0.92f, 0.45f, 1f);
     public static readonly Color TooDearColor = new(1f, 0.25f, 0.2f, 1f);
@@ -28,6 +28,7 @@ public sealed class CardTooltip : Component
     private GameObject? _shownFor;
     private int _shownCost = -1;
     private int _shownTenths = -1;
+    private int _shownIn = -1;
 
     /// <summary>The card or selection entry the tooltip speaks of now; none while it is hidden.</summary>
     public GameObject? ShownFor => _shownFor;
@@ -35,12 +36,13 @@ public sealed class CardTooltip : Component
     /// <summary>Seconds a cooling card still needs before it can be picked (it is ready at nine tenths of its cooldown).</summary>
     public static float SecondsLeft(Card card) => MathF.Max(0f, card.Cd * 0.9f - card.CdTimer);
 
-    public static string CostCaption(int cost) => "阳光 " + cost.ToString(CultureInfo.InvariantCulture);
+    public static string CostCaption(int cost) => Lang.F("tooltip.cost", cost);
 
-    public static string CooldownCaption(float seconds) => "冷却 " + seconds.ToString("0.#", CultureInfo.InvariantCulture) + " 秒";
+    public static string CooldownCaption(float seconds) => Lang.F("tooltip.cooldown", seconds.ToString("0.#", CultureInfo.InvariantCulture));
 
-    public static string CoolingCaption(float secondsLeft) => "冷却中：还需 " + secondsLeft.ToString("0.0", CultureInfo.InvariantCulture) + " 秒";
+    public static string CoolingCaption(float secondsLeft) => Lang.F("tooltip.cooling", secondsLeft.ToString("0.0", CultureInfo.InvariantCulture));
 
+    /// <summary>The key of the line naming the cells the plant may take.</summary>
     public static string CellsCaption(GameObject plant) => plant.GetComponent<SoulSand_Shooter>() != null ? CellsForSoulSand : CellsForAll;
 
     protected override void OnStart() => Box?.GameObject.SetActive(false);
@@ -54,14 +56,15 @@ public sealed class CardTooltip : Component
             return;
         }
         var data = plant.GetComponent<Plants>()?.Atalasdata ?? new PlantsData();
-        if (target != _shownFor)
+        if (target != _shownFor || _shownIn != Lang.Version)
         {
             _shownFor = target;
+            _shownIn = Lang.Version;
             _shownCost = -1;
             _shownTenths = -1;
-            Fill(NameText, data.name);
-            Fill(FunctionText, data.function);
-            Fill(CellsText, CellsCaption(plant));
+            FillKey(NameText, data.name);
+            FillKey(FunctionText, data.function);
+            FillKey(CellsText, CellsCaption(plant));
             Place(target);
             Box.GameObject.SetActive(true);
         }
@@ -157,5 +160,12 @@ public sealed class CardTooltip : Component
     {
         if (!text.IsMissing())
             text.Value = value;
+    }
+
+    // A record's text, read again if the language changes while the tooltip is up.
+    private static void FillKey(Text? text, string key)
+    {
+        if (!text.IsMissing())
+            text.Key = key;
     }
 }

@@ -10,7 +10,11 @@ public sealed class FirstSighting : Component
     /// <summary>Seconds of real time the banner stays, so it reads at 3x too.</summary>
     public const float ShowSeconds = 6f;
 
-    public const string BannerPrefix = "新怪物：";
+    /// <summary>The banner: "新怪物：{0}" in Chinese, the kind's name in the hole.</summary>
+    public const string BannerKey = "sighting.new";
+
+    /// <summary>The page's numbers row: health, attack, what the attack does and speed in its holes.</summary>
+    public const string NumbersKey = "sighting.numbers";
 
     public static FirstSighting? Instance;
 
@@ -30,6 +34,7 @@ public sealed class FirstSighting : Component
     private MonsterData? _shown;
     private float _shownAt = float.NegativeInfinity;
     private bool _pausedByPage;
+    private int _shownIn = -1;
 
     /// <summary>The kind the banner names now; none once it has gone.</summary>
     public MonsterData? Showing => _shown;
@@ -47,8 +52,10 @@ public sealed class FirstSighting : Component
 
     protected override void OnUpdate()
     {
-        if (_shown == null)
+        if (_shown is not { } shown)
             return;
+        if (_shownIn != Lang.Version)
+            Say(shown);
         if (PageOpen)
         {
             if (Controls.Pressed(Input, GameAction.Almanac))
@@ -88,8 +95,7 @@ public sealed class FirstSighting : Component
     {
         _shown = data;
         _shownAt = Time.UnscaledTime;
-        if (!BannerText.IsMissing())
-            BannerText.Value = BannerPrefix + data.name;
+        Say(data);
         if (!BannerIcon.IsMissing())
             BannerIcon.Sprite = data.Icon;
         Banner.SetActiveIfThere(true);
@@ -100,15 +106,11 @@ public sealed class FirstSighting : Component
     {
         if (_shown is not { } data || PageOpen)
             return;
-        Fill(PageName, data.name);
-        Fill(PageType, data.type);
-        Fill(PageDescription, data.description);
-        Fill(PageIntroduction, data.introduction);
-        Fill(PageNumbers, $"生命 {data.health}    攻击 {data.ATK}（{data.ATKattribute}）    速度 {data.MoveSpeedType}");
         if (!PageIcon.IsMissing())
             PageIcon.Sprite = data.Icon;
         Page.SetActiveIfThere(true);
         Banner.SetActiveIfThere(false);
+        Say(data);
         _pausedByPage = GameSpeed.Instance is { Paused: false } speed && speed.SetPaused(true);
     }
 
@@ -122,6 +124,22 @@ public sealed class FirstSighting : Component
         Hide();
     }
 
+    // The banner's words and the page's, in the language in use.
+    private void Say(MonsterData data)
+    {
+        _shownIn = Lang.Version;
+        if (!BannerText.IsMissing())
+            BannerText.SetKey(BannerKey, data.name);
+        if (!PageOpen)
+            return;
+        Fill(PageName, data.name);
+        Fill(PageType, data.type);
+        Fill(PageDescription, data.description);
+        Fill(PageIntroduction, data.introduction);
+        if (!PageNumbers.IsMissing())
+            PageNumbers.SetKey(NumbersKey, data.health, data.ATK, data.ATKattribute, data.MoveSpeedType);
+    }
+
     private void Hide()
     {
         _shown = null;
@@ -130,9 +148,10 @@ public sealed class FirstSighting : Component
             Show(next);
     }
 
-    private static void Fill(Text? text, string value)
+    // A record's text, read again if the language changes while the page is open.
+    private static void Fill(Text? text, string key)
     {
         if (!text.IsMissing())
-            text.Value = value;
+            text.Key = key;
     }
 }

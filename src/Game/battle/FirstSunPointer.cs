@@ -46,7 +46,7 @@ public sealed class FirstSunPointer : Component
             return;
         _sun = sun;
         if (Hint != null)
-            Hint.Value = Setting.Instance is { SunByClick: false } ? WalkOnly : ClickOrWalk;
+            Hint.Key = Setting.Instance is { SunByClick: false } ? WalkOnly : ClickOrWalk;
         Show(true);
     }
 

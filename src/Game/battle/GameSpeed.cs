@@ -10,7 +10,7 @@ namespace Blockyard.Game;
 public sealed class GameSpeed : Component
 {
     public const int MaxSpeed = 3;
-    public const string PausedBannerText = "已暂停";
+    public const string PausedBannerText = "hud.paused";
 
     public static GameSpeed? Instance;
 
@@ -24,7 +24,7 @@ public sealed class GameSpeed : Component
     private readonly string[] _speedCaptions = new string[MaxSpeed];
     private string _pauseCaption = "";
     private string _resumeCaption = "";
-    private int _captionsFor = -1;
+    private long _captionsFor = -1;
 
     public bool Paused { get; private set; }
 
@@ -80,10 +80,10 @@ public sealed class GameSpeed : Component
     }
 
     /// <summary>The speed button's caption: "速度 2x (F)".</summary>
-    public static string SpeedCaption(int speed, string prompt) => $"速度 {speed}x ({prompt})";
+    public static string SpeedCaption(int speed, string prompt) => Lang.F("hud.speed", speed, prompt);
 
     /// <summary>The pause button's caption: "暂停 (P)", or "继续 (P)" while paused.</summary>
-    public static string PauseCaption(bool paused, string prompt) => (paused ? "继续" : "暂停") + " (" + prompt + ")";
+    public static string PauseCaption(bool paused, string prompt) => Lang.F(paused ? "hud.resume" : "hud.pause", prompt);
 
     private void Show()
     {

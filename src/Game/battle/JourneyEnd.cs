@@ -50,8 +50,9 @@ public sealed class JourneyEnd : Component
         if (Line != null)
         {
             Line.GameObject.SetActive(!rolling);
-            if (!rolling)
-                Line.Value = Lines[line];
+            // A key: the line follows the language.
+            if (!rolling && Line.Key != Lines[line])
+                Line.Key = Lines[line];
         }
         if (Credits == null)
             return;

@@ -3,7 +3,7 @@ namespace Blockyard.Game;
 /// <summary>The win panel: describes the reward and offers the way back to the hub or to the title.</summary>
 public sealed class UIWinManager : Component
 {
-    public const string BackToHubCaption = "返回选关界面";
+    public const string BackToHubCaption = "win.backToHub";
 
     public Text? text;
     public Plants? targetPlants;
@@ -24,7 +24,7 @@ public sealed class UIWinManager : Component
         }
         text = nextLevel?.Find("Text (Legacy)")?.GameObject.GetComponent<Text>() ?? text;
         if (text != null)
-            text.Value = BackToHubCaption;
+            text.Key = BackToHubCaption;
 
         if (targetPlants == null)
             return;
@@ -60,6 +60,6 @@ public sealed class UIWinManager : Component
     {
         var label = target?.GameObject.GetComponent<Text>();
         if (label != null)
-            label.Value = value;
+            label.Key = value;
     }
 }

@@ -31,10 +31,8 @@ public sealed class Meteorite : Component
 
     protected override void OnPhysicsStep()
     {
-        if (rb == null)
-            return;
-        var flight = TargetPos - StartPos;
-        rb.Velocity = flight.Length() < FireBall.MinFlight ? Vec3.Zero : Vec3.Normalize(flight) * Speed;
+        if (rb != null)
+            rb.Velocity = StraightShot.Velocity(StartPos, TargetPos, Speed);
     }
 
     protected override void OnUpdate()
@@ -53,12 +51,6 @@ public sealed class Meteorite : Component
             return;
         // Two things struck in the same step make one explosion.
         _burst = true;
-        var at = Transform.Position;
-        if (HitPartical != null)
-            Spawn(HitPartical, at, HitPartical.Transform.LocalRotation);
-        CreatureSounds.PlayRandom(Explode, Random);
-        if (BoomBOX != null)
-            Spawn(BoomBOX, at, BoomBOX.Transform.LocalRotation);
-        Destroy(GameObject);
+        StraightShot.Burst(this, HitPartical, Explode, BoomBOX);
     }
 }

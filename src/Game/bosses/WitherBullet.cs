@@ -14,8 +14,6 @@ public sealed class WitherBullet : Component
         dark = 1,
     }
 
-    public const float MinFlight = 0.00001f;
-
     /// <summary>Seconds a skull flies before it is spent, if it met nothing (one sent back into the sky).</summary>
     public const float LifeTime = 8f;
 
@@ -65,23 +63,17 @@ public sealed class WitherBullet : Component
 
     protected override void OnPhysicsStep()
     {
-        if (rb == null)
-            return;
-        var flight = TargetPos - StartPos;
-        rb.Velocity = flight.Length() < MinFlight ? Vec3.Zero : Vec3.Normalize(flight) * BallSpeed;
+        if (rb != null)
+            rb.Velocity = StraightShot.Velocity(StartPos, TargetPos, BallSpeed);
     }
 
     /// <summary>The player's sword touched it: a blue skull now flies along the line from the player's chest through itself.</summary>
     public void GotPlayerAttack()
     {
-        if (type != Type.blue)
+        if (type != Type.blue || !StraightShot.SentBackLine(Engine, ref PlayerTrans, Transform.Position, out var start, out var aim))
             return;
-        if (PlayerTrans.IsMissing())
-            PlayerTrans = Engine.FindWithTag("Player")?.Transform;
-        if (PlayerTrans == null)
-            return;
-        StartPos = PlayerTrans.Position + new Vec3(0f, 0.4f, 0f);
-        TargetPos = Transform.Position;
+        StartPos = start;
+        TargetPos = aim;
         IsBack = true;
     }
 
@@ -98,12 +90,6 @@ public sealed class WitherBullet : Component
         if (_burst)
             return;
         _burst = true;
-        var at = Transform.Position;
-        if (HitPartical != null)
-            Spawn(HitPartical, at, HitPartical.Transform.LocalRotation);
-        CreatureSounds.PlayRandom(Explode, Random);
-        if (BoomBOX != null)
-            Spawn(BoomBOX, at, BoomBOX.Transform.LocalRotation);
-        Destroy(GameObject);
+        StraightShot.Burst(this, HitPartical, Explode, BoomBOX);
     }
 }

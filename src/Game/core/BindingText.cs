@@ -5,6 +5,7 @@ namespace Blockyard.Game;
 /// player has bound them, and "{Bag}" the one of the device last played with. The help tab and the
 /// on-screen prompts are written this way, so they always name the current binding. A pad button or
 /// a prompt in brackets for an action with nothing bound ("图鉴 (无)", "Tab / 手柄 无") is left out.
+/// Number holes ("{0}") are left as they are.
 /// </summary>
 public static class BindingText
 {
@@ -27,14 +28,17 @@ public static class BindingText
             result.Append(Mark(text[(open + 1)..close], bindings, device) ?? text[open..(close + 1)]);
             at = close + 1;
         }
-        return result.Replace(" (" + InputNames.Nothing + ")", "").Replace(" / 手柄 " + InputNames.Nothing, "").ToString();
+        var nothing = Lang.T(InputNames.Nothing);
+        return result.Replace(" (" + nothing + ")", "").Replace(" / " + Lang.T(InputNames.PadWord) + " " + nothing, "").ToString();
     }
 
     private static string? Mark(string mark, ControlBindings bindings, InputDevice device)
     {
         var colon = mark.IndexOf(':');
         var kind = colon < 0 ? (device == InputDevice.Pad ? "p" : "k") : mark[..colon];
-        if (!Enum.TryParse(mark[(colon + 1)..], out GameAction action) || !Enum.IsDefined(action))
+        var name = mark[(colon + 1)..];
+        // "{0}" is a hole for a number, filled after the marks, not the action numbered 0.
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !Enum.TryParse(name, out GameAction action) || !Enum.IsDefined(action))
             return null;
         return kind switch
         {

@@ -38,6 +38,9 @@ public static class Controls
         return Device == InputDevice.Pad ? InputNames.Pad(bindings.PadOf(action), action) : InputNames.Key(bindings.KeyOf(action), action);
     }
 
-    /// <summary>Grows whenever a prompt would read differently: a binding changed or the player switched devices.</summary>
-    public static int PromptVersion => Current.Version * 2 + (Device == InputDevice.Pad ? 1 : 0);
+    /// <summary>
+    /// Changes whenever a prompt would read differently: a binding changed, the player switched devices
+    /// or the language changed (its version in the high half).
+    /// </summary>
+    public static long PromptVersion => ((long)Lang.Version << 32) | (uint)(Current.Version * 2 + (Device == InputDevice.Pad ? 1 : 0));
 }

@@ -9,12 +9,12 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class ControlsPage : Component
 {
-    public const string WaitingKey = "请按键…";
-    public const string WaitingPad = "请按手柄按钮…";
-    public const string IdleHint = "点击按键或手柄按钮来更改；方向键或十字键选择，回车或 A 确认";
-    public const string KeyHint = "按下新的键，Esc 取消";
-    public const string PadHint = "按下新的手柄按钮，Back 取消";
-    public const string ResetDone = "已恢复默认按键";
+    public const string WaitingKey = "controls.waitingKey";
+    public const string WaitingPad = "controls.waitingPad";
+    public const string IdleHint = "controls.idleHint";
+    public const string KeyHint = "controls.keyHint";
+    public const string PadHint = "controls.padHint";
+    public const string ResetDone = "controls.resetDone";
 
     /// <summary>The band behind a row: faint, and gold while the arrows or the cross have chosen it.</summary>
     public static readonly Color SelectedRow = new(1f, 0.8f, 0.3f, 0.45f);
@@ -38,6 +38,7 @@ public sealed class ControlsPage : Component
     private int _selected;
     private int _shownVersion = -1;
     private int _shownRow = -1;
+    private int _shownIn = -1;
     private int _quietFrame = -1;
     private bool _crossReleased = true;
 
@@ -92,7 +93,7 @@ public sealed class ControlsPage : Component
         StopListening();
         setting.Bindings.ResetToDefaults();
         setting.Bindings.Save(Engine.Store);
-        SetStatus(ResetDone);
+        SetStatus(Lang.T(ResetDone));
     }
 
     private void Begin(GameAction action, bool pad)
@@ -105,7 +106,7 @@ public sealed class ControlsPage : Component
         }
         if (pad ? !ControlBindings.PadRebindable(action) : !ControlBindings.KeyRebindable(action))
         {
-            SetStatus(InputNames.Action(action) + (pad ? "的手柄按钮不能更改" : "的按键不能更改"));
+            SetStatus(Lang.F(pad ? "controls.padFixed" : "controls.keyFixed", InputNames.Action(action)));
             return;
         }
         _action = action;
@@ -152,7 +153,7 @@ public sealed class ControlsPage : Component
                 continue;
             if (ControlBindings.IsFixed(key))
             {
-                SetStatus(InputNames.Key(key, action) + " 键有固定用途，请换一个");
+                SetStatus(Lang.F("controls.keyReserved", InputNames.Key(key, action)));
                 return;
             }
             var pressed = key;
@@ -167,13 +168,15 @@ public sealed class ControlsPage : Component
         StopListening();
         setting.Bindings.Save(Engine.Store);
         var bindings = setting.Bindings;
-        var status = InputNames.Action(action) + "：" + name();
         if (swapped is { } other)
         {
             var now = _pad ? InputNames.Pad(bindings.PadOf(other), other) : InputNames.Key(bindings.KeyOf(other), other);
-            status += "（原来属于" + InputNames.Action(other) + "，它换成了 " + now + "）";
+            SetStatus(Lang.F("controls.swapped", InputNames.Action(action), name(), InputNames.Action(other), now));
         }
-        SetStatus(status);
+        else
+        {
+            SetStatus(Lang.F("controls.bound", InputNames.Action(action), name()));
+        }
     }
 
     private void Navigate()
@@ -201,23 +204,26 @@ public sealed class ControlsPage : Component
     private void Show(ControlBindings bindings)
     {
         var version = bindings.Version * 64 + (_action is { } a ? 1 + (int)a * 2 + (_pad ? 1 : 0) : 0);
-        if (version == _shownVersion && !RowsMoved())
+        if (version == _shownVersion && _shownIn == Lang.Version && !RowsMoved())
             return;
+        if (_shownIn != Lang.Version && _shownIn >= 0)
+            SetStatus("");
         _shownVersion = version;
+        _shownIn = Lang.Version;
         _shownRow = _selected;
         for (var i = 0; i < ControlBindings.Count; i++)
         {
             var action = (GameAction)i;
             var waiting = _action == action;
-            Fill(KeyTexts, i, waiting && !_pad ? WaitingKey : InputNames.Key(bindings.KeyOf(action), action));
-            Fill(PadTexts, i, waiting && _pad ? WaitingPad : InputNames.Pad(bindings.PadOf(action), action));
+            Fill(KeyTexts, i, waiting && !_pad ? Lang.T(WaitingKey) : InputNames.Key(bindings.KeyOf(action), action));
+            Fill(PadTexts, i, waiting && _pad ? Lang.T(WaitingPad) : InputNames.Pad(bindings.PadOf(action), action));
             if (i < Rows.Length && !Rows[i].IsMissing())
                 Rows[i]!.Color = i == _selected ? SelectedRow : PlainRow;
         }
         if (!ResetRow.IsMissing())
             ResetRow.Color = _selected == ControlBindings.Count ? ResetLit : Color.White;
         if (!Hint.IsMissing())
-            Hint.Value = _action == null ? IdleHint : _pad ? PadHint : KeyHint;
+            Hint.Value = Lang.T(_action == null ? IdleHint : _pad ? PadHint : KeyHint);
     }
 
     private bool RowsMoved() => _shownRow != _selected;

@@ -9,7 +9,7 @@ public sealed class MainSystem : Component
 {
     public const string SkinFolder = "skin";
     public const string SkinFile = "skin/steve.png";
-    public const string PathLabel = "皮肤文件路径：";
+    public const string PathLabel = "settings.game.skinPath";
 
     // The skin comes from outside the game: only a small PNG of one of the two skin layouts is read.
     public const long MaxSkinBytes = 256 * 1024;
@@ -42,6 +42,7 @@ public sealed class MainSystem : Component
 
     // The refusal last told, with the file's size and time, so entering every scene does not repeat it.
     private string _toldRefusal = "";
+    private int _pathShownIn = -1;
 
     protected override void OnCreate()
     {
@@ -54,8 +55,7 @@ public sealed class MainSystem : Component
         if (instance != this)
             return;
         CreateSkinFolder();
-        if (!PathText.IsMissing())
-            PathText.Value = PathLabel + SkinFilePath;
+        ShowPath();
         if (Engine.Store.HasKey(SaveKey))
             LoadData();
         ColourButtons();
@@ -63,7 +63,10 @@ public sealed class MainSystem : Component
 
     protected override void OnUpdate()
     {
-        if (instance != this || Setting.Instance is not { IsSetting: true } || slider.IsMissing() || text.IsMissing())
+        if (instance != this)
+            return;
+        ShowPath();
+        if (Setting.Instance is not { IsSetting: true } || slider.IsMissing() || text.IsMissing())
             return;
         if (TryFrameRate(slider.Value, out _, out var label))
             text.Value = label;
@@ -153,7 +156,7 @@ public sealed class MainSystem : Component
     {
         (frameRate, label) = value switch
         {
-            > 0.9f => (Display.Unlimited, "无限制"),
+            > 0.9f => (Display.Unlimited, Lang.T("settings.quality.unlimited")),
             > 0.7f and < 0.9f => (120, "120FPS"),
             > 0.5f and < 0.7f => (90, "90FPS"),
             > 0.3f and < 0.5f => (60, "60FPS"),
@@ -162,6 +165,15 @@ public sealed class MainSystem : Component
             _ => (0, ""),
         };
         return label.Length > 0;
+    }
+
+    // Written again only when the language changes.
+    private void ShowPath()
+    {
+        if (PathText.IsMissing() || _pathShownIn == Lang.Version)
+            return;
+        _pathShownIn = Lang.Version;
+        PathText.Value = Lang.T(PathLabel) + SkinFilePath;
     }
 
     private void TellRefusal(PngDecodeResult decoded)

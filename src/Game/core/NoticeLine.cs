@@ -12,6 +12,8 @@ public sealed class NoticeLine : Component
     public GameObject? box;
     public Text? label;
     private float _shownAt = float.NegativeInfinity;
+    private Notice? _notice;
+    private int _shownIn = -1;
 
     /// <summary>The notice on screen now; empty when none is.</summary>
     public string Showing { get; private set; } = "";
@@ -22,17 +24,29 @@ public sealed class NoticeLine : Component
     {
         var now = Time.UnscaledTime;
         if (Showing.Length > 0 && now - _shownAt < ShowSeconds)
+        {
+            // A notice on screen when the language changes says itself again in the new one.
+            if (_shownIn != Lang.Version && _notice is { } shown)
+                Say(NoticeTexts.For(shown));
             return;
+        }
         if (Engine.Notices.TryTake(out var notice))
-            Show(NoticeTexts.For(notice), now);
+            Show(notice, now);
         else if (Showing.Length > 0)
-            Show("", now);
+            Show(null, now);
     }
 
-    private void Show(string text, float now)
+    private void Show(Notice? notice, float now)
+    {
+        _notice = notice;
+        _shownAt = now;
+        Say(notice is { } n ? NoticeTexts.For(n) : "");
+    }
+
+    private void Say(string text)
     {
         Showing = text;
-        _shownAt = now;
+        _shownIn = Lang.Version;
         if (!label.IsMissing())
             label.Value = text;
         box.SetActiveIfThere(text.Length > 0);

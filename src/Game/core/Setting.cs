@@ -19,13 +19,14 @@ public sealed class Setting : Component
     public const string SceneaKey = "Scenea";
     public const string ScreenDataKey = "ScreenData";
     public const string SunByClickKey = "SunByClick";
+    public const string LanguageKey = "Language";
 
     public const string OverworldHub = "Select_mainWorld";
     public const string NetherHub = "Select_Nether";
     public const string InGameUiTag = "UIinGame";
 
-    public const string HardLabel = "困难";
-    public const string EasyLabel = "简单";
+    public const string HardLabel = "settings.game.hard";
+    public const string EasyLabel = "settings.game.easy";
     public static readonly Color HardColor = new(1f, 0f, 0f, 1f);
     public static readonly Color EasyColor = new(1f, 1f, 1f, 1f);
 
@@ -98,6 +99,7 @@ public sealed class Setting : Component
         if (!Instance.IsMissing())
             return;
         Instance = this;
+        Lang.Use(StoredLanguage(Engine.Store));
         Bindings.Load(Engine.Store);
         if (Engine.Store.HasKey(LevelKey))
             Load();
@@ -167,6 +169,7 @@ public sealed class Setting : Component
         store.SetInt(IsMouseKey, IsMouseControl);
         store.SetInt(SceneaKey, ToWhichScene);
         store.SetInt(SunByClickKey, SunByClick ? 1 : 0);
+        store.SetString(LanguageKey, Lang.Current);
         SaveSystem.SaveByPref(store, ScreenDataKey, new ScreenData { Width = Width, Height = Height, IsFullScreen = IsFullScreen }, StoreJsonContext.Default.ScreenData);
     }
 
@@ -263,6 +266,21 @@ public sealed class Setting : Component
         SunByClickCheck.SetActiveIfThere(SunByClick);
     }
 
+    /// <summary>The language the store names; Chinese when it names none, or one the game does not speak.</summary>
+    public static string StoredLanguage(KeyValueStore store)
+    {
+        var language = store.GetString(LanguageKey, Lang.Chinese);
+        return Lang.Languages.Contains(language) ? language : Lang.Chinese;
+    }
+
+    /// <summary>Speaks another language from now on, every label at once, and keeps the choice in the store.</summary>
+    public void ChooseLanguage(string language)
+    {
+        OneShots.Play(ButtonSound);
+        if (Lang.Use(language))
+            Engine.Store.SetString(LanguageKey, language);
+    }
+
     public void SetHardMode()
     {
         IsHardMode = true;
@@ -279,7 +297,9 @@ public sealed class Setting : Component
     {
         if (Modetext.IsMissing())
             return;
-        Modetext.Value = IsHardMode ? HardLabel : EasyLabel;
+        var label = IsHardMode ? HardLabel : EasyLabel;
+        if (Modetext.Key != label)
+            Modetext.Key = label;
         Modetext.Color = IsHardMode ? HardColor : EasyColor;
     }
 

@@ -10,9 +10,9 @@ public sealed class Shot : Component
     /// <summary>How far above the spot's own height the won plant stands.</summary>
     public const float PlantHeight = 6.2f;
 
-    public const string LockedCaption = "未解锁";
-    public const string OpenCaption = "可挑战";
-    public const string WonCaption = "已通关";
+    public const string LockedCaption = "hub.spot.locked";
+    public const string OpenCaption = "hub.spot.open";
+    public const string WonCaption = "hub.spot.won";
     public static readonly Color LockedColor = new(0.85f, 0.85f, 0.85f);
     public static readonly Color OpenColor = new(1f, 0.85f, 0.25f);
     public static readonly Color WonColor = new(0.45f, 0.95f, 0.4f);
@@ -35,7 +35,7 @@ public sealed class Shot : Component
     {
         _Child = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
         if (!describeText.IsMissing())
-            describeText.Value = 描述;
+            describeText.Key = 描述;
         if (!LevelSet.IsMissing())
             LevelSet.Level = Level;
         var levelNow = Setting.Instance?.LevelNow ?? 0;
@@ -67,7 +67,7 @@ public sealed class Shot : Component
     {
         if (StateText.IsMissing())
             return;
-        (StateText.Value, StateText.Color) = State switch
+        (StateText.Key, StateText.Color) = State switch
         {
             ShotState.Locked => (LockedCaption, LockedColor),
             ShotState.Won => (WonCaption, WonColor),

@@ -6,9 +6,9 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class ItemInfo : Component
 {
-    public const string WorthPrefix = "价值:";
-    public const string PricePrefix = "价格:";
-    public const string DurablePrefix = "耐久:";
+    public const string WorthLine = "bag.worth";
+    public const string PriceLine = "bag.price";
+    public const string DurableLine = "bag.durability";
 
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color White = new(1f, 1f, 1f, 1f);
@@ -45,11 +45,11 @@ public sealed class ItemInfo : Component
 
     /// <summary>Shows the tooltip with the item's worth; an empty record shows nothing.</summary>
     public void ChangeText(ItemInformation iteminfo) =>
-        Show(iteminfo, WorthPrefix + Number(ItemWorth.Tooltip(iteminfo)));
+        Show(iteminfo, Lang.F(WorthLine, Number(ItemWorth.Tooltip(iteminfo))));
 
     /// <summary>Shows the tooltip of a good with its price.</summary>
     public void ChangeText_store(ItemInformation iteminfo, int buyValue) =>
-        Show(iteminfo, PricePrefix + Number(buyValue));
+        Show(iteminfo, Lang.F(PriceLine, Number(buyValue)));
 
     public void OnSlotOut() => parentt.SetActiveIfThere(false);
 
@@ -72,13 +72,13 @@ public sealed class ItemInfo : Component
         var hasDescription = iteminfo.ItemDescription.Length > 0;
         DescriptionText.SetActiveIfThere(hasDescription);
         if (hasDescription && !ItemDescription.IsMissing())
-            ItemDescription.Value = iteminfo.ItemDescription;
+            ItemDescription.Key = iteminfo.ItemDescription;
         var hasDurability = iteminfo.ItemMaxDurable != 1;
         DurableText.SetActiveIfThere(hasDurability);
         if (hasDurability && !ItemDurable.IsMissing())
-            ItemDurable.Value = DurablePrefix + Number(iteminfo.ItemDurable) + "/" + Number(iteminfo.ItemMaxDurable);
+            ItemDurable.Value = Lang.F(DurableLine, Number(iteminfo.ItemDurable), Number(iteminfo.ItemMaxDurable));
         if (!ItemName.IsMissing())
-            ItemName.Value = iteminfo.ItemName;
+            ItemName.Key = iteminfo.ItemName;
         if (!ItemValue.IsMissing())
             ItemValue.Value = worthLine;
         // Rebuilt now, so the box fits the new texts in this very frame.

@@ -10,7 +10,7 @@ public sealed class SlotManager : Component
     public const int SlotCount = 36;
     public const int ArrowId = (int)Stuff.Type.arrow;
     public const float FullNoticeTime = 1.5f;
-    public const string FullNoticeText = "背包已满";
+    public const string FullNoticeText = "bag.full";
 
     public static SlotManager? instance;
     public Slot[] slots = [];
@@ -103,7 +103,7 @@ public sealed class SlotManager : Component
         _noticeTimer = FullNoticeTime;
         if (FullNotice.IsMissing())
             return;
-        FullNotice.Value = FullNoticeText;
+        FullNotice.Key = FullNoticeText;
         FullNotice.GameObject.SetActive(true);
     }
 

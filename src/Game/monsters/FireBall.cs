@@ -9,8 +9,6 @@ namespace Blockyard.Game;
 /// </summary>
 public sealed class FireBall : PooledBullet
 {
-    public const float MinFlight = 0.00001f;
-
     public Vec3 TargetPos;
     public Vec3 StartPos;
     private PhysicsBody? rb;
@@ -63,23 +61,17 @@ public sealed class FireBall : PooledBullet
 
     protected override void OnPhysicsStep()
     {
-        if (rb == null)
-            return;
-        var flight = TargetPos - StartPos;
-        rb.Velocity = flight.Length() < MinFlight ? Vec3.Zero : Vec3.Normalize(flight) * BallSpeed;
+        if (rb != null)
+            rb.Velocity = StraightShot.Velocity(StartPos, TargetPos, BallSpeed);
     }
 
     /// <summary>The player's sword touched it: a ghast's fireball now flies straight away from the player.</summary>
     public void GotPlayerAttack()
     {
-        if (IsBlazeFireBall)
+        if (IsBlazeFireBall || !StraightShot.SentBackLine(Engine, ref PlayerTrans, Transform.Position, out var start, out var aim))
             return;
-        if (PlayerTrans.IsMissing())
-            PlayerTrans = Engine.FindWithTag("Player")?.Transform;
-        if (PlayerTrans == null)
-            return;
-        StartPos = PlayerTrans.Position + new Vec3(0f, 0.4f, 0f);
-        TargetPos = Transform.Position;
+        StartPos = start;
+        TargetPos = aim;
         IsBack = true;
     }
 

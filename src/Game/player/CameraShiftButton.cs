@@ -10,8 +10,8 @@ public sealed class CameraShiftButton : Component, IPointerEnterHandler, IPointe
     public const float FreeFieldOfView = 42f;
     public const float FixedX = -0.4f;
     public const float FixedZ = 2.4f;
-    public const string FixedLabel = "固定视角";
-    public const string FreeLabel = "自由视角";
+    public const string FixedLabel = "hud.camera.fixed";
+    public const string FreeLabel = "hud.camera.free";
 
     private static readonly Color Hovered = new(1f, 1f, 1f, 1f);
     private static readonly Color Faded = new(1f, 1f, 1f, 0.5f);
@@ -72,6 +72,6 @@ public sealed class CameraShiftButton : Component, IPointerEnterHandler, IPointe
                 adjust.RestoreBounds();
         }
         if (!text.IsMissing())
-            text.Value = fixedView ? FixedLabel : FreeLabel;
+            text.Key = fixedView ? FixedLabel : FreeLabel;
     }
 }

@@ -15,8 +15,8 @@ public sealed class Player_Steve : Component, ISkinWearer
     public const float WitherTick = 1f;
     public const float AntiPotionLength = 90f;
     public const float PowerPotionLength = 45f;
-    public const string AntiPotionLabel = "抗性药水";
-    public const string PowerPotionLabel = "力量药水";
+    public const string AntiPotionLabel = "hud.potion.resistance";
+    public const string PowerPotionLabel = "hud.potion.strength";
     public const string PotionParticleResource = "Effect_Anti";
     public const string PotionLabelResource = "Potion/PotionName";
     public const string EmptyBottleResource = "Empty_bottle Variant";
@@ -418,7 +418,7 @@ public sealed class Player_Steve : Component, ISkinWearer
         ATKMultiplier = PotionTimer[1] > 0f ? 2 : 1;
     }
 
-    private void StartPotion(int index, float length, string labelText)
+    private void StartPotion(int index, float length, string labelKey)
     {
         PotionTimer[index] = length;
         // The last drink's label and aura go, even when it ran out and only its aura was switched off.
@@ -434,7 +434,7 @@ public sealed class Player_Steve : Component, ISkinWearer
             var label = Engine.Spawn(labelTemplate, PotionTransform.IsMissing() ? null : PotionTransform);
             PotionUI[index] = label;
             if (label.GetComponent<Text>() is { } name)
-                name.Value = labelText;
+                name.Key = labelKey;
             PotionTexts[index] = label.Transform.Find("Time")?.GameObject.GetComponent<Text>();
         }
         if (resources.Load<GameObject>(EmptyBottleResource)?.GetComponent<Stuff>() is { } bottle)

@@ -12,7 +12,7 @@ internal sealed class SceneTransition
     public const double SlowLoadSeconds = 0.3;
 
     private const float MarkSize = 30f;
-    private const string Loading = "加载中";
+    private const string LoadingKey = "hud.loading";
 
     private readonly Dictionary<string, double> _loadSeconds = [];
     private int _loadCount;
@@ -47,7 +47,7 @@ internal sealed class SceneTransition
         var y = 60f;
         for (var i = 0; i < 3; i++)
             ui.FillRect(new UiRect(x + i * 26f, y + 6f, 18f, 18f), new Color(0.45f + 0.2f * i, 0.75f, 0.35f, 1f));
-        ui.DrawText(Loading, new UiRect(x + 90f, y, 180f, MarkSize), MarkSize, Color.White, TextAlign.MiddleLeft, 0f, outline: true);
+        ui.DrawText(Lang.T(LoadingKey), new UiRect(x + 90f, y, 180f, MarkSize), MarkSize, Color.White, TextAlign.MiddleLeft, 0f, outline: true);
     }
 
     private bool IsSlow(string scene) =>

@@ -21,7 +21,7 @@ public sealed class ComingAndTooltipTests
         var catalog = CreatureCatalog.Shipped;
         var expected = level.Monsters.Select(m => m.Template).Distinct().ToList();
         expected.AddRange(["Monsters/MiddleSlime", "Monsters/SmallSlime"]);
-        Assert.Equal(expected.Select(id => catalog.Monster(id).Name).OrderBy(n => n), names.OrderBy(n => n));
+        Assert.Equal(expected.Select(id => Lang.T(catalog.Monster(id).Name)).OrderBy(n => n), names.OrderBy(n => n));
         Assert.All(roster.GetComponentsInChildren<Image>().Where(i => i.Name == "Icon"), icon => Assert.NotNull(icon.Sprite));
         var font = Shell.GameFontCodepoints.Load();
         foreach (var text in roster.GetComponentsInChildren<Text>())
@@ -63,7 +63,7 @@ public sealed class ComingAndTooltipTests
                 Assert.True(host.StepUntil(() => sighting.Showing != null, 20 * 120), "the first monster is announced");
                 var first = host.Engine.FindComponents<Enemy>().First(e => !e.IsShow)._data;
                 kind = first.Kind;
-                Assert.Equal(FirstSighting.BannerPrefix + first.name, host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
+                Assert.Equal(Lang.F(FirstSighting.BannerKey, Lang.T(first.name)), host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
                 Assert.Equal([first.Kind], SeenMonsters.Load(host.Engine.Store).Kinds);
 
                 // The almanac key opens the page over the paused battle and closes it again.
@@ -71,7 +71,7 @@ public sealed class ComingAndTooltipTests
                 host.Step(2);
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
-                Assert.Equal(first.name, PageText(host, "Name"));
+                Assert.Equal(Lang.T(first.name), PageText(host, "Name"));
                 host.Input.Tap(Key.Tab);
                 host.Step(2);
                 Assert.False(sighting.PageOpen);
@@ -83,8 +83,8 @@ public sealed class ComingAndTooltipTests
                 BattlePointer.ClickUi(host, host.Require("AlmanacLink"));
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
-                Assert.Equal(second.name, PageText(host, "Name"));
-                Assert.Equal(second.description, PageText(host, "Description"));
+                Assert.Equal(Lang.T(second.name), PageText(host, "Name"));
+                Assert.Equal(Lang.T(second.description), PageText(host, "Description"));
                 var font = Shell.GameFontCodepoints.Load();
                 foreach (var text in host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>())
                     Shell.GameFontCodepoints.AssertDrawable(font, text.Value);
@@ -123,7 +123,7 @@ public sealed class ComingAndTooltipTests
         var entry = host.Engine.FindComponents<CardReady>().Single(c => c.PlantPrefab!.Name == "PeaShooter");
         Point(host, entry.GameObject);
         Assert.Same(entry.GameObject, tooltip.ShownFor);
-        Assert.Equal(["豌豆射手", "向前方的怪物发射豌豆", "阳光 100", "冷却 7.5 秒", CardTooltip.CellsForAll], Texts(host));
+        Assert.Equal(["豌豆射手", "向前方的怪物发射豌豆", "阳光 100", "冷却 7.5 秒", Lang.T(CardTooltip.CellsForAll)], Texts(host));
         Assert.Equal(CardTooltip.CostColor, Text(host, "Cost").Color);
 
         BattlePointer.ClickUi(host, entry.GameObject);
@@ -140,7 +140,7 @@ public sealed class ComingAndTooltipTests
         var font = Shell.GameFontCodepoints.Load();
         foreach (var name in new[] { "Name", "Function", "Cost", "Cooldown", "Cells" })
             Shell.GameFontCodepoints.AssertDrawable(font, Text(host, name).Value);
-        Shell.GameFontCodepoints.AssertDrawable(font, CardTooltip.CellsForSoulSand);
+        Shell.GameFontCodepoints.AssertDrawable(font, Lang.T(CardTooltip.CellsForSoulSand));
 
         host.Input.Pointer = new Vec2(5f, 5f);
         host.Step(2);
@@ -162,7 +162,7 @@ public sealed class ComingAndTooltipTests
         Assert.Equal(1, list.NowSelectedCard);
         Assert.Same(list.cardReadys[1].GameObject, tooltip.ShownFor);
         var name = list.cardReadys[1].PlantPrefab!.GetComponent<Plants>()!.Atalasdata.name;
-        Assert.Equal(name, Text(host, "Name").Value);
+        Assert.Equal(Lang.T(name), Text(host, "Name").Value);
 
         // A for both cards, B to start: the bank's highlight then shows its card's tooltip.
         host.Input.TapButton(0);

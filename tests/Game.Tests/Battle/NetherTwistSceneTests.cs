@@ -85,6 +85,24 @@ public sealed class NetherTwistSceneTests
         }
     }
 
+    [Fact]
+    public void TheBeltTakesTheSeedBanksPlaceAlongTheTopWithNoSunCounterAndNothingOverIt()
+    {
+        using var host = Start(17);
+        Assert.True(host.StepUntil(() => CameraMove.Started, 20 * 30), "the conveyor level never started");
+        Assert.Null(host.Engine.FindWithTag("SunText"));
+        Assert.False(host.Engine.Find("SeedBank")!.GetComponent<Image>()!.Enabled);
+
+        var belt = ScreenRect(host, TransPortCard.Instance!.GetComponent<RectTransform>()!);
+        var shovel = ScreenRect(host, host.Engine.Find("ShovelButton")!.GetComponent<RectTransform>()!);
+        Assert.Equal(shovel.Max.Y, belt.Max.Y, 1f);
+        foreach (var name in new[] { "ShovelButton", "SpeedButton", "PauseButton" })
+        {
+            var other = ScreenRect(host, host.Engine.Find(name)!.GetComponent<RectTransform>()!);
+            Assert.True(other.X >= belt.Max.X, $"{name} {other} overlaps the belt {belt}");
+        }
+    }
+
     private static UiRect ScreenRect(HeadlessHost host, RectTransform rect)
     {
         Assert.True(host.Engine.Ui.TryGetScreenRect(rect, out var screen), rect.GameObject.Name);

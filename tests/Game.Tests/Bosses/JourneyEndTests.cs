@@ -37,7 +37,7 @@ public sealed class JourneyEndTests
         Assert.True(host.StepUntil(() => end.Shown, 60 * 5));
         Assert.True(end.Panel.ActiveInHierarchy);
         host.Step();
-        Assert.Equal(JourneyEndScreen.Lines[0], end.Line!.Value);
+        Assert.Equal(Lang.T(JourneyEndScreen.Lines[0]), end.Line!.Value);
         if (skip)
         {
             BattlePointer.ClickUi(host, host.Require("SkipButton"));
@@ -45,7 +45,7 @@ public sealed class JourneyEndTests
         else
         {
             host.Step((int)(JourneyEnd.LineTime * 60));
-            Assert.Equal(JourneyEndScreen.Lines[1], end.Line.Value);
+            Assert.Equal(Lang.T(JourneyEndScreen.Lines[1]), end.Line.Value);
             Assert.True(host.StepUntil(() => end.Credits!.GameObject.ActiveSelf, 60 * 20));
             var rising = end.Credits!.AnchoredPosition.Y;
             host.Step(60);

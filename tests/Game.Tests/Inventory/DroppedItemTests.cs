@@ -93,7 +93,7 @@ public sealed class DroppedItemTests
         world.Engine.FindWithTag("Player")!.Transform.Position = new Vec3(1.9f, 0f, 0f);
         world.Step(4);
         Assert.True(notice.GameObject.ActiveSelf);
-        Assert.Equal(SlotManager.FullNoticeText, notice.Value);
+        Assert.Equal("背包已满", notice.Value);
         world.Step(128);
         Assert.False(notice.GameObject.ActiveSelf);
         Assert.False(far.IsDestroyed);

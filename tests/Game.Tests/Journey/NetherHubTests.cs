@@ -38,8 +38,8 @@ public sealed class NetherHubTests
             var spot = Spot(host, level);
             var title = spot.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.GameObject.Name == "Title").Value;
             var expected = levels.TryGetValue(level, out var data) ? data.Name : HubSpotTexts.LoadNether().Spots[level - 11].Name;
-            Assert.Equal($"第{level}关  {expected}", title);
-            Assert.Equal(levels.ContainsKey(level) ? HubSpots.StartCaption : HubSpots.ComingSoonCaption, StartCaption(spot));
+            Assert.Equal($"第{level}关  {Lang.T(expected)}", title);
+            Assert.Equal(Lang.T(levels.ContainsKey(level) ? HubSpots.StartCaption : HubSpots.ComingSoonCaption), StartCaption(spot));
         }
         Assert.True(host.Engine.FindComponents<Portal>().Single().GameObject.ActiveSelf);
         Assert.Equal(Portal.ToWhere.MainWorld, host.Engine.FindComponents<Portal>().Single().where);
@@ -69,7 +69,7 @@ public sealed class NetherHubTests
             host.Input.ClickAt(new Vec2(960f, 540f));
             host.Step(2);
             if (i < NetherCutScene.Lines.Length - 1)
-                Assert.Equal(NetherCutScene.Lines[i + 1].Text, talk.text!.Value);
+                Assert.Equal(Lang.T(NetherCutScene.Lines[i + 1].Text), talk.text!.Value);
         }
         Assert.True(stranger.GameObject.ActiveSelf);
 

@@ -36,7 +36,7 @@ public sealed class SpotAndPanelTests
             }
         }
         Assert.Equal(4, grown.Count);
-        Assert.Equal(HubSpotTexts.Load().Spots[4].Description, HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
+        Assert.Equal(Lang.T(HubSpotTexts.Load().Spots[4].Description), HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class SpotAndPanelTests
         var caption = start.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single().Value;
 
         Assert.Equal(playable, start.Interactable);
-        Assert.Equal(playable ? HubSpots.StartCaption : HubSpots.ComingSoonCaption, caption);
+        Assert.Equal(playable ? "开始游戏" : "即将开放", caption);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class SpotMarkTests
             // A locked spot hides its tree, but its mark stays to say so.
             Assert.True(mark.ActiveInHierarchy, $"spot {level} shows its mark");
             Assert.Equal($"第{level}关", MarkLine(mark, "Number").Value);
-            Assert.Equal((caption, colour), (MarkLine(mark, "State").Value, MarkLine(mark, "State").Color));
+            Assert.Equal((Lang.T(caption), colour), (MarkLine(mark, "State").Value, MarkLine(mark, "State").Color));
             Assert.Equal(state, HubWorld.Spot(host, level).GetComponent<Shot>()!.State);
         }
     }

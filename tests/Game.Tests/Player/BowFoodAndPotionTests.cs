@@ -194,7 +194,7 @@ public sealed class BowFoodAndPotionTests
         Assert.InRange(world.Steve.PotionTimeLeft(1), 44.8f, 45f);
         Assert.Contains(world.Slots, s => s.iteminfo.ItemID == (int)Stuff.Type.empty_bottle && s.iteminfo.ItemAmount == 1);
         var label = world.Steve.PotionLabel(1)!;
-        Assert.Equal(Player_Steve.PowerPotionLabel, label.GetComponent<Text>()!.Value);
+        Assert.Equal("力量药水", label.GetComponent<Text>()!.Value);
         Assert.Equal("44", label.Transform.Find("Time")!.GameObject.GetComponent<Text>()!.Value);
         Assert.True(world.Steve.PotionParticles(1)!.ActiveSelf);
         Assert.Equal(1, world.World.Effects.PlayCount(world.Engine.Resources.Load<AudioClip>(Player_Steve.PopSoundResource)!));

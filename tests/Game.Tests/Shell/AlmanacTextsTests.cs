@@ -5,19 +5,19 @@ namespace Blockyard.Game.Tests.Shell;
 
 public sealed class AlmanacTextsTests
 {
-    // The almanac pages and the showcase tags are written from the records: every text on them.
+    // The almanac pages and the showcase tags are written from the records: every text on them, in each language.
     private static IEnumerable<(string Record, string Text)> PageTexts()
     {
         var catalog = CreatureCatalog.Shipped;
-        foreach (var monster in catalog.Monsters)
+        var pages = catalog.Monsters.Select(m => (m.Id, (object)m.Page())).Concat(catalog.Plants.Select(p => (p.Id, (object)p.Page())));
+        foreach (var language in Lang.Languages)
         {
-            foreach (var text in Strings(monster.Page()))
-                yield return (monster.Id, text);
-        }
-        foreach (var plant in catalog.Plants)
-        {
-            foreach (var text in Strings(plant.Page()))
-                yield return (plant.Id, text);
+            var table = LanguageTables.Read(language);
+            foreach (var (record, page) in pages)
+            {
+                foreach (var key in Strings(page))
+                    yield return (record, table.GetValueOrDefault(key, key));
+            }
         }
     }
 
@@ -36,18 +36,5 @@ public sealed class AlmanacTextsTests
             var missing = text.EnumerateRunes().Where(r => !font.Contains(r.Value)).Select(r => r.ToString()).ToList();
             Assert.True(missing.Count == 0, $"{record}: '{string.Concat(missing)}' of \"{text}\" is not in the game font");
         }
-    }
-
-    [Fact]
-    public void TheAlmanacPagesOwnTextsAreDrawnByTheGameFont()
-    {
-        var font = GameFontCodepoints.Load();
-        string[] texts =
-        [
-            AlmanacPages.PlantTitle, AlmanacPages.MonsterTitle, AlmanacPages.ToMonsters, AlmanacPages.ToPlants,
-            AlmanacPages.Settings, AlmanacPages.Hint, .. AlmanacPages.PlantRows, .. AlmanacPages.MonsterRows,
-        ];
-        foreach (var text in texts)
-            GameFontCodepoints.AssertDrawable(font, text + "：");
     }
 }

@@ -95,7 +95,7 @@ public sealed class ControlBindingsTests
                 world.Input.ClickAt(ShellWorld.CentreOf(world.Engine, Cell(world, "RowSpeed/Key")));
                 world.Step(2);
                 Assert.Equal(GameAction.Speed, page.WaitingFor);
-                Assert.Equal(ControlsPage.WaitingKey, CellText(world, "RowSpeed/Key"));
+                Assert.Equal("请按键…", CellText(world, "RowSpeed/Key"));
                 world.Tap(Key.G);
                 Assert.Null(page.WaitingFor);
                 Assert.Equal(Key.G, world.Setting.Bindings.KeyOf(GameAction.Speed));
@@ -125,7 +125,7 @@ public sealed class ControlBindingsTests
                 var font = GameFontCodepoints.Load();
                 foreach (var text in world.Setting.ControlsSet!.GetComponentsInChildren<Text>(includeInactive: true))
                     GameFontCodepoints.AssertDrawable(font, text.Value);
-                GameFontCodepoints.AssertDrawable(font, ControlsPage.WaitingKey + ControlsPage.WaitingPad + ControlsPage.KeyHint + ControlsPage.PadHint);
+                GameFontCodepoints.AssertDrawable(font, Lang.T(ControlsPage.WaitingKey) + Lang.T(ControlsPage.WaitingPad) + Lang.T(ControlsPage.KeyHint) + Lang.T(ControlsPage.PadHint));
 
                 // The help tab names the new keys.
                 var help = world.Setting.Describe!;
@@ -143,7 +143,7 @@ public sealed class ControlBindingsTests
                 again.Input.ClickAt(ShellWorld.CentreOf(again.Engine, again.Panel.Transform.Find("ControlsSet/ResetBindings")!.GameObject));
                 again.Step(2);
                 Assert.True(again.Setting.Bindings.IsDefault);
-                Assert.Equal(ControlsPage.ResetDone, page.Status!.Value);
+                Assert.Equal("已恢复默认按键", page.Status!.Value);
             }
         }
         finally

@@ -308,7 +308,7 @@ public sealed class InputTests
         host.Step(2);
         Assert.True(button.IsFixedCameraView);
         Assert.Equal(CameraShiftButton.FixedFieldOfView, lens.FieldOfView);
-        Assert.Equal(CameraShiftButton.FixedLabel, label.Value);
+        Assert.Equal("固定视角", label.Value);
         host.StepSeconds(4f);
         player.Transform.Position = new Vec3(9f, 0f, 1f);
         host.StepSeconds(2f);
@@ -321,7 +321,7 @@ public sealed class InputTests
         Assert.False(button.IsFixedCameraView);
         Assert.Equal((0f, 10f, 0f, 10f), (adjust.xmin, adjust.xmax, adjust.ymin, adjust.ymax));
         Assert.Equal(CameraShiftButton.FreeFieldOfView, lens.FieldOfView);
-        Assert.Equal(CameraShiftButton.FreeLabel, label.Value);
+        Assert.Equal("自由视角", label.Value);
         host.StepSeconds(4f);
         Assert.Equal(10f, camera.Transform.Position.X, 2);
         Assert.Equal(0f, camera.Transform.Position.Z, 2);

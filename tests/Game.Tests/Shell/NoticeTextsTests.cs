@@ -25,6 +25,6 @@ public sealed class NoticeTextsTests
         RefusalReason[] told = [RefusalReason.TooLarge, RefusalReason.NotPng, RefusalReason.WrongSize, RefusalReason.Damaged, RefusalReason.NotAFile, RefusalReason.Unreadable];
         var texts = Array.ConvertAll(told, r => NoticeTexts.For(new Notice(NoticeKind.SkinRefused, Reason: r)));
         Assert.Equal(told.Length, texts.Distinct().Count());
-        Assert.All(texts, t => Assert.StartsWith(NoticeTexts.SkinPrefix, t));
+        Assert.All(texts, t => Assert.StartsWith("皮肤没有载入：", t));
     }
 }

@@ -264,11 +264,11 @@ public sealed class SettingPanelTests
         var label = world.Setting.Modetext!;
         world.Setting.SetHardMode();
         world.Step();
-        Assert.Equal((Setting.HardLabel, Setting.HardColor), (label.Value, label.Color));
+        Assert.Equal(("困难", Setting.HardColor), (label.Value, label.Color));
 
         world.Setting.SetEasyMode();
         world.Step();
-        Assert.Equal((Setting.EasyLabel, Setting.EasyColor), (label.Value, label.Color));
+        Assert.Equal(("简单", Setting.EasyColor), (label.Value, label.Color));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class SkinTests
 
         Assert.True(Directory.Exists(folder));
         var label = MainSystem.instance!.PathText!.Value;
-        Assert.StartsWith(MainSystem.PathLabel, label);
+        Assert.StartsWith("皮肤文件路径：", label);
         Assert.EndsWith(Path.Combine(folder, "steve.png"), label);
     }
 
