@@ -6,8 +6,8 @@ namespace Blockyard.Platform;
 /// <summary>
 /// When each step of the start-up was reached, for the smoke run's start-up line: the places that open
 /// the game call <see cref="Mark"/> with a short name, and <see cref="Summary"/> gives every mark as
-/// milliseconds after the process started. Marks past the first few dozen are dropped; a mark costs
-/// a clock read and no allocation.
+/// milliseconds after the process started, with the time the JIT had spent by then on all threads.
+/// Marks past the first few dozen are dropped; a mark costs two clock reads and no allocation.
 /// </summary>
 public static class StartupTrace
 {
@@ -32,7 +32,7 @@ public static class StartupTrace
     public static double SinceProcessStart() =>
         (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    /// <summary>One line: each mark in order with its time after the process started, as "name 123".</summary>
+    /// <summary>One line: each mark in order with its time after the process started, as "name 123 (jit 45)".</summary>
     public static string Summary()
     {
         var now = Stopwatch.GetTimestamp();
