@@ -103,7 +103,7 @@ public static class RenderBench
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
-            lit.Begin(view, sun);
+            lit.Begin(view, sun, (float)clock.Elapsed.TotalSeconds);
             lit.SetOpaque(true);
             LitShader.BindTexture(texture);
             foreach (var mesh in meshes)

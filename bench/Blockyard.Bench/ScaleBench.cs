@@ -130,11 +130,12 @@ public static class ScaleBench
         }
 
         host.Step(WarmupFrames);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        // The CPU clock is read first: its first reading sets up the call into the system, which allocates.
         var cpuBefore = ThreadCpu.Milliseconds();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         host.Step(MeasuredFrames);
-        var cpu = ThreadCpu.Milliseconds() - cpuBefore;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var cpu = ThreadCpu.Milliseconds() - cpuBefore;
         return (cpu / MeasuredFrames, bytes / (double)MeasuredFrames, engine.Time.TimeScale > 0f);
     }
 

@@ -49,7 +49,10 @@ internal static class BattleGrounds
         if (level.IsNether)
             NetherScenery(pile, near, far);
         else
+        {
             OverworldScenery(pile, near, far);
+            engine.Add(SceneryEffects.ChimneySmoke(SceneryModels.CottageChimney(pile, HouseFoot(near, far), HouseDepth(near, far), HouseWalls)));
+        }
         engine.Add(pile.Build("Scenery"));
         engine.Add(tufts.Build("Tufts"));
         if (level.IsNether)
@@ -109,7 +112,7 @@ internal static class BattleGrounds
     {
         SceneryModels.FenceAlongZ(pile, FenceX, near - 2f, far - 4f, Top);
         SceneryModels.FenceAlongZ(pile, FenceX, far - 2f, far + 2f, Top);
-        SceneryModels.Cottage(pile, new Vec3(HouseFront + HouseWidth * 0.5f, Top, (far + near) * 0.5f), HouseWidth, far - 5f, 4f);
+        SceneryModels.Cottage(pile, HouseFoot(near, far), HouseWidth, HouseDepth(near, far), HouseWalls);
         foreach (var (x, z, trunk) in new[]
         {
             (-16f, far + 1f, 4), (-9f, near - 7f, 5), (-7f, near - 4f, 4), (9f, near - 9f, 5), (13f, near - 6f, 4),
@@ -126,11 +129,17 @@ internal static class BattleGrounds
             SceneryModels.Bush(pile, new Vec3(x, Top, z), width);
     }
 
+    private const float HouseWalls = 4f;
+
+    private static Vec3 HouseFoot(float near, float far) => new(HouseFront + HouseWidth * 0.5f, Top, (far + near) * 0.5f);
+
+    private static float HouseDepth(float near, float far) => far - 5f;
+
     private static void NetherScenery(BlockPile pile, float near, float far)
     {
         SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, near - 2f, far - 4f, Top, 2);
         SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, far - 2f, far + 2f, Top, 2);
-        SceneryModels.BrickKeep(pile, new Vec3(HouseFront + HouseWidth * 0.5f, Top, (far + near) * 0.5f), HouseWidth, far - 5f, 6f);
+        SceneryModels.BrickKeep(pile, HouseFoot(near, far), HouseWidth, HouseDepth(near, far), 6f);
         SceneryModels.Portal(pile, new Vec3(-9f, Top, near - 7f));
         foreach (var (x, z, stem) in new[]
         {

@@ -115,7 +115,7 @@ public static class HubSpots
     {
         var canvasObj = UiKit.WorldCanvas(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f), new Vec2(460f, 330f), PanelScale);
         var body = UiKit.Panel(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), catchesPointer: true).GameObject;
-        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor)
+        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 30f, MarkColor)
             .SetKey(TitleKey, text.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), name);
         describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
 

@@ -15,6 +15,10 @@ public abstract class Collider : Component
     internal int WorldIndex = -1;
     internal bool ShapeDirty = true;
     internal Matrix4x4 SyncedMatrix;
+    internal int SyncedVersion;
+
+    // The object's transform, kept when the collider joins so a sync reaches it without a trip through the object.
+    internal Transform? Watched;
     internal WorldShape Shape;
     internal PhysicsBody? Body;
     internal Collider? NextInBody;
@@ -92,6 +96,7 @@ public abstract class Collider : Component
         Id = 0;
         WorldIndex = -1;
         ShapeDirty = true;
+        Watched = null;
         Body = null;
         NextInBody = null;
         Slot = GridSlot.None;

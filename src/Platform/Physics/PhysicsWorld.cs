@@ -194,6 +194,7 @@ public sealed class PhysicsWorld
             collider.Id = ++_nextId;
         collider.WorldIndex = _colliders.Count;
         collider.ShapeDirty = true;
+        collider.Watched = collider.Transform;
         _colliders.Add(collider);
         _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
@@ -259,7 +260,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The layers a collider meets, as a mask: the broad phase finds only colliders on them.</summary>
-    internal int LayersMetBy(Collider collider) => (int)~_ignoredLayers[collider.GameObject.Layer];
+    internal int LayersMetBy(Collider collider) => (int)~_ignoredLayers[collider.FiledLayer];
 
     /// <summary>Re-reads the shapes of a body's colliders after the body moved.</summary>
     internal void RefreshBody(PhysicsBody body)
@@ -324,16 +325,21 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    // A transform whose count has not moved since the last look has not moved: its matrix is not even read.
     private void RefreshShape(Collider collider)
     {
-        var matrix = collider.Transform.World;
+        var transform = collider.Watched!;
+        if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
+            return;
+        var matrix = transform.World;
+        collider.SyncedVersion = transform.Version;
         if (!collider.ShapeDirty && matrix == collider.SyncedMatrix)
             return;
         collider.SyncedMatrix = matrix;
         collider.ShapeDirty = false;
         collider.ComputeShape(out collider.Shape);
         Grid.Place(collider);
-        _layerChanges[collider.GameObject.Layer]++;
+        _layerChanges[collider.FiledLayer]++;
     }
 
     /// <summary>

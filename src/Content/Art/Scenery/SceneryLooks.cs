@@ -9,7 +9,8 @@ namespace Blockyard.Content.Art;
 public static class SceneryLooks
 {
     private static readonly Lazy<Material> MeadowLook = new(() => Tinted(BlockKind.Grass, "Meadow", new Color(0.7f, 0.8f, 0.55f)));
-    private static readonly Lazy<Material> HedgeLook = new(() => Tinted(BlockKind.Leaves, "Hedge", new Color(0.8f, 0.95f, 0.8f)));
+    // A hedge stands on the grass: swaying, its foot would slide over the ground.
+    private static readonly Lazy<Material> HedgeLook = new(() => Tinted(BlockKind.Leaves, "Hedge", new Color(0.8f, 0.95f, 0.8f), sways: false));
     private static readonly Lazy<Material> CrimsonStemLook = new(() => Tinted(BlockKind.Log, "CrimsonStem", new Color(0.95f, 0.45f, 0.55f)));
     private static readonly Lazy<Material> CrimsonCapLook = new(() => Tinted(BlockKind.Leaves, "CrimsonCap", new Color(2.1f, 0.42f, 0.38f)));
     private static readonly Lazy<Material> FarmlandLook = new(() => new Material("Scenery/Farmland")
@@ -57,11 +58,12 @@ public static class SceneryLooks
         return canvas.Image;
     }
 
-    private static Material Tinted(BlockKind kind, string name, Color tint)
+    private static Material Tinted(BlockKind kind, string name, Color tint, bool sways = true)
     {
         var look = BlockLooks.Material(kind).Copy();
         look.Name = $"Scenery/{name}";
         look.Color = tint;
+        look.Sways &= sways;
         return look;
     }
 }

@@ -137,6 +137,18 @@ public static class SceneryModels
         pile.Fill(log, new Vec3(foot.X - 0.5f, top + 4f, foot.Z - half.Z - 0.6f), new Vec3(foot.X + 0.5f, top + 4.6f, foot.Z + half.Z + 0.6f));
     }
 
+    /// <summary>
+    /// A cobblestone chimney through the front slope (−x) of a <see cref="Cottage"/> of the same foot, depth
+    /// and walls, toward its −z gable, standing a block above the ridge. Returns the middle of its open top.
+    /// </summary>
+    public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
+    {
+        const int height = 4;
+        var chimneyFoot = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
+        Chimney(pile, chimneyFoot, height);
+        return chimneyFoot + new Vec3(0f, height + 0.2f, 0f);
+    }
+
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>
     public static void Portal(BlockPile pile, Vec3 foot)
     {
