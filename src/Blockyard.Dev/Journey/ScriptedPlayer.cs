@@ -72,6 +72,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
 
     private float _lastTalkClick = -10f;
     private float _lastClick = -10f;
+    private Vec2 _lastClickPoint;
     private int _framesSinceClick = FramesPerClick;
     private int _clicks;
     private LawnMove? _pending;
@@ -172,6 +173,7 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
             Missed++;
         }
         input.ClickAt(point);
+        _lastClickPoint = point;
         _lastClick = Now;
         _framesSinceClick = 0;
     }
@@ -336,11 +338,22 @@ public sealed class ScriptedPlayer(Engine engine, ScriptedInput input, PlayerPro
     private void EndTheMove()
     {
         if (_move is { Card: { } card } planted && _cellTries > 0)
-            Planted.Add((card.PlantPrefab is { } template ? CreatureCatalog.IdOf(template) : "?", planted.Lane, planted.Column, Now));
+        {
+            // A missed click puts the plant on the cell beside the one aimed at: the record keeps where it went.
+            var (lane, column) = CellUnderLastClick() ?? (planted.Lane, planted.Column);
+            Planted.Add((card.PlantPrefab is { } template ? CreatureCatalog.IdOf(template) : "?", lane, column, Now));
+        }
         if (_move is { DigUp: { IsDestroyed: true } plant } dug)
             DugUp.Add((plant.Name, dug.Lane, dug.Column));
         _move = null;
     }
+
+    private (int Lane, int Column)? CellUnderLastClick() =>
+        engine.MainCamera is { } camera
+        && engine.Physics.Raycast(camera.ScreenPointToRay(_lastClickPoint), out var hit, 100f, Layers.GroundMask)
+        && hit.GameObject.GetComponent<Grid>() is { } cell
+            ? LawnView.CellOf(cell.Transform.Position)
+            : null;
 
     private void MoveAndFight(LawnView lawn)
     {

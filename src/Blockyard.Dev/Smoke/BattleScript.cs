@@ -56,6 +56,30 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(5);
     }
 
+    /// <summary>A blow lands on the nearest walker's lawn-facing side: the picture is two frames into its sparks.</summary>
+    public void StrikeAMonster()
+    {
+        var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f);
+        walker?.Struck(1, walker.Transform.Position + new Vec3(0.45f, 1.2f, 0f));
+        Step(2);
+    }
+
+    /// <summary>A walker goes as a killed one does: the picture is a few frames into its puff.</summary>
+    public void PuffAMonster()
+    {
+        var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f);
+        walker?.SummonSmokeAndStuff();
+        Step(10);
+    }
+
+    /// <summary>Every plant on the lawn takes a bite that does no harm: the picture is in their white flash.</summary>
+    public void FlashThePlants()
+    {
+        foreach (var plant in engine.FindComponents<Plants>())
+            plant.Hurt(0);
+        Step(2);
+    }
+
     /// <summary>
     /// Knocks the boss past its first two fake-death levels one after the other and lets it fall and get
     /// up each time: the picture shows it standing again with both eyes white, its roar's fireballs falling.

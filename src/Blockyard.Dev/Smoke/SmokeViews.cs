@@ -4,8 +4,8 @@ namespace Blockyard.Dev;
 
 /// <summary>
 /// The pictures the window smoke run takes beyond each scene's first: the settings tabs and a pointed block on the title,
-/// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its
-/// health bar, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel,
+/// card selection, a battle in progress, the open bag with the exchanger, a wounded monster with its health bar, a struck
+/// monster's sparks, a killed one's puff and the plants' white flash, the boss standing up white-eyed after its fake deaths, a sword swing, the picked plant's ghost over a cell, the battle at 3x, paused and going on again, the reward, the win panel,
 /// the comforts (<see cref="ComfortViews"/>: the controls tab mid-bind, the monster roster, card tooltips, the new-monster banner and page)
 /// and the loss panel in the battles; the wither's fight and the journey's end; the almanac's pages; the
 /// nether hub's cut-scene and a spot panel.
@@ -94,6 +94,9 @@ public static class SmokeViews
             new("inventory", InventoryShowcase.Open, 10),
             new("inventory-closed", (_, input) => InventoryShowcase.Close(input), 10),
             new("hurt-monster", (engine, input) => new BattleScript(engine, input).WoundAMonster(), 1),
+            new("struck-monster", (engine, input) => new BattleScript(engine, input).StrikeAMonster(), 1),
+            new("monster-puff", (engine, input) => new BattleScript(engine, input).PuffAMonster(), 1),
+            new("plant-flash", (engine, input) => new BattleScript(engine, input).FlashThePlants(), 1),
             new("sword-swing", (engine, input) => new BattleScript(engine, input).SwingTheSword(), 1),
             new("ghost-plant", (engine, input) => new BattleScript(engine, input).HoverWithFirstCard(), 1),
             new("speed", (engine, input) => new BattleScript(engine, input).SpeedUp(), 30),

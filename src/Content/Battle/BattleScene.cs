@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Game;
 
 namespace Blockyard.Content;
@@ -46,6 +47,7 @@ public static class BattleScene
         screen.WinObject.GetComponentInChildren<WinItem>(includeInactive: true)!.music = music;
         var rig = BattleCamera.Build(engine, level, screen.ReadySetPlant, screen.InGame, screen.WinObject);
         InventoryScene.Build(engine);
+        engine.Add(CreatureEffects.Strikes());
 
         var boss = level.IsBossFight ? Boss(engine, level) : null;
         var manager = new GameObject("LevelManager");
@@ -105,7 +107,10 @@ public static class BattleScene
         Previews(engine, level, monsters);
         BattleDialogue.Build(engine, level, rig.GetComponent<Animator>()!);
         if (level.IsNether)
+        {
             NetherAmbience(engine);
+            engine.Add(SceneryEffects.NetherAsh());
+        }
         if (level.JourneyEnds)
             JourneyEndScreen.Build(engine);
     }

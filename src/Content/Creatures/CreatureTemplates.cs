@@ -20,6 +20,5 @@ public static class CreatureTemplates
         foreach (var bullet in catalog.Bullets)
             registry.RegisterLazy(bullet.Id, () => PlantBehaviours.Bullets[bullet.Behaviour].Build(registry, bullet));
         registry.RegisterLazy(Plants.FireResource, CreatureEffects.Flame);
-        registry.RegisterLazy(Enemy.DieSmokeResource, CreatureEffects.DeathSmoke);
     }
 }

@@ -9,10 +9,10 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class HubFarm
 {
-    public static readonly HubArea Plot = new(HubTerrain.MinX, -6f, -14f, -8f);
+    public static readonly GroundArea Plot = new(HubTerrain.MinX, -6f, -14f, -8f);
 
     // The tilled part: the plot less a block of grass on the three open sides, where the fence stands.
-    private static readonly HubArea Field = Plot with { MaxX = Plot.MaxX - 1f, MinZ = Plot.MinZ + 1f, MaxZ = Plot.MaxZ - 1f };
+    private static readonly GroundArea Field = Plot with { MaxX = Plot.MaxX - 1f, MinZ = Plot.MinZ + 1f, MaxZ = Plot.MaxZ - 1f };
 
     private const float ChannelX = -11.5f;
     private const float SoilTop = HubTerrain.TopA - 0.0625f;
@@ -51,7 +51,7 @@ internal static class HubFarm
         }
         if (MathF.Abs(x - ChannelX) < 0.1f)
         {
-            pile.Add(WaterLook.Material, new Vec3(x, top - 0.625f, z), new Vec3(1f, 0.75f, 1f));
+            pile.Add(FlowingLook.Water.Material, new Vec3(x, top - 0.625f, z), new Vec3(1f, 0.75f, 1f));
             return;
         }
         pile.Add(SceneryLooks.Farmland, new Vec3(x, SoilTop - 0.5f, z), Vec3.One);

@@ -10,10 +10,10 @@ namespace Blockyard.Content;
 internal static class HubHouse
 {
     /// <summary>Where the house's blocks stand, its stone footing included.</summary>
-    public static readonly HubArea Footprint = new(6.25f, 12.75f, -5.75f, -0.25f);
+    public static readonly GroundArea Footprint = new(6.25f, 12.75f, -5.75f, -0.25f);
 
     /// <summary>The short path from the middle path to the door, along x.</summary>
-    public static readonly HubArea DoorPath = new(1f, Footprint.MinX, -4f, -2f);
+    public static readonly GroundArea DoorPath = new(1f, Footprint.MinX, -4f, -2f);
 
     public const string ChimneyTop = "ChimneyTop";
 

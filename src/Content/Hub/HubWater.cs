@@ -9,13 +9,13 @@ namespace Blockyard.Content;
 /// </summary>
 internal static class HubWater
 {
-    public static readonly HubArea Pond = new(8f, 16f, -24f, -16f);
+    public static readonly GroundArea Pond = new(8f, 16f, -24f, -16f);
 
     /// <summary>The stream, two blocks wide; its last block reaches the pond's near edge.</summary>
-    public static readonly HubArea Stream = new(HubTerrain.MinX, 10f, -16f, -14f);
+    public static readonly GroundArea Stream = new(HubTerrain.MinX, 10f, -16f, -14f);
 
     /// <summary>The bridge's deck: the path's width and a little, a block longer than the stream is wide.</summary>
-    public static readonly HubArea Bridge = new(-1.5f, 1.5f, Stream.MinZ - 0.5f, Stream.MaxZ + 0.5f);
+    public static readonly GroundArea Bridge = new(-1.5f, 1.5f, Stream.MinZ - 0.5f, Stream.MaxZ + 0.5f);
 
     private const float Surface = HubTerrain.TopA - 0.2f;
     private const float RailX = 1.35f;
@@ -27,14 +27,14 @@ internal static class HubWater
     {
         var top = HubTerrain.TopA;
         pile.Fill(BlockKind.Sand, new Vec3(Pond.MinX, top - 2.9f, Pond.MinZ), new Vec3(Pond.MaxX, top - 0.9f, Pond.MaxZ), 2f);
-        pile.Fill(WaterLook.Material, new Vec3(Pond.MinX, top - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, Surface, Pond.MaxZ), 2f);
+        pile.Fill(FlowingLook.Water.Material, new Vec3(Pond.MinX, top - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, Surface, Pond.MaxZ), 2f);
         pile.Fill(BlockKind.Sand, new Vec3(Stream.MinX, top - 2f, Stream.MinZ), new Vec3(Stream.MaxX, top - 1f, Stream.MaxZ), 2f);
-        pile.Fill(WaterLook.Material, new Vec3(Stream.MinX, top - 1f, Stream.MinZ), new Vec3(Stream.MaxX, Surface, Stream.MaxZ), 2f);
+        pile.Fill(FlowingLook.Water.Material, new Vec3(Stream.MinX, top - 1f, Stream.MinZ), new Vec3(Stream.MaxX, Surface, Stream.MaxZ), 2f);
         Bank(terrain, Pond);
         Bank(terrain, Stream with { MaxX = Bridge.MinX });
         Bank(terrain, Stream with { MinX = Bridge.MaxX });
         BridgeOver(terrain, pile);
-        terrain.AddComponent<FlowingWater>();
+        terrain.AddComponent<FlowingSurface>(f => f.Look = FlowingLook.Water);
     }
 
     // A plank deck a hair above the path on two log beams, with a post at each corner and a rail along each side.
@@ -57,7 +57,7 @@ internal static class HubWater
         }
     }
 
-    private static void Bank(GameObject terrain, HubArea water)
+    private static void Bank(GameObject terrain, GroundArea water)
     {
         var bank = HubKit.Child(terrain, "WaterBank", new Vec3(water.Centre.X, HubTerrain.TopA + 1f, water.Centre.Y));
         bank.AddComponent<BoxCollider>(b => b.Size = new Vec3(water.Size.X, 2f, water.Size.Y));

@@ -1,3 +1,4 @@
+using Blockyard.Content.Art;
 using Blockyard.Content.Sound;
 using Blockyard.Game;
 
@@ -45,6 +46,7 @@ public static class NetherHubScene
         engine.Add(HubScene.Hud(resetPlace));
         SceneMusic.Add(engine, overWorld: true, MusicLibrary.NetherHubTune);
         BattleScene.NetherAmbience(engine);
+        engine.Add(SceneryEffects.NetherAsh());
         if (!HeroBrine2.WasSeen(engine.Store))
             NetherCutScene.Build(engine);
     }

@@ -8,8 +8,10 @@ namespace Blockyard.Game;
 public sealed class Enemy : Component
 {
     public const string AtlasScene = "Atalas";
-    public const string DieSmokeResource = "DiePartical";
     public const float LoseX = 25.6f;
+
+    /// <summary>How far over a monster's feet its death puff billows.</summary>
+    public const float PuffHeight = 0.6f;
 
     private static readonly Color HurtTint = new(2f, 0f, 0f, 1f);
 
@@ -26,7 +28,6 @@ public sealed class Enemy : Component
     public GameObject[] FallenStuff = [];
     public float[] MaxFallCount = [];
     public float[] FallPercentage = [];
-    public GameObject? DieSmoke;
     public int 有多少死亡动画 = 2;
     public float 死亡声音发出时间 = 0.7f;
     public float 掉落延迟时间 = 2f;
@@ -84,7 +85,6 @@ public sealed class Enemy : Component
     protected override void OnStart()
     {
         _tinted = false;
-        DieSmoke = Engine.Resources.Load<GameObject>(DieSmokeResource);
         SoulLimit = 1f;
         BlockLimitSpeed = 1f;
         IdleSoundBetween = Random.Range(20, 30);
@@ -149,6 +149,15 @@ public sealed class Enemy : Component
         Tint(HurtTint, HurtGlow);
     }
 
+    /// <summary>A blow that lands where it shows (a pea, an arrow, a blade): the damage and, if it told, sparks at the point.</summary>
+    public void Struck(int Dam, Vec3 point)
+    {
+        if (Invincible)
+            return;
+        Hurt(Dam);
+        StrikeEffects.Spark(point);
+    }
+
     /// <summary>Sets the monster burning for 5 s from now.</summary>
     public void GotFireDam()
     {
@@ -175,8 +184,7 @@ public sealed class Enemy : Component
     public void SummonSmokeAndStuff()
     {
         var position = Transform.Position;
-        if (DieSmoke != null)
-            Spawn(DieSmoke, new Vec3(position.X, 5f, position.Z), DieSmoke.Transform.LocalRotation);
+        StrikeEffects.Puff(position + new Vec3(0f, PuffHeight, 0f));
         Destroy(GameObject);
         if (LevelManager.instance != null)
             LevelManager.instance.MonsterKillCount += 1;

@@ -43,12 +43,12 @@ public sealed class Bullet : PooledBullet
             if (IsFire && enemy != null && !enemy.AntiFire)
             {
                 CreatureSounds.PlayRandom(FirSound, Random);
-                enemy.Hurt(FireDamage(Damage));
+                enemy.Struck(FireDamage(Damage), other.ClosestPoint(Transform.Position));
             }
             else
             {
                 CreatureSounds.PlayRandom(HitSound, Random);
-                enemy?.Hurt(Damage);
+                enemy?.Struck(Damage, other.ClosestPoint(Transform.Position));
             }
         }
         else if (target.Layer == Layers.Ground)

@@ -31,7 +31,7 @@ public sealed class BulletM : PooledBullet
         {
             CreatureSounds.PlayRandom(HitSound, Random);
             Retire();
-            target.GetComponent<Enemy>()?.Hurt(Damage);
+            target.GetComponent<Enemy>()?.Struck(Damage, other.ClosestPoint(Transform.Position));
         }
         else if (target.Layer == Layers.Ground)
         {

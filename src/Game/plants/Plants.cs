@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Blockyard.Game;
 
 /// <summary>
-/// The body of every plant and lawn block: health, the red flash of a hit, burning after fire
+/// The body of every plant and lawn block: health, the white flash of a hit, burning after fire
 /// reaches it, the grey wither effect, and removal once the health has fallen below zero.
 /// </summary>
 public sealed class Plants : Component
@@ -12,7 +12,11 @@ public sealed class Plants : Component
     public const string FireResource = "Fire_Normal";
     public const string FireSoundResource = "Sound/Plants/Peashooter/ignite";
 
-    private static readonly Color HurtTint = new(2f, 0.8f, 0.8f, 1f);
+    /// <summary>How long a hit's white flash shows: a blink, so a plant under steady bites flickers rather than glows.</summary>
+    public const float FlashSeconds = 0.12f;
+
+    // The flash whitens the plant whatever its own colour (a withered plant's grey too) and lights it from within.
+    public static readonly Color FlashGlow = new(0.65f, 0.65f, 0.65f);
     private static readonly Color WitherColor = new(0.3f, 0.3f, 0.3f, 1f);
     private static readonly LastingEffect Burning = new(5f, 0.8f);
     private static readonly LastingEffect Withering = new(5f, 1.5f);
@@ -79,7 +83,7 @@ public sealed class Plants : Component
             Die();
             return;
         }
-        HurtFlash.Step(ref Hurttimer, dt, skinnedMeshRenderer, HurtTint, normalColor);
+        HurtFlash.Step(ref Hurttimer, dt, skinnedMeshRenderer, Color.White, FlashGlow, normalColor);
     }
 
     /// <summary>Damage from any source; an invincible plant still flashes and sounds.</summary>
@@ -87,7 +91,7 @@ public sealed class Plants : Component
     {
         if (!Invincible)
             Health -= Dam;
-        Hurttimer = 1f;
+        Hurttimer = HurtFlash.Threshold + FlashSeconds;
         CreatureSounds.StampPlantHit();
         CreatureSounds.PlayRandom(BreakSound, Random);
     }

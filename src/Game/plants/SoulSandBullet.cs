@@ -31,7 +31,7 @@ public sealed class SoulSandBullet : PooledBullet
             Retire();
             var enemy = target.GetComponent<Enemy>();
             enemy?.GotSoulDam();
-            enemy?.Hurt(Damage);
+            enemy?.Struck(Damage, other.ClosestPoint(Transform.Position));
         }
         else if (target.Layer == Layers.Ground)
         {

@@ -36,7 +36,7 @@ public sealed class PlayerArrow : Component
             Destroy(GameObject);
             if (target.GetComponent<Enemy>() is { } enemy)
             {
-                enemy.Hurt(Damage);
+                enemy.Struck(Damage, other.ClosestPoint(Transform.Position));
                 Player_Item.Instance?.MobHate(enemy);
             }
         }

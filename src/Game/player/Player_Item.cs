@@ -467,14 +467,14 @@ public sealed class Player_Item : Component
         var now = Time.TimeSinceStart;
         if (!UseHeld() || now <= AttackTimer + 1.6f)
             return;
-        if (Strike(out var enemy))
+        if (Strike(out var enemy, out var point))
         {
             if (CriticalHit != null)
                 Spawn(CriticalHit, enemy.Transform.Position, CriticalHit.Transform.LocalRotation);
             OneShots.PlayRandom(Punchs, Random);
             SubDurable();
             AttackTimer = now;
-            enemy.Hurt(13 * Multiplier());
+            enemy.Struck(13 * Multiplier(), point);
             MobHate(enemy);
         }
     }
@@ -484,19 +484,20 @@ public sealed class Player_Item : Component
         var now = Time.TimeSinceStart;
         if (!UseHeld() || now <= AttackTimer + 0.8f)
             return;
-        if (Strike(out var enemy))
+        if (Strike(out var enemy, out var point))
         {
             OneShots.PlayRandom(Punchs, Random);
             AttackTimer = now;
-            enemy.Hurt(Random.Range(1, 3) * Multiplier());
+            enemy.Struck(Random.Range(1, 3) * Multiplier(), point);
             MobHate(enemy);
         }
     }
 
     // The axe's and the fist's swing: the posture, the turn toward a near monster and the short ray.
-    private bool Strike(out Enemy enemy)
+    private bool Strike(out Enemy enemy, out Vec3 point)
     {
         enemy = null!;
+        point = default;
         var ray = new Ray(Transform.Position + new Vec3(0f, 0.3f, 0f), Transform.Forward);
         if (Player_Steve.Instance is { } player)
             player.AttackTimer = 0.2f;
@@ -508,6 +509,7 @@ public sealed class Player_Item : Component
         if (found == null)
             return false;
         enemy = found;
+        point = hit.Point;
         return true;
     }
 

@@ -42,7 +42,7 @@ public sealed class Sweep : Component
         if (SelectCount >= 0 && SelectCount < slots.Length && slots[SelectCount]?.iteminfo is { } held)
             held.ItemDurable -= 1;
         var multiplier = Player_Steve.Instance?.ATKMultiplier ?? 1;
-        enemy.Hurt(Damage * multiplier);
+        enemy.Struck(Damage * multiplier, other.ClosestPoint(Transform.Position));
         Player_Item.Instance?.MobHate(enemy);
     }
 

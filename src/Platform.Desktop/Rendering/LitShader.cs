@@ -6,6 +6,7 @@ namespace Blockyard.Platform.Desktop;
 /// The one shader every box, sprite and particle is drawn with: a directional sun, ambient light that is
 /// a little stronger on top faces (sky light), the vertex tint (may exceed 1), emission, cutout, a
 /// soft fog toward the sky near the far clip plane, and last the scene's colour grade and vignette.
+/// Corners flagged to sway (leaves) are moved a few hundredths of a block in the vertex stage.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 vertexTangent;
         uniform mat4 viewProjection;
         uniform vec3 cameraPosition;
+        uniform float swayTime;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragTint;
@@ -32,8 +34,17 @@ internal sealed unsafe class LitShader : IDisposable
             fragTint = vertexColor;
             fragEmission = vertexTangent.xyz;
             fragFlags = int(vertexTangent.w + 0.5);
-            fragDistance = distance(vertexPosition, cameraPosition);
-            gl_Position = viewProjection * vec4(vertexPosition, 1.0);
+            vec3 position = vertexPosition;
+            if ((fragFlags & 8) != 0)
+            {
+                // The phase follows the corner's place: neighbouring blocks share corners and move as one.
+                float phase = dot(position, vec3(0.9, 0.4, 0.7));
+                position += vec3(0.045 * sin(swayTime * 1.5 + phase),
+                    0.012 * sin(swayTime * 2.1 + phase * 0.7),
+                    0.035 * sin(swayTime * 1.1 + phase * 1.3));
+            }
+            fragDistance = distance(position, cameraPosition);
+            gl_Position = viewProjection * vec4(position, 1.0);
         }
         """;
 
@@ -76,6 +87,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     private readonly int _viewProjection;
     private readonly int _cameraPosition;
+    private readonly int _swayTime;
     private readonly int _toSun;
     private readonly int _sunColor;
     private readonly int _ambient;
@@ -89,6 +101,7 @@ internal sealed unsafe class LitShader : IDisposable
         Shader = shader;
         _viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
         _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        _swayTime = Raylib.GetShaderLocation(shader, "swayTime");
         _toSun = Raylib.GetShaderLocation(shader, "toSun");
         _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
         _ambient = Raylib.GetShaderLocation(shader, "ambient");
@@ -113,14 +126,15 @@ internal sealed unsafe class LitShader : IDisposable
         return new LitShader(shader);
     }
 
-    /// <summary>Binds the shader and sets what stays the same for the whole 3D pass.</summary>
-    public void Begin(in CameraView view, in SunLighting sun)
+    /// <summary>Binds the shader and sets what stays the same for the whole 3D pass; <paramref name="time"/> drives the sway.</summary>
+    public void Begin(in CameraView view, in SunLighting sun, float time)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Shader.Id);
         // The shader reads matrices column by column; System.Numerics keeps them row by row.
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(view.ViewProjection));
         SetVec3(_cameraPosition, view.Position);
+        Rlgl.SetUniform(_swayTime, &time, (int)ShaderUniformDataType.Float, 1);
         SetVec3(_toSun, sun.ToLight);
         SetVec3(_sunColor, sun.Direct);
         SetVec3(_ambient, sun.Ambient);

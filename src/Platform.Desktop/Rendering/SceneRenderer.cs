@@ -68,7 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         GradedFlatShader.End();
         var boxes = WriteMoving(view);
         WriteBlended(view);
-        var calls = DrawWorld(view, sun, grade, width, height);
+        var calls = DrawWorld(view, sun, grade, width, height, engine.Time.UnscaledTime);
         if (ui != null)
         {
             _flat.Begin(grade, width, height);
@@ -145,14 +145,14 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Write(_shadowVertices, _scenery.Ground, view.Frustum);
     }
 
-    private int DrawWorld(in CameraView view, in SunLighting sun, float grade, int width, int height)
+    private int DrawWorld(in CameraView view, in SunLighting sun, float grade, int width, int height, float time)
     {
         _stream.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        _lit.Begin(view, sun);
+        _lit.Begin(view, sun, time);
         _lit.SetGrade(grade, width, height);
 
         _lit.SetOpaque(true);

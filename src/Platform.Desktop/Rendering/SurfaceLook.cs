@@ -39,6 +39,8 @@ internal readonly struct SurfaceLook
         var emission = material.EmissionEnabled ? new Vec3(material.EmissionColor.R, material.EmissionColor.G, material.EmissionColor.B) : Vec3.Zero;
         emission += new Vec3(material.Flash.R, material.Flash.G, material.Flash.B);
         var flags = material.Cutout ? VertexFlags.Cutout : VertexFlags.None;
+        if (material.Sways)
+            flags |= VertexFlags.Sway;
         return new SurfaceLook(texture, texelSize, new Vector4(colour.R, colour.G, colour.B, colour.A), emission, flags, material.Transparent);
     }
 

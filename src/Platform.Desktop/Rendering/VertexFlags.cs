@@ -14,4 +14,7 @@ internal enum VertexFlags
 
     /// <summary>The face has no texture rectangle: its tint alone colours it.</summary>
     Untextured = 4,
+
+    /// <summary>The corner sways a little in the breeze (leaves), by where it stands, so shared corners move together.</summary>
+    Sway = 8,
 }

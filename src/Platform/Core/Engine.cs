@@ -34,6 +34,7 @@ public sealed class Engine
     {
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
+        LooksRandom = new GameRandom(options.Seed ^ 0x5EED1005);
         Input = new InputState(options.Input);
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(options.BuildList);
@@ -52,6 +53,12 @@ public sealed class Engine
 
     public GameTime Time { get; }
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// Chance for what only shows (particles, drifts): kept apart from <see cref="Random"/>, so a puff
+    /// more or less never shifts a seeded battle's outcome.
+    /// </summary>
+    public GameRandom LooksRandom { get; }
     public InputState Input { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }

@@ -40,6 +40,9 @@ public sealed class Material
     /// </summary>
     public bool LitAsGround { get; set; }
 
+    /// <summary>Leaves: the window sways the surface's corners a little in the breeze, at no cost to the frame.</summary>
+    public bool Sways { get; set; }
+
     /// <summary>Turns the emission on with a colour from hue, saturation and value.</summary>
     public void EnableEmission(float hue, float saturation, float value)
     {

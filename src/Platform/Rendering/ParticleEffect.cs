@@ -2,8 +2,10 @@ namespace Blockyard.Platform;
 
 /// <summary>
 /// A simple particle effect: a steady stream (<see cref="Rate"/> per second while playing) and/or a
-/// burst of <see cref="BurstCount"/> at play. Particles live in a fixed pool, simulated here so the
-/// headless game and the window agree on what is alive.
+/// burst of <see cref="BurstCount"/> at play, or bursts anywhere in the world (<see cref="EmitAt"/>), so
+/// one effect can serve every hit of a battle. Particles live in a fixed pool that never grows past
+/// <see cref="MaxParticles"/>, simulated here so the headless game and the window agree on what is
+/// alive. Their chance comes from the engine's looks random, never from the one battles are seeded with.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
@@ -36,6 +38,9 @@ public sealed class ParticleEffect : Component
 
     public float Gravity { get; set; }
 
+    /// <summary>A steady push on every particle, in units per second squared: the breeze smoke leans in.</summary>
+    public Vec3 Wind { get; set; }
+
     /// <summary>Random spread of the start position around the object.</summary>
     public float Radius { get; set; } = 0.2f;
 
@@ -61,12 +66,15 @@ public sealed class ParticleEffect : Component
 
     public void Clear() => _alive = 0;
 
-    public void Emit(int count)
+    public void Emit(int count) => EmitAt(Transform.Position, count);
+
+    /// <summary>Up to <paramref name="count"/> particles around <paramref name="origin"/>; a full pool takes no more.</summary>
+    public void EmitAt(Vec3 origin, int count)
     {
-        if (_pool.Length != MaxParticles)
-            Array.Resize(ref _pool, Math.Max(1, MaxParticles));
-        var random = Engine.Random;
-        var origin = Transform.Position;
+        var room = Math.Max(1, MaxParticles);
+        if (_pool.Length != room)
+            Array.Resize(ref _pool, room);
+        var random = Engine.LooksRandom;
         for (var i = 0; i < count && _alive < _pool.Length; i++)
         {
             var direction = random.InsideUnitSphere();
@@ -129,7 +137,7 @@ public sealed class ParticleEffect : Component
                 _pool[i] = _pool[--_alive];
                 continue;
             }
-            p.Velocity.Y -= Gravity * deltaTime;
+            p.Velocity += (Wind - new Vec3(0f, Gravity, 0f)) * deltaTime;
             p.Position += p.Velocity * deltaTime;
             p.Size = p.StartSize * (1f + growth * p.Life01);
             i++;

@@ -147,23 +147,27 @@ public sealed class GiantZombieTests
         using var fight = new Fight(hard: false, started: true, seed: 3);
         var picks = new List<(float At, int Attack)>();
         var last = 0;
-        while (fight.Lawn.World.Now < 61f)
+        var growls = 0;
+        // Two minutes of battle: twenty picks, so each of the three attacks turns up whatever the seed draws.
+        while (fight.Lawn.World.Now < 121f)
         {
             fight.Lawn.World.Step();
             var attack = fight.Animator.GetInteger("IsAttack");
             if (attack != 0 && last == 0)
                 picks.Add((fight.Lawn.World.Now, attack));
             last = attack;
+            if (fight.Lawn.World.Now < 61f)
+                growls = fight.Lawn.World.Lower.Played.Count;
         }
-        Assert.Equal(10, picks.Count);
+        Assert.Equal(20, picks.Count);
         // The clock starts over at each pick, so each pick comes in the first frame past 6 s of battle after the last.
         Assert.InRange(picks[0].At, 6f, 6f + 3f * CreatureWorld.Frame);
         for (var i = 1; i < picks.Count; i++)
             Assert.InRange(picks[i].At - picks[i - 1].At, 6f, 6f + 1.5f * CreatureWorld.Frame);
         Assert.All(picks, p => Assert.InRange(p.Attack, 1, 3));
         Assert.Equal(3, picks.Select(p => p.Attack).Distinct().Count());
-        // Its growls come on the quieter source, one every 10 to 15 s.
-        Assert.InRange(fight.Lawn.World.Lower.Played.Count, 4, 9);
+        // Its growls come on the quieter source, one every 10 to 15 s: 4 to 9 in the first minute.
+        Assert.InRange(growls, 4, 9);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class CreatureModelTests
         lawn.World.Step();
         var renderers = plant.GetComponentsInChildren<SkinnedMeshRenderer>();
         Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal(new Color(2f, 0.8f, 0.8f, 1f), r.Material!.Color));
+        Assert.All(renderers, r => Assert.True(CreatureWorld.FlashesWhite(r.Material!), $"{r.Name} shows {r.Material!.Color} under {r.Material.Flash}"));
     }
 
     // The mushroom swaps its awake and asleep looks; swapping every frame threw away the flash.
@@ -60,7 +60,7 @@ public sealed class CreatureModelTests
         shroom.GetComponent<Plants>()!.Hurt(1);
         lawn.World.Step();
         Assert.Same(own, renderer.Material);
-        Assert.Equal(new Color(2f, 0.8f, 0.8f, 1f), renderer.Material!.Color);
+        Assert.True(CreatureWorld.FlashesWhite(renderer.Material!));
     }
 
     // A flame effect stops emitting after its duration unless told to burn on: a burning body must keep burning.

@@ -68,6 +68,12 @@ internal sealed class CreatureWorld : IDisposable
 
     public static Color TintOf(Plants plant) => plant.skinnedMeshRenderer[0].Material!.Color;
 
+    /// <summary>Whether a body shows a hit's white flash: a plain white tint under an even, bright glow.</summary>
+    public static bool FlashesWhite(Material material) =>
+        material.Color.Equals(Color.White) && material.Flash.R >= 0.5f && material.Flash.R == material.Flash.G && material.Flash.G == material.Flash.B;
+
+    public static bool FlashesWhite(Plants plant) => FlashesWhite(plant.skinnedMeshRenderer[0].Material!);
+
     /// <summary>A monster with the base only (no behaviour component), one tinted child mesh and an animator.</summary>
     public Enemy AddMonster(int health, Action<Enemy>? setup = null, Vec3 position = default)
     {

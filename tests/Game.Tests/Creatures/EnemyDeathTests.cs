@@ -1,3 +1,4 @@
+using Blockyard.Content;
 using Blockyard.Game;
 
 namespace Blockyard.Game.Tests.Creatures;
@@ -37,8 +38,7 @@ public sealed class EnemyDeathTests
     {
         using var world = new CreatureWorld();
         var level = AddLevel(world);
-        var smoke = new GameObject("Smoke");
-        world.Engine.Resources.Register(Enemy.DieSmokeResource, smoke);
+        var strikes = world.Engine.Add(CreatureEffects.Strikes()).GetComponent<StrikeEffects>()!;
         var death = CreatureWorld.Clip("death");
         var enemy = world.AddMonster(3, e => e.DeathSounds = [death], new Vec3(12f, 5f, 10f));
         var body = enemy.GameObject.AddComponent<PhysicsBody>();
@@ -58,12 +58,14 @@ public sealed class EnemyDeathTests
         Assert.Equal(1, world.Effects.PlayCount(death));
         Assert.False(enemy.GameObject.IsDestroyed);
 
+        Assert.Equal(0, strikes.Puffs!.AliveCount);
         world.StepSeconds(1.25f);
         Assert.True(enemy.GameObject.IsDestroyed);
         Assert.Equal(1, level.MonsterKillCount);
-        var puffs = world.Engine.Objects.Where(o => o.Name == "Smoke" && !o.IsDestroyed).ToList();
-        Assert.Single(puffs);
-        Assert.Equal(new Vec3(12f, 5f, 10f), puffs[0].Transform.Position);
+        // One puff where the body was, from the battle's pool: no object is spawned for it.
+        Assert.Equal(StrikeEffects.PuffsPerDeath, strikes.Puffs.AliveCount);
+        var over = new Vec3(12f, 5f + Enemy.PuffHeight, 10f);
+        Assert.All(strikes.Puffs.Alive.ToArray(), p => Assert.InRange(Vec3.Distance(p.Position, over), 0f, 1f));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ namespace Blockyard.Game.Tests.Creatures;
 public sealed class PlantEffectTests
 {
     private static readonly Color Grey = new(0.3f, 0.3f, 0.3f, 1f);
-    private static readonly Color HurtTint = new(2f, 0.8f, 0.8f, 1f);
 
     [Fact]
     public void AntiFirePlantIgnoresFireEntirely()
@@ -122,7 +121,7 @@ public sealed class PlantEffectTests
     }
 
     [Fact]
-    public void WitheredPlantThatIsHitFlashesRedThenShowsGreyAgain()
+    public void WitheredPlantThatIsHitFlashesWhiteThenShowsGreyAgain()
     {
         using var world = new CreatureWorld();
         var plant = world.AddPlant(20);
@@ -131,10 +130,11 @@ public sealed class PlantEffectTests
         world.Step();
 
         plant.Hurt(1);
-        world.StepSeconds(0.125f);
-        Assert.Equal(HurtTint, CreatureWorld.TintOf(plant));
-        world.StepSeconds(0.25f);
+        world.StepSeconds(0.05f);
+        Assert.True(CreatureWorld.FlashesWhite(plant));
+        world.StepSeconds(0.15f);
         Assert.Equal(Grey, CreatureWorld.TintOf(plant));
+        Assert.Equal(Color.Black, plant.skinnedMeshRenderer[0].Material!.Flash);
     }
 
     [Fact]

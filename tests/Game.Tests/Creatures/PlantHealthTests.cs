@@ -4,8 +4,6 @@ namespace Blockyard.Game.Tests.Creatures;
 
 public sealed class PlantHealthTests
 {
-    private static readonly Color HurtTint = new(2f, 0.8f, 0.8f, 1f);
-
     [Fact]
     public void PlantAtExactlyZeroLivesUntilTheNextHit()
     {
@@ -60,7 +58,7 @@ public sealed class PlantHealthTests
         world.Step();
 
         Assert.Equal(5, plant.Health);
-        Assert.Equal(HurtTint, CreatureWorld.TintOf(plant));
+        Assert.True(CreatureWorld.FlashesWhite(plant));
         Assert.Equal(1, world.Effects.PlayCount(crack));
         Assert.False(world.Sounds.EatSoundCan);
     }
@@ -79,19 +77,26 @@ public sealed class PlantHealthTests
     }
 
     [Fact]
-    public void HitShowsTheRedTintForThreeTenthsOfASecond()
+    public void HitFlashesThePlantWhiteForABlinkAndAFreshHitFlashesAgain()
     {
         using var world = new CreatureWorld();
         var plant = world.AddPlant(50);
         world.Step();
-        Assert.Equal(Color.White, CreatureWorld.TintOf(plant));
+        Assert.False(CreatureWorld.FlashesWhite(plant));
 
         plant.Hurt(1);
-        world.StepSeconds(0.25f);
-        Assert.Equal(HurtTint, CreatureWorld.TintOf(plant));
-
         world.StepSeconds(0.1f);
+        Assert.True(CreatureWorld.FlashesWhite(plant));
+
+        // Gone within a sixth of a second: the plant's own look, with no glow left on it.
+        world.StepSeconds(0.05f);
+        Assert.False(CreatureWorld.FlashesWhite(plant));
         Assert.Equal(Color.White, CreatureWorld.TintOf(plant));
+        Assert.Equal(Color.Black, plant.skinnedMeshRenderer[0].Material!.Flash);
+
+        plant.Hurt(1);
+        world.Step();
+        Assert.True(CreatureWorld.FlashesWhite(plant));
     }
 
     [Fact]

@@ -37,7 +37,75 @@ public class ParticleEffectTests
         Assert.Equal(0, burst.AliveCount);
     }
 
-    private static ParticleEffect SmokeAt(HeadlessHost host, float lifetime, ParticleKind kind = ParticleKind.Smoke)
+    // Puffs come and go with what the window shows; the seeded game must draw the same numbers with or without them.
+    [Fact]
+    public void ParticlesNeverDrawFromTheSeededRandom()
+    {
+        using var plain = new HeadlessHost(seed: 11);
+        using var smoky = new HeadlessHost(seed: 11);
+        var smoke = SmokeAt(smoky, lifetime: 1f);
+        smoke.Rate = 40f;
+        smoke.Duration = 0f;
+        smoky.StepSeconds(1f);
+        smoke.EmitAt(new Vec3(5f, 0f, 0f), 20);
+        plain.StepSeconds(1f);
+
+        Assert.True(smoke.AliveCount > 20);
+        for (var i = 0; i < 8; i++)
+            Assert.Equal(plain.Engine.Random.NextUInt(), smoky.Engine.Random.NextUInt());
+    }
+
+    [Fact]
+    public void BurstsAnywhereFillThePoolToItsSizeAndNoFurther()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var sparks = SmokeAt(host, lifetime: 0.5f, ParticleKind.Burst, p =>
+        {
+            p.BurstCount = 0;
+            p.MaxParticles = 30;
+            p.Radius = 0.1f;
+        });
+        host.Step();
+
+        var far = new Vec3(40f, 2f, -7f);
+        sparks.EmitAt(far, 8);
+        Assert.Equal(8, sparks.AliveCount);
+        Assert.All(sparks.Alive.ToArray(), p => Assert.True(Vec3.Distance(p.Position, far) <= 0.1f + 1e-4f));
+
+        for (var hit = 0; hit < 20; hit++)
+            sparks.EmitAt(far, 8);
+        Assert.Equal(30, sparks.AliveCount);
+
+        // Once the first bursts are gone, new ones fill the freed room, never more.
+        host.StepSeconds(0.7f);
+        Assert.Equal(0, sparks.AliveCount);
+        for (var hit = 0; hit < 20; hit++)
+            sparks.EmitAt(Vec3.Zero, 8);
+        Assert.Equal(30, sparks.AliveCount);
+    }
+
+    [Fact]
+    public void WindPushesEveryParticleAlongItWithoutChangingItsStart()
+    {
+        using var calm = new HeadlessHost(seed: 5, frameTime: 0.01f);
+        using var windy = new HeadlessHost(seed: 5, frameTime: 0.01f);
+        var still = SmokeAt(calm, lifetime: 10f);
+        var leaning = SmokeAt(windy, lifetime: 10f, setup: p => p.Wind = new Vec3(0.8f, 0f, 0f));
+        calm.StepSeconds(1f);
+        windy.StepSeconds(1f);
+
+        Assert.Equal(still.AliveCount, leaning.AliveCount);
+        for (var i = 0; i < still.AliveCount; i++)
+        {
+            var drift = leaning.Alive[i].Position - still.Alive[i].Position;
+            // Half the push times the time squared, give or take the steps.
+            Assert.InRange(drift.X, 0.36f, 0.44f);
+            Assert.Equal(0f, drift.Y, 4);
+            Assert.Equal(0f, drift.Z, 4);
+        }
+    }
+
+    private static ParticleEffect SmokeAt(HeadlessHost host, float lifetime, ParticleKind kind = ParticleKind.Smoke, Action<ParticleEffect>? setup = null)
     {
         var obj = new GameObject("Puff");
         var effect = obj.AddComponent<ParticleEffect>(p =>
@@ -45,6 +113,7 @@ public class ParticleEffectTests
             p.Kind = kind;
             p.Lifetime = lifetime;
             p.Speed = 0.5f;
+            setup?.Invoke(p);
         });
         host.Engine.Add(obj);
         return effect;

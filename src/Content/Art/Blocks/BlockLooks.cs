@@ -75,6 +75,7 @@ public static class BlockLooks
             MainTexture = Texture(kind),
             VariesByPlace = kind is BlockKind.Grass or BlockKind.Dirt or BlockKind.Stone or BlockKind.Cobblestone or BlockKind.Sand
                 or BlockKind.SoulSand or BlockKind.SoulSoil or BlockKind.Netherrack or BlockKind.Leaves,
+            Sways = kind == BlockKind.Leaves,
         };
         // Magma glows a little on its own, so it still reads as hot in a dark nether battle.
         if (kind == BlockKind.Magma)

@@ -2,18 +2,25 @@ namespace Blockyard.Content.Art;
 
 /// <summary>
 /// Tinted copies of the block looks that scenery needs beyond the plain blocks: the duller grass around
-/// the lawn, a hedge's leaves, the hub farm's tilled soil, and the nether's crimson trees and portal glow. Made once and
-/// shared, so every block of one look lands in the same merged chunk.
+/// the lawn, a hedge's leaves, the hub farm's tilled soil, a lamp's glow, and the nether's
+/// crimson trees and portal glow. Made once and shared, so every block of one look lands in the same
+/// merged chunk.
 /// </summary>
 public static class SceneryLooks
 {
     private static readonly Lazy<Material> MeadowLook = new(() => Tinted(BlockKind.Grass, "Meadow", new Color(0.7f, 0.8f, 0.55f)));
-    private static readonly Lazy<Material> HedgeLook = new(() => Tinted(BlockKind.Leaves, "Hedge", new Color(0.8f, 0.95f, 0.8f)));
+    // A hedge stands on the grass: swaying, its foot would slide over the ground.
+    private static readonly Lazy<Material> HedgeLook = new(() => Tinted(BlockKind.Leaves, "Hedge", new Color(0.8f, 0.95f, 0.8f), sways: false));
     private static readonly Lazy<Material> CrimsonStemLook = new(() => Tinted(BlockKind.Log, "CrimsonStem", new Color(0.95f, 0.45f, 0.55f)));
     private static readonly Lazy<Material> CrimsonCapLook = new(() => Tinted(BlockKind.Leaves, "CrimsonCap", new Color(2.1f, 0.42f, 0.38f)));
     private static readonly Lazy<Material> FarmlandLook = new(() => new Material("Scenery/Farmland")
     {
         MainTexture = new Texture("Scenery/Farmland", Strip(TerrainTextures.FarmlandTop(), TerrainTextures.Dirt())),
+    });
+    private static readonly Lazy<Material> LanternLook = new(() => new Material("Scenery/Lantern")
+    {
+        EmissionEnabled = true,
+        EmissionColor = new Color(0.9f, 0.6f, 0.25f),
     });
     private static readonly Lazy<Material> PortalLook = new(() => new Material("Scenery/Portal")
     {
@@ -34,6 +41,9 @@ public static class SceneryLooks
 
     public static Material CrimsonCap => CrimsonCapLook.Value;
 
+    /// <summary>An untextured look that glows warm: a street lamp's lantern.</summary>
+    public static Material Lantern => LanternLook.Value;
+
     /// <summary>An untextured look that glows violet: the inside of a portal frame.</summary>
     public static Material Portal => PortalLook.Value;
 
@@ -48,11 +58,12 @@ public static class SceneryLooks
         return canvas.Image;
     }
 
-    private static Material Tinted(BlockKind kind, string name, Color tint)
+    private static Material Tinted(BlockKind kind, string name, Color tint, bool sways = true)
     {
         var look = BlockLooks.Material(kind).Copy();
         look.Name = $"Scenery/{name}";
         look.Color = tint;
+        look.Sways &= sways;
         return look;
     }
 }

@@ -76,6 +76,22 @@ public static class SceneryModels
         pile.AddPlain(stone, foot + new Vec3(0f, height + 0.01f, 0f), new Vec3(0.6f, 0.02f, 0.6f), new Color(0.08f, 0.07f, 0.07f));
     }
 
+    /// <summary>
+    /// A street lamp standing on <paramref name="foot"/>: a post of planks (nether brick in the nether) under a
+    /// lantern that glows warm, or a magma block in the nether.
+    /// </summary>
+    public static void StreetLamp(BlockPile pile, Vec3 foot, bool nether)
+    {
+        var post = BlockLooks.Material(nether ? BlockKind.NetherBrick : BlockKind.Planks);
+        pile.Add(post, foot + new Vec3(0f, 1.25f, 0f), new Vec3(0.3f, 2.5f, 0.3f));
+        pile.Add(post, foot + new Vec3(0f, 2.6f, 0f), new Vec3(0.7f, 0.2f, 0.7f));
+        if (nether)
+            pile.Add(BlockKind.Magma, foot + new Vec3(0f, 3f, 0f), new Vec3(0.6f));
+        else
+            pile.AddPlain(SceneryLooks.Lantern, foot + new Vec3(0f, 3f, 0f), new Vec3(0.55f), new Color(1f, 0.85f, 0.5f));
+        pile.Add(post, foot + new Vec3(0f, 3.35f, 0f), new Vec3(0.7f, 0.1f, 0.7f));
+    }
+
     /// <summary>A framed window in a wall facing +z, its pane a hair in front of the frame.</summary>
     public static void WindowFacingZ(BlockPile pile, Vec3 centre, float size)
     {
@@ -119,6 +135,18 @@ public static class SceneryModels
                 new Vec3(foot.X + halfSpan, top + course + 1f, foot.Z + half.Z + 0.5f));
         }
         pile.Fill(log, new Vec3(foot.X - 0.5f, top + 4f, foot.Z - half.Z - 0.6f), new Vec3(foot.X + 0.5f, top + 4.6f, foot.Z + half.Z + 0.6f));
+    }
+
+    /// <summary>
+    /// A cobblestone chimney through the front slope (−x) of a <see cref="Cottage"/> of the same foot, depth
+    /// and walls, toward its −z gable, standing a block above the ridge. Returns the middle of its open top.
+    /// </summary>
+    public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
+    {
+        const int height = 4;
+        var chimneyFoot = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
+        Chimney(pile, chimneyFoot, height);
+        return chimneyFoot + new Vec3(0f, height + 0.2f, 0f);
     }
 
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>

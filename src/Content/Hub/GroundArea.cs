@@ -1,7 +1,7 @@
 namespace Blockyard.Content;
 
-/// <summary>A rectangle of a hub's ground, on the x-z plane.</summary>
-internal readonly record struct HubArea(float MinX, float MaxX, float MinZ, float MaxZ)
+/// <summary>A rectangle of ground (a hub's stream or farm, a battle's lava channel), on the x-z plane.</summary>
+internal readonly record struct GroundArea(float MinX, float MaxX, float MinZ, float MaxZ)
 {
     public Vec2 Centre => new((MinX + MaxX) * 0.5f, (MinZ + MaxZ) * 0.5f);
 
