@@ -71,8 +71,8 @@ internal static class AlmanacPages
         {
             var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
             // A little gap between the caption and its value: an English caption ends in a narrow colon.
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-164f, 0f), new Vec2(260f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(139f, 0f), new Vec2(330f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleLeft);
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-164f, 0f), new Vec2(252f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(137f, 0f), new Vec2(326f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
