@@ -65,7 +65,7 @@ internal static class BattleInterface
         var huge = Banner(engine, canvas, "HugeWave", Words.Key("hud.hugeWave"), InterfaceSprites.BannerWarning, withWave: true);
         var last = Banner(engine, canvas, "LastWave", Words.Key("hud.lastWave"), InterfaceSprites.BannerWarning, withWave: true);
         var win = BattleEnd.WinObject(engine, level, reward);
-        BattleSightings.Build(engine, canvas);
+        BattleSightings.Build(engine, canvas, level.IsBossFight ? BossBar.Bottom + 14f : 96f);
         BattleTooltip.Build(engine, canvas.Transform.Find(BattleSelection.PanelName + "/CardList")?.GameObject.GetComponent<NumOrder>(),
             cards.GetComponent<NumOrder>());
 

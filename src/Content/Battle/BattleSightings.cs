@@ -17,9 +17,10 @@ internal static class BattleSightings
     private static readonly Vec2 BannerSize = new(560f, 96f);
     private static readonly Vec2 PageSize = new(980f, 680f);
 
-    public static void Build(Engine engine, GameObject canvas)
+    /// <summary>The banner hangs <paramref name="fromTop"/> below the screen's top edge: below the boss's bar in a boss fight.</summary>
+    public static void Build(Engine engine, GameObject canvas, float fromTop)
     {
-        var banner = UiKit.Panel(canvas, BannerName, InterfaceSprites.ShovelSlot, new Vec2(-20f - BannerSize.X * 0.5f, -96f - BannerSize.Y * 0.5f),
+        var banner = UiKit.Panel(canvas, BannerName, InterfaceSprites.ShovelSlot, new Vec2(-20f - BannerSize.X * 0.5f, -fromTop - BannerSize.Y * 0.5f),
             BannerSize, scale: BattleInterface.PixelScale, anchor: UiKit.TopRight).GameObject;
         var icon = UiKit.Image(banner, "Icon", null, new Vec2(-BannerSize.X * 0.5f + 54f, 0f), new Vec2(60f));
         var name = UiKit.Label(banner, "Name", "", new Vec2(-30f, 0f), new Vec2(300f, 84f), UiKit.TextSize, align: TextAlign.MiddleLeft);
