@@ -1,12 +1,11 @@
 namespace Blockyard.Platform.Desktop;
 
-/// <summary>The <see cref="BoxModel"/> of every mesh in use, rebuilt when a mesh's version moves.</summary>
+/// <summary>The <see cref="BoxModel"/> of every mesh in use, rebuilt when a mesh's version moves; meshes nobody drew for a while are let go.</summary>
 internal sealed class BoxModelCache
 {
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<Mesh, BoxModel> _models = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = [];
     private int _frame;
 
     public BoxModel Get(Mesh mesh)
@@ -25,13 +24,11 @@ internal sealed class BoxModelCache
         _frame++;
         if (_frame % 120 != 0)
             return;
+        // A dictionary lets go of entries while it is walked, so forgetting needs no list of its own.
         foreach (var (mesh, model) in _models)
         {
             if (_frame - model.LastUsed > ForgetAfterFrames)
-                _stale.Add(mesh);
+                _models.Remove(mesh);
         }
-        foreach (var mesh in _stale)
-            _models.Remove(mesh);
-        _stale.Clear();
     }
 }

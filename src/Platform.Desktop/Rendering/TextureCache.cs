@@ -12,7 +12,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<Texture, UploadedTexture> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> _stale = [];
     private int _frame;
 
     public TextureCache()
@@ -47,17 +46,14 @@ internal sealed unsafe class TextureCache : IDisposable
         _frame++;
         if (_frame % 120 != 0)
             return;
+        // A dictionary lets go of entries while it is walked, so forgetting needs no list of its own.
         foreach (var (texture, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > ForgetAfterFrames)
-                _stale.Add(texture);
-        }
-        foreach (var texture in _stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
+            if (_frame - entry.LastUsed <= ForgetAfterFrames)
+                continue;
+            Raylib.UnloadTexture(entry.Gpu);
             _entries.Remove(texture);
         }
-        _stale.Clear();
     }
 
     public void Dispose()

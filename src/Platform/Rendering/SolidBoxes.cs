@@ -3,7 +3,8 @@ namespace Blockyard.Platform;
 /// <summary>
 /// The solid blocks of a scene's static scenery as axis-aligned boxes on a coarse grid, so corner shading
 /// can ask whether a point lies inside scenery. Built again only when the scenery changes; the lists of
-/// its cells are kept for the next build.
+/// its cells are kept for the next build. The questions about one face fall in the same cell nearly
+/// always, so the last cell looked up is kept at hand (one thread asks at a time).
 /// </summary>
 public sealed class SolidBoxes
 {
@@ -15,6 +16,9 @@ public sealed class SolidBoxes
     private readonly Dictionary<(int X, int Y, int Z), List<int>> _cells = [];
     private readonly List<List<int>> _spare = [];
     private readonly List<(Vec3 Min, Vec3 Max)> _boxes = [];
+    private (int X, int Y, int Z) _lastCell;
+    private List<int>? _lastList;
+    private bool _lastKnown;
 
     public int Count => _boxes.Count;
 
@@ -27,12 +31,14 @@ public sealed class SolidBoxes
         }
         _cells.Clear();
         _boxes.Clear();
+        _lastKnown = false;
     }
 
     public void Add(Vec3 min, Vec3 max)
     {
         var index = _boxes.Count;
         _boxes.Add((min, max));
+        _lastKnown = false;
         for (var x = Index(min.X); x <= Index(max.X); x++)
         {
             for (var y = Index(min.Y); y <= Index(max.Y); y++)
@@ -46,7 +52,14 @@ public sealed class SolidBoxes
     /// <summary>True when the point is inside one of the boxes (not merely on its surface).</summary>
     public bool Contains(Vec3 point)
     {
-        if (!_cells.TryGetValue((Index(point.X), Index(point.Y), Index(point.Z)), out var list))
+        var cell = (Index(point.X), Index(point.Y), Index(point.Z));
+        if (!_lastKnown || cell != _lastCell)
+        {
+            _lastList = _cells.GetValueOrDefault(cell);
+            _lastCell = cell;
+            _lastKnown = true;
+        }
+        if (_lastList is not { } list)
             return false;
         foreach (var i in list)
         {

@@ -55,6 +55,23 @@ public class BlockOcclusionTests
         Assert.Equal([3, 2, 2, 3], Levels(solids, top, Vec3.UnitY));
     }
 
+    // A rebuild asks about the same places again after blocks were added or cleared: no answer may be an old one.
+    [Fact]
+    public void AnswersFollowTheBlocksAddedAndClearedBetweenQuestions()
+    {
+        var solids = new SolidBoxes();
+        var inside = new Vec3(0f, 0.5f, 0f);
+        Assert.False(solids.Contains(inside));
+        AddBlock(solids, Vec3.Zero);
+        Assert.True(solids.Contains(inside));
+        Assert.False(solids.Contains(new Vec3(1f, 0.5f, 0f)));
+        solids.Clear();
+        Assert.False(solids.Contains(inside));
+        AddBlock(solids, new Vec3(1f, 0f, 0f));
+        Assert.True(solids.Contains(new Vec3(1f, 0.5f, 0f)));
+        Assert.False(solids.Contains(inside));
+    }
+
     [Fact]
     public void TheLightOfALevelRisesFromClosedToOpen()
     {
