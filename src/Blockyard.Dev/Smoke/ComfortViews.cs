@@ -1,4 +1,5 @@
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -10,7 +11,6 @@ namespace Blockyard.Dev;
 /// </summary>
 internal static class ComfortViews
 {
-    private const float FrameTime = 1f / 60f;
 
     /// <summary>
     /// The level whose battle pictures the new-monster banner and page: its second kind, the blood
@@ -34,14 +34,14 @@ internal static class ComfortViews
             setting.IsSetting = true;
             setting.ControlsSetOn();
             Step(engine, 2);
-            Click(engine, input, "RowSpeed/Key");
+            ClickControl(engine, input, "RowSpeed/Key");
         }, 10),
         new("rebind-swapped", (engine, input) =>
         {
             input.Tap(Key.E);
             Step(engine, 2);
         }, 10),
-        new("rebind-reset", (engine, input) => Click(engine, input, "ResetBindings"), 10),
+        new("rebind-reset", (engine, input) => ClickControl(engine, input, "ResetBindings"), 10),
     ];
 
     /// <summary>Replays the level with its cards unlocked, to card selection, where the roster stands beside the preview monsters.</summary>
@@ -100,31 +100,10 @@ internal static class ComfortViews
         input.Pointer = new Vec2(5f, 5f);
     }
 
-    private static void Click(Engine engine, ScriptedInput input, string path)
+    private static void ClickControl(Engine engine, ScriptedInput input, string path)
     {
         var target = engine.Find(PersistentRoot.PanelName)?.Transform.Find("ControlsSet/" + path)?.GameObject;
         if (target != null)
             Click(engine, input, target);
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, GameObject target)
-    {
-        Point(engine, input, target);
-        input.Click();
-        Step(engine, 2);
-    }
-
-    private static void Point(Engine engine, ScriptedInput input, GameObject target)
-    {
-        if (target.GetComponent<RectTransform>() is not { } rect || !engine.Ui.TryGetScreenRect(rect, out var screen))
-            return;
-        input.Pointer = screen.Normalized().Center;
-        Step(engine, 2);
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

@@ -1,5 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -11,7 +12,6 @@ namespace Blockyard.Dev;
 /// </summary>
 internal static class EnglishViews
 {
-    private const float FrameTime = 1f / 60f;
 
     public const int Level = 1;
 
@@ -55,26 +55,5 @@ internal static class EnglishViews
             input.Tap(Key.Escape);
             Step(engine, 3);
         }
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, GameObject target)
-    {
-        Point(engine, input, target);
-        input.Click();
-        Step(engine, 2);
-    }
-
-    private static void Point(Engine engine, ScriptedInput input, GameObject target)
-    {
-        if (target.GetComponent<RectTransform>() is not { } rect || !engine.Ui.TryGetScreenRect(rect, out var screen))
-            return;
-        input.Pointer = screen.Normalized().Center;
-        Step(engine, 2);
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

@@ -1,4 +1,5 @@
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -10,7 +11,6 @@ namespace Blockyard.Dev;
 /// </summary>
 public static class ExplosionView
 {
-    private const float FrameTime = 1f / 60f;
     private const int LandingFrames = 30;
     private const int FuseFrames = 60 * 5;
 
@@ -73,11 +73,5 @@ public static class ExplosionView
             }
         }
         return best;
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

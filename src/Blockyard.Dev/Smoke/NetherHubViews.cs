@@ -1,5 +1,6 @@
 using Blockyard.Content;
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -12,7 +13,6 @@ public static class NetherHubViews
 {
     public const int SpotLevel = 11;
 
-    private const float FrameTime = 1f / 60f;
 
     public static IReadOnlyList<SmokeView> All { get; } =
     [
@@ -59,11 +59,5 @@ public static class NetherHubViews
         Step(engine, 30);
         if (tree.UIforSelect is not { ActiveInHierarchy: true })
             throw new InvalidOperationException($"the panel of spot {SpotLevel} did not open");
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

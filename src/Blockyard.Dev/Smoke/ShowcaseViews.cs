@@ -1,4 +1,5 @@
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -12,7 +13,6 @@ public static class ShowcaseViews
 {
     public const int SpotLevel = 1;
 
-    private const float FrameTime = 1f / 60f;
     private const int WalkFrames = 60 * 20;
 
     public static IReadOnlyList<SmokeView> For(SceneEntry scene) => scene.Name == HubScene.SceneName
@@ -130,11 +130,5 @@ public static class ShowcaseViews
             input.Hold(key);
         else
             input.Release(key);
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

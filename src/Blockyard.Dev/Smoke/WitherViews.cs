@@ -1,4 +1,5 @@
 using Blockyard.Game;
+using static Blockyard.Dev.SmokeSteps;
 
 namespace Blockyard.Dev;
 
@@ -11,7 +12,6 @@ namespace Blockyard.Dev;
 public static class WitherViews
 {
     public const int Level = 20;
-    private const float FrameTime = 1f / 60f;
 
     public static IReadOnlyList<SmokeView> All { get; } =
     [
@@ -69,11 +69,5 @@ public static class WitherViews
             engine.Step(FrameTime);
         if (!reached())
             throw new InvalidOperationException($"the wither's fight did not reach {what} within {maxFrames} frames");
-    }
-
-    private static void Step(Engine engine, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            engine.Step(FrameTime);
     }
 }

@@ -8,8 +8,8 @@ public sealed class AtlasPlant : Component
 {
     public const string PlantSound = "Sound/plant";
 
-    /// <summary>The statistics rows before the two rows of seconds (its action's period and its card's cooldown).</summary>
-    private const int SecondsRows = 6;
+    /// <summary>The first of the two rows of seconds (its action's period, then its card's cooldown) among the statistics rows.</summary>
+    private const int FirstSecondsRow = 6;
 
     public static AtlasPlant? instance;
 
@@ -54,6 +54,6 @@ public sealed class AtlasPlant : Component
         targetPlant = AtlasPage.Replace(this, targetPlant, plant[num], SummonPoint, 180f);
         AtlasPage.Fill(texts1, [Nowdata.name, Nowdata.type, Nowdata.function, Nowdata.Introduction]);
         AtlasPage.FillData(texts2, [Nowdata.Health, Nowdata.Consume, Nowdata.CD, Nowdata.Attack, Nowdata.Range, Nowdata.anti]);
-        AtlasPage.FillData(texts2.AsSpan(Math.Min(SecondsRows, texts2.Length)), [Nowdata.Time, Nowdata.GrowCD], AtlasPage.SecondsKey);
+        AtlasPage.FillData(texts2.AsSpan(Math.Min(FirstSecondsRow, texts2.Length)), [Nowdata.Time, Nowdata.GrowCD], AtlasPage.SecondsKey);
     }
 }

@@ -53,6 +53,17 @@ public sealed class LanguageChoiceTests : IDisposable
                 Assert.Equal("设置", title.Value);
                 world.Tap(Key.Right);
                 Assert.Equal(Lang.English, Lang.Current);
+                // So does the pad's cross, one step a push however long it is held.
+                world.Input.SetAxis(InputAxes.CrossHorizontal, -1f);
+                world.Step(4);
+                Assert.Equal(Lang.Chinese, Lang.Current);
+                world.Input.SetAxis(InputAxes.CrossHorizontal, 0f);
+                world.Step();
+                world.Input.SetAxis(InputAxes.CrossHorizontal, 1f);
+                world.Step(4);
+                world.Input.SetAxis(InputAxes.CrossHorizontal, 0f);
+                world.Step();
+                Assert.Equal(Lang.English, Lang.Current);
                 world.Tap(Key.Escape);
                 world.Store.Flush();
             }

@@ -72,6 +72,25 @@ public sealed partial class LanguageTableTests
         Assert.Superset(new HashSet<string> { "hud.wave", "settings.game.language", "notice.saveFailed", "bag.title", "hud.loading" }, named);
     }
 
+    [Fact]
+    public void EveryKeyOfTheInterfaceSectionIsNamedByTheCode()
+    {
+        // The keys above the records' heading are the interface's, each named by the code as it stands
+        // (the records' keys are made from a record's id at run time); one no code names is left over.
+        var table = File.ReadAllText(Path.Combine(RepositoryRoot(), "src", "Content", "data", "lang", "zh.json"));
+        var records = table.IndexOf("// Records", StringComparison.Ordinal);
+        Assert.True(records > 0, "the table has its records' heading");
+        var interfaceKeys = TableKey().Matches(table[..records]).Select(m => m.Groups[1].Value).ToList();
+        Assert.NotEmpty(interfaceKeys);
+        var code = string.Concat(SourceFiles().Select(File.ReadAllText));
+        var named = KeyLiteral().Matches(code).Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        var unnamed = interfaceKeys.Where(k => !named.Contains(k)).ToList();
+        Assert.True(unnamed.Count == 0, "no code names " + string.Join(", ", unnamed));
+    }
+
+    [GeneratedRegex(@"^\s*""([^""]+)"":", RegexOptions.Multiline)]
+    private static partial Regex TableKey();
+
     internal static bool IsChinese(char c) => c is >= '\u3000' and <= '\u303F' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
     private static IEnumerable<string> SourceFiles()
