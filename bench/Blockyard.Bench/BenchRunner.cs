@@ -9,7 +9,7 @@ public static class BenchRunner
         ["battle"] = ("the first battle with a full lawn and a late wave in a window (run under Xvfb): ms per frame", BattleRenderBench.Run),
         ["assets"] = ("every model, texture, icon, sound and tune: start-up and first-load time and memory", AssetBench.Run),
         ["creatures"] = ("45 pea shooters against 150 zombies, then 150 of the newer walkers and shooters, then 150 endermen, slimes and flyers, then 45 pitchers and mushrooms against 150 zombies, then walls, fire grass, boxes, dream plants and blasters against 150 zombies, headless: fps and bytes per frame", CreatureBench.Run),
-        ["scale"] = ("the zombie stress battle at 45/150, 45/300, 45/600, 90/600 and 90/1200 shooters/monsters, headless: thread CPU ms and bytes per frame", ScaleBench.Run),
+        ["scale"] = ("the zombie stress battle at 45/150, 45/300, 45/600, 90/600 and 90/1200 shooters/monsters, headless: thread CPU ms and bytes per frame, min/median/max over five rounds (or: scale <rounds> <sizes>)", ScaleBench.Run),
         ["balance"] = ("levels 1-9 played through input by the scripted player, ten seeds, easy, hard and newcomer: wins and times", BalanceBench.Run),
         ["engine"] = ("2,000 objects with colliders, ray casts and triggers: fps and bytes per frame", EngineBench.Run),
         ["boss"] = ("the giant zombie's fight, risen white-eyed, against level 9's eighth wave, headless: thread CPU ms and bytes per frame", BossBench.Run),

@@ -7,32 +7,103 @@ namespace Blockyard.Bench;
 /// The zombie stress battle at growing sizes in one run: 45 pea shooters (the 9 x 5 lawn) against 150,
 /// 300 and 600 zombies, then 90 shooters (a 9 x 10 lawn) against 600 and 1,200. Both sides are
 /// invincible, so the crowd stays at full size; the zombies queue in their lanes and press against the
-/// front plants. After the warm-up lets the queues settle, prints the thread's CPU milliseconds and the
-/// managed bytes allocated per frame for each size, and each size's ratio to 45/150.
+/// front plants. After the warm-up lets the queues settle, measures the thread's CPU milliseconds and the
+/// managed bytes allocated per frame. Every size is played several times, round after round, so the
+/// spread shows: prints each size's minimum, median and maximum, the most bytes per frame any round saw,
+/// and the ratio to the first size (the medians', and the worst of the rounds' own ratios).
+/// Arguments: a number of rounds (5 unless given) and sizes as shooters/monsters (all five unless given).
 /// </summary>
 public static class ScaleBench
 {
     private const int WarmupFrames = 2400;
     private const int MeasuredFrames = 300;
     private const int Columns = 9;
+    private const int DefaultRounds = 5;
 
     private static readonly (int Shooters, int Monsters)[] Sizes = [(45, 150), (45, 300), (45, 600), (90, 600), (90, 1200)];
 
     public static int Run(string[] args)
     {
-        Console.WriteLine($"scale bench: zombies against pea shooters, {WarmupFrames} frames of warm-up, then {MeasuredFrames} measured");
-        Console.WriteLine("  shooters/monsters   cpu ms/frame   bytes/frame   cpu vs 45/150   monsters vs 45/150");
-        double baseMs = 0;
-        foreach (var (shooters, monsters) in Sizes)
+        var rounds = DefaultRounds;
+        var sizes = new List<(int Shooters, int Monsters)>();
+        foreach (var arg in args)
         {
-            var (ms, bytes, stillOn) = Measure(shooters / Columns, monsters);
-            if (baseMs == 0)
-                baseMs = ms;
+            if (TryParseSize(arg, out var size))
+                sizes.Add(size);
+            else if (int.TryParse(arg, out var count) && count > 0)
+                rounds = count;
+            else
+            {
+                Console.WriteLine($"scale: '{arg}' is neither a number of rounds nor a size like 45/150 (shooters a multiple of {Columns})");
+                return 2;
+            }
+        }
+        if (sizes.Count == 0)
+            sizes.AddRange(Sizes);
+
+        Console.WriteLine($"scale bench: zombies against pea shooters, {WarmupFrames} frames of warm-up, then {MeasuredFrames} measured; {rounds} rounds");
+        var ms = new double[sizes.Count, rounds];
+        var bytes = new double[sizes.Count, rounds];
+        var ended = new bool[sizes.Count];
+        for (var round = 0; round < rounds; round++)
+        {
+            Console.Write($"  round {round + 1}:");
+            for (var s = 0; s < sizes.Count; s++)
+            {
+                var (shooters, monsters) = sizes[s];
+                var (cpu, allocated, stillOn) = Measure(shooters / Columns, monsters);
+                ms[s, round] = cpu;
+                bytes[s, round] = allocated;
+                ended[s] |= !stillOn;
+                Console.Write($"  {shooters}/{monsters} {cpu:F3} ms {allocated:F1} B");
+            }
+            Console.WriteLine();
+        }
+
+        var first = $"{sizes[0].Shooters}/{sizes[0].Monsters}";
+        Console.WriteLine($"  shooters/monsters   cpu ms/frame: min   median      max   most bytes/frame   median vs {first}   worst round vs {first}   monsters vs {first}");
+        var baseMedian = Median(ms, 0, rounds);
+        for (var s = 0; s < sizes.Count; s++)
+        {
+            var (shooters, monsters) = sizes[s];
+            var median = Median(ms, s, rounds);
+            var worstRatio = 0.0;
+            var min = double.MaxValue;
+            var max = 0.0;
+            var mostBytes = 0.0;
+            for (var round = 0; round < rounds; round++)
+            {
+                worstRatio = Math.Max(worstRatio, ms[s, round] / ms[0, round]);
+                min = Math.Min(min, ms[s, round]);
+                max = Math.Max(max, ms[s, round]);
+                mostBytes = Math.Max(mostBytes, bytes[s, round]);
+            }
             var size = $"{shooters}/{monsters}";
-            var note = stillOn ? "" : "   (battle ended: void)";
-            Console.WriteLine($"  {size,-17} {ms,14:F3} {bytes,13:F1} {ms / baseMs,14:F2}x {monsters / 150.0,19:F0}x{note}");
+            var note = ended[s] ? "   (a battle ended: void)" : "";
+            Console.WriteLine($"  {size,-17} {min,19:F3} {median,8:F3} {max,8:F3} {mostBytes,18:F1} {median / baseMedian,16:F2}x {worstRatio,21:F2}x {monsters / (double)sizes[0].Monsters,19:F0}x{note}");
         }
         return 0;
+    }
+
+    private static bool TryParseSize(string text, out (int Shooters, int Monsters) size)
+    {
+        size = default;
+        var parts = text.Split('/');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var shooters) || !int.TryParse(parts[1], out var monsters))
+            return false;
+        if (shooters <= 0 || shooters % Columns != 0 || monsters <= 0)
+            return false;
+        size = (shooters, monsters);
+        return true;
+    }
+
+    private static double Median(double[,] values, int row, int count)
+    {
+        var sorted = new double[count];
+        for (var i = 0; i < count; i++)
+            sorted[i] = values[row, i];
+        Array.Sort(sorted);
+        return count % 2 == 1 ? sorted[count / 2] : (sorted[count / 2 - 1] + sorted[count / 2]) / 2;
     }
 
     private static (double Ms, double Bytes, bool StillOn) Measure(int lanes, int monsters)
@@ -59,11 +130,12 @@ public static class ScaleBench
         }
 
         host.Step(WarmupFrames);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        // The CPU clock is read first: its first reading sets up the call into the system, which allocates.
         var cpuBefore = ThreadCpu.Milliseconds();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         host.Step(MeasuredFrames);
-        var cpu = ThreadCpu.Milliseconds() - cpuBefore;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var cpu = ThreadCpu.Milliseconds() - cpuBefore;
         return (cpu / MeasuredFrames, bytes / (double)MeasuredFrames, engine.Time.TimeScale > 0f);
     }
 

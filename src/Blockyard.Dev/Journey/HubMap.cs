@@ -105,6 +105,14 @@ public sealed class HubMap
         return came[goal] < 0 && goal != start ? [] : Turns(came, start, goal);
     }
 
+    /// <summary>Whether the walker's body has room on the ground at <paramref name="point"/>: false off the map.</summary>
+    public bool IsFree(Vec3 point)
+    {
+        var i = (int)MathF.Floor((point.X - _minX) / Cell);
+        var j = (int)MathF.Floor((point.Z - _minZ) / Cell);
+        return i >= 0 && j >= 0 && i < _width && j < _depth && !float.IsNaN(_height[i * _depth + j]);
+    }
+
     private bool Passable(int from, int to) => !float.IsNaN(_height[to]) && _height[to] - _height[from] <= Climb;
 
     // The cells along the way where its direction changes, and its end.

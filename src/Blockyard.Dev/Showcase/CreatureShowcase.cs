@@ -88,7 +88,7 @@ public static class CreatureShowcase
             ForShow(creature, exhibit);
             framing.Add(ExhibitBounds.Of(creature).Corners(Matrix4x4.Identity));
 
-            var title = creature.GetComponent<Plants>()?.Atalasdata.name ?? creature.GetComponent<Enemy>()?._data.name ?? exhibit.Name;
+            var title = Lang.T(creature.GetComponent<Plants>()?.Atalasdata.name ?? creature.GetComponent<Enemy>()?._data.name ?? exhibit.Name);
             var tag = ExhibitLabel.Create(engine, $"Label {exhibit.Name}", title, exhibit.Note, Spacing * 0.95f, labelSize);
             // The tag hangs on the front face of the block the creature stands on.
             var top = new Vec3(at.X, lane.Y - 0.12f, lane.Z - Spacing / 2f - 0.06f);

@@ -103,6 +103,8 @@ public static class SmokeViews
             new("pause", (engine, input) => new BattleScript(engine, input).Pause(), 10),
             new("pause-resumed", (engine, input) => new BattleScript(engine, input).Resume(), 10),
         ]);
+        if (level == EnglishViews.Level)
+            views.AddRange(EnglishViews.Switch());
         if (wins)
         {
             views.Add(new("win", (engine, input) => new BattleScript(engine, input).UntilWon(), 90));
@@ -113,6 +115,8 @@ public static class SmokeViews
             views.Add(new("loss", (engine, input) => new BattleScript(engine, input).UntilLost(), 60));
             views.Add(new("restarted", (_, _) => LoseUI.instance?.Restart(), 60));
         }
+        if (level == EnglishViews.Level)
+            views.Add(EnglishViews.Back());
         return [.. views];
     }
 }

@@ -64,14 +64,14 @@ internal static class AlmanacPages
             UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), 52f),
             UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), 30f, TypeColor),
             UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), 30f),
-            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 100f), new Vec2(580f, 160f), 26f, align: TextAlign.UpperLeft),
+            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 71f), new Vec2(580f, 222f), 24f, align: TextAlign.UpperLeft),
         };
         var rowObjects = new GameObject?[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -40f - i * 46f), new Vec2(580f, 44f));
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-150f, 0f), new Vec2(280f, 44f), 28f, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(140f, 0f), new Vec2(300f, 44f), 28f, align: TextAlign.MiddleLeft);
+            var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-160f, 0f), new Vec2(260f, 42f), 26f, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(135f, 0f), new Vec2(330f, 42f), 26f, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 

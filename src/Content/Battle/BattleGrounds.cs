@@ -5,9 +5,11 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The world around the lawn, so the field sits in a landscape instead of floating in the sky: ground
-/// blocks out to the horizon, a worn path where the monsters come in at low x (a brick road in the nether), a stone strip under the
-/// lane cars, the fence and the cottage on the house side at high x, trees behind the field (low z, far
-/// from the camera) and a few in front of it by the camera, hedges along both long sides; in the nether, netherrack, soul soil, crimson fungi, a portal and a brick keep. All of
+/// blocks out to the horizon, the street where the monsters come in at low x (<see cref="BattleStreet"/>),
+/// a stone strip under the lane cars, the fence, the yard path and the cottage on the house side at high
+/// x, trees behind the field (low z, far from the camera) and a few in front of it by the camera, hedges
+/// along both long sides; in the nether, netherrack, soul soil, crimson fungi, a lava channel, a portal
+/// and a brick keep. All of
 /// it is static blocks the desktop merges into chunks. The walkable ground keeps its colliders: the
 /// monsters' entry, a margin round the lawn, and hedges and the fence that keep the player on the field.
 /// </summary>
@@ -17,6 +19,9 @@ internal static class BattleGrounds
     public const float FenceX = 27.6f;
     public const float Margin = 3f;
 
+    /// <summary>The front wall of the player's house (overworld) or keep (nether), a couple of blocks past the fence.</summary>
+    public const float HouseFront = 29.5f;
+
     // How far the ground runs from the lawn: to the fog at the back, past the screen's edges at the sides,
     // and a little behind the camera.
     private const float MinX = -28f;
@@ -25,6 +30,10 @@ internal static class BattleGrounds
     private const float BehindCamera = 8f;
     private const float HedgeFrom = -12f;
     private const float NearHedge = 7f - Margin - 0.5f;
+    private const float HouseWidth = 8f;
+
+    // The ground blocks of the yard path, from the fence's gate to the house's door.
+    private const float YardX = 28f;
 
     public static void Build(Engine engine, LevelData level)
     {
@@ -56,7 +65,7 @@ internal static class BattleGrounds
                 var inLanes = z > near && z < far;
                 if (inLanes && x >= 8f && x <= 24f)
                     continue;
-                var look = GroundLook(nether, x, z, inLanes);
+                var look = GroundLook(nether, x, z, inLanes, near, far);
                 pile.Ground(look, x, z, Top);
                 if (look == SceneryLooks.Meadow)
                     Tufts(tufts, x, z);
@@ -64,11 +73,15 @@ internal static class BattleGrounds
         }
     }
 
-    private static Material GroundLook(bool nether, float x, float z, bool inLanes)
+    private static Material GroundLook(bool nether, float x, float z, bool inLanes, float near, float far)
     {
         var speck = Speck(x, z);
-        if (inLanes && x < 8f)
-            return BlockLooks.Material(nether ? BlockKind.NetherBrick : speck < 0.18f ? BlockKind.Cobblestone : BlockKind.Dirt);
+        if (BattleStreet.Look(nether, x) is { } street)
+            return street;
+        if (nether && LavaChannel(near).Contains(x, z))
+            return BlockLooks.Material(BlockKind.Magma);
+        if (!nether && x == YardX && MathF.Abs(z - (GateZ(far) - 1f)) < 1.5f)
+            return BlockLooks.Material(BlockKind.Dirt);
         if (inLanes && x > 24f && x < FenceX)
             return BlockLooks.Material(nether ? BlockKind.Obsidian : BlockKind.Cobblestone);
         if (!nether)
@@ -94,25 +107,26 @@ internal static class BattleGrounds
     {
         SceneryModels.FenceAlongZ(pile, FenceX, near - 2f, far - 4f, Top);
         SceneryModels.FenceAlongZ(pile, FenceX, far - 2f, far + 2f, Top);
-        SceneryModels.Cottage(pile, HouseFoot(near, far), 8f, HouseDepth(near, far), HouseWalls);
+        SceneryModels.Cottage(pile, HouseFoot(near, far), HouseWidth, HouseDepth(near, far), HouseWalls);
         foreach (var (x, z, trunk) in new[]
         {
-            (-16f, far + 1f, 4), (-9f, near - 7f, 5), (-1f, near - 5f, 4), (6f, near - 9f, 5), (13f, near - 6f, 4),
+            (-16f, far + 1f, 4), (-9f, near - 7f, 5), (-7f, near - 4f, 4), (9f, near - 9f, 5), (13f, near - 6f, 4),
             (20f, near - 10f, 5), (27f, near - 6f, 4), (33f, near - 4f, 5), (41f, far + 3f, 4), (-20f, near - 3f, 5),
-            (2f, near - 12f, 6), (17f, near - 13f, 5), (-12f, near - 12f, 6), (31f, near - 12f, 5),
+            (-14f, near - 9f, 6), (17f, near - 13f, 5), (-12f, near - 12f, 6), (31f, near - 12f, 5),
         })
         {
             SceneryModels.Tree(pile, new Vec3(x, Top, z), trunk);
         }
-        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, NearHedge, Top);
-        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, FarHedge(far), Top);
+        SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, NearHedge, Top);
+        SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, FarHedge(far), Top);
+        BattleStreet.Build(pile, nether: false, NearHedge, FarHedge(far), Top);
         foreach (var (x, z, width) in new[] { (-18f, far + 6f, 3), (36f, far + 5f, 2), (-20f, near - 6f, 2), (40f, near - 2f, 3) })
             SceneryModels.Bush(pile, new Vec3(x, Top, z), width);
     }
 
     private const float HouseWalls = 4f;
 
-    private static Vec3 HouseFoot(float near, float far) => new(34.5f, Top, (far + near) * 0.5f);
+    private static Vec3 HouseFoot(float near, float far) => new(HouseFront + HouseWidth * 0.5f, Top, (far + near) * 0.5f);
 
     private static float HouseDepth(float near, float far) => far - 5f;
 
@@ -120,18 +134,20 @@ internal static class BattleGrounds
     {
         SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, near - 2f, far - 4f, Top, 2);
         SceneryModels.BrickWallAlongZ(pile, FenceX + 0.4f, far - 2f, far + 2f, Top, 2);
-        SceneryModels.BrickKeep(pile, new Vec3(35f, Top, (far + near) * 0.5f), 8f, far - 5f, 6f);
-        SceneryModels.Portal(pile, new Vec3(-6f, Top, near - 7f));
+        SceneryModels.BrickKeep(pile, HouseFoot(near, far), HouseWidth, HouseDepth(near, far), 6f);
+        SceneryModels.Portal(pile, new Vec3(-9f, Top, near - 7f));
         foreach (var (x, z, stem) in new[]
         {
-            (-16f, far + 1f, 3), (-14f, near - 5f, 4), (3f, near - 6f, 3), (11f, near - 9f, 4), (19f, near - 5f, 3),
-            (26f, near - 8f, 4), (41f, far + 3f, 3), (8f, near - 12f, 5), (-3f, near - 11f, 4), (30f, near - 12f, 5),
+            (-16f, far + 1f, 3), (-14f, near - 5f, 4), (-9f, near - 4f, 3), (11f, near - 9f, 4), (19f, near - 9f, 3),
+            (26f, near - 8f, 4), (41f, far + 3f, 3), (8f, near - 12f, 5), (-7f, near - 11f, 4), (30f, near - 12f, 5),
         })
         {
             SceneryModels.CrimsonFungus(pile, new Vec3(x, Top, z), stem);
         }
-        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, NearHedge, Top, BlockLooks.Material(BlockKind.NetherBrick));
-        SceneryModels.HedgeAlongX(pile, HedgeFrom, FenceX, FarHedge(far), Top, SceneryLooks.CrimsonCap);
+        SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, NearHedge, Top, BlockLooks.Material(BlockKind.NetherBrick));
+        SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, FarHedge(far), Top, SceneryLooks.CrimsonCap);
+        BattleStreet.Build(pile, nether: true, NearHedge, FarHedge(far), Top);
+        Lava(pile, LavaChannel(near));
     }
 
     // The lawn's own cells are the battle ground; round them lies a margin the player may walk on, closed
@@ -154,6 +170,25 @@ internal static class BattleGrounds
     }
 
     private static float FarHedge(float far) => far + Margin + 0.5f;
+
+    // Where the yard path meets the fence: the gap the fence leaves between its two stretches. The path
+    // runs from there to the door, a block nearer the lawn's middle.
+    private static float GateZ(float far) => far - 3f;
+
+    // A channel of lava behind the near hedge, between the trees, in the nether only.
+    private static GroundArea LavaChannel(float near) => new(9f, 23f, near - 6.5f, near - 4.5f);
+
+    // The magma floor of the channel shows through a glowing skin with darker crust drifting on it.
+    private static void Lava(BlockPile pile, GroundArea channel)
+    {
+        var middle = new Vec3(channel.Centre.X, Top + 0.01f, channel.Centre.Y);
+        pile.AddPlain(SceneryLooks.Lava, middle, new Vec3(channel.Size.X - 0.4f, 0.02f, channel.Size.Y - 0.4f), new Color(1f, 0.45f, 0.08f));
+        for (var x = channel.MinX + 1f; x < channel.MaxX - 1f; x += 2.3f)
+        {
+            var size = 0.4f + Speck(x, channel.MinZ) * 0.7f;
+            pile.AddPlain(SceneryLooks.Lava, new Vec3(x, Top + 0.03f, channel.Centre.Y + (Speck(x, 1f) - 0.5f)), new Vec3(size, 0.02f, size * 0.6f), new Color(0.45f, 0.12f, 0.04f));
+        }
+    }
 
     private static void Slab(GameObject root, string name, Vec3 min, Vec3 max)
     {

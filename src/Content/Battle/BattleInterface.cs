@@ -211,7 +211,7 @@ internal static class BattleInterface
             Flag(fill.GameObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast, scale);
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
-        UiKit.Label(barObject, "Name", level.Name, new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f);
+        UiKit.Label(barObject, "Name", "", new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f).Key = level.Name;
         if (!level.IsBossFight && level.BigWaveLast > 0)
         {
             var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), 26f);

@@ -57,8 +57,8 @@ internal static class BattleRoster
             var y = height * 0.5f - HeadHeight - RowHeight * (i + 0.5f);
             var row = UiKit.Slot(strip, "Kind" + i, new Vec2(0f, y), new Vec2(Width - 36f, RowHeight - 8f), BattleInterface.Plate, 2f).GameObject;
             UiKit.Image(row, "Icon", kinds[i].Icon, new Vec2(-(Width - 36f) * 0.5f + 14f + IconSize.X * 0.5f, 0f), IconSize).PreserveAspect = true;
-            UiKit.Label(row, "Name", kinds[i].name, new Vec2(IconSize.X * 0.5f + 8f, 0f), new Vec2(Width - 36f - IconSize.X - 40f, 44f), 28f,
-                align: TextAlign.MiddleLeft);
+            UiKit.Label(row, "Name", "", new Vec2(IconSize.X * 0.5f + 8f, 0f), new Vec2(Width - 36f - IconSize.X - 40f, 64f), 26f,
+                align: TextAlign.MiddleLeft).Key = kinds[i].name;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Blockyard.Content;
 /// The start-up check of every data file: each is read and checked on its own, then every name a
 /// level, hub spot or creature record uses (card, monster, spawner, reward, boss, bullet, drop, voice)
 /// must name a record or a registered resource. A bad file is refused with one line naming the
-/// file and the field, before any scene opens.
+/// file and the field, before any scene opens. Every text they show must be a key of both language tables.
 /// </summary>
 public static class ContentCheck
 {
@@ -41,6 +41,22 @@ public static class ContentCheck
             Level(level, catalog, registry);
         Spots(HubSpotTexts.File, HubSpotTexts.Load().Spots, catalog);
         Spots(HubSpotTexts.NetherFile, HubSpotTexts.LoadNether().Spots, catalog);
+        Texts(TextCheck.Shipped(), catalog);
+    }
+
+    /// <summary>Every text the shipped records, levels, items and hub spots show is a key both language tables hold.</summary>
+    public static void Texts(TextCheck texts, CreatureCatalog catalog)
+    {
+        foreach (var plant in catalog.Plants)
+            texts.Plant(plant);
+        foreach (var monster in catalog.Monsters)
+            texts.Monster(monster);
+        foreach (var item in ItemTable.All.Values)
+            texts.Item(item);
+        foreach (var level in LevelLoader.LoadAll().Values)
+            texts.Level(level);
+        texts.Spots(HubSpotTexts.File, HubSpotTexts.Load().Spots);
+        texts.Spots(HubSpotTexts.NetherFile, HubSpotTexts.LoadNether().Spots);
     }
 
     public static void Creatures(CreatureCatalog catalog, ResourceRegistry registry)

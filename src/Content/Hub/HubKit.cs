@@ -66,6 +66,10 @@ internal static class HubKit
     /// <paramref name="skip"/> holds (given a cube's centre) are left out.
     /// </summary>
     public static MeshRenderer Blocks(GameObject parent, string name, BlockKind kind, Vec3 min, Vec3 max, float size,
+        Func<Vec3, bool>? skip = null) => Blocks(parent, name, BlockLooks.Material(kind), min, max, size, skip);
+
+    /// <summary>The same in a look of its own (moving water, tilled soil).</summary>
+    public static MeshRenderer Blocks(GameObject parent, string name, Material look, Vec3 min, Vec3 max, float size,
         Func<Vec3, bool>? skip = null)
     {
         var boxes = new List<MeshBox>();
@@ -86,7 +90,7 @@ internal static class HubKit
         return (MeshRenderer)obj.AddComponent(new MeshRenderer
         {
             Mesh = new Mesh(name, [.. boxes]),
-            SharedMaterial = BlockLooks.Material(kind),
+            SharedMaterial = look,
             IsStatic = true,
         });
     }
@@ -94,18 +98,23 @@ internal static class HubKit
     /// <summary>
     /// A walkable path of <paramref name="kind"/> blocks a hair above the ground, so the footstep ray
     /// meets it first but it is low enough to walk onto; laid in squares of the path's width, so the
-    /// texture keeps its grain however long the path runs. It sounds like a dirt path underfoot.
+    /// texture keeps its grain however long the path runs, along z or along x. It sounds like a dirt
+    /// path underfoot.
     /// </summary>
     public static void Path(GameObject parent, string name, BlockKind kind, float minX, float maxX, float minZ, float maxZ, float top)
     {
         Ground(parent, "Dirt_Path", new Vec3(minX, top - 0.2f, minZ), new Vec3(maxX, top + 0.002f, maxZ));
         var piece = Child(parent, name);
         var boxes = new List<MeshBox>();
-        var width = maxX - minX;
-        for (var z = minZ; z < maxZ - 1e-3f; z += width)
+        // Squares as wide as the path's short side, laid along its long side, so a branch across keeps its grain too.
+        var side = Math.Min(maxX - minX, maxZ - minZ);
+        for (var x = minX; x < maxX - 1e-3f; x += side)
         {
-            var depth = Math.Min(width, maxZ - z);
-            boxes.Add(BlockModels.BlockBox(new Vec3((minX + maxX) * 0.5f, top + 0.01f, z + depth * 0.5f), new Vec3(width, 0.02f, depth), allBottom: true));
+            for (var z = minZ; z < maxZ - 1e-3f; z += side)
+            {
+                var size = new Vec3(Math.Min(side, maxX - x), 0.02f, Math.Min(side, maxZ - z));
+                boxes.Add(BlockModels.BlockBox(new Vec3(x + size.X * 0.5f, top + 0.01f, z + size.Z * 0.5f), size, allBottom: true));
+            }
         }
         piece.AddComponent(new MeshRenderer { Mesh = new Mesh(name, [.. boxes]), SharedMaterial = BlockLooks.Material(kind), IsStatic = true });
     }

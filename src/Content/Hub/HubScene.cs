@@ -37,7 +37,7 @@ public static class HubScene
         engine.Add(new GameObject("InputCenter")).AddComponent<InputCenter>(i => i.curve = AnimationCurve.Linear(0f, 0f, 1f, 1f));
         engine.Add(HubTerrain.Build(layout.Spots));
         engine.Add(HubTufts.Build(layout));
-        HubScenery.Build(engine);
+        HubScenery.Build(engine, layout);
         engine.Add(HubLights.Build(layout.Start.Position));
         engine.Add(HubSpots.Build(engine, layout.Spots));
         engine.Add(HubLectern.Build(layout.Lectern.Position));

@@ -3,7 +3,10 @@ using Blockyard.Game;
 
 namespace Blockyard.Content;
 
-/// <summary>Trees, flowers, lanterns and a cottage; some only show once the player has come far enough.</summary>
+/// <summary>
+/// Trees, rocks, the neighbour's house and the fences along the path, flowers, lanterns and a cottage;
+/// some only show once the player has come far enough.
+/// </summary>
 internal static class HubScenery
 {
     private static readonly Color Red = new(0.85f, 0.15f, 0.15f);
@@ -19,24 +22,28 @@ internal static class HubScenery
         BlockModels.BlockBox(new Vec3(0.3f, 0.85f, 0.1f), new Vec3(0.6f, 0.3f, 0.5f)),
     ]));
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, HubSpotFile layout)
     {
         var scenery = new GameObject("Scenery");
         foreach (var (x, z, top) in new[]
         {
-            (-12f, 4f, HubTerrain.TopA), (11f, 2f, HubTerrain.TopA), (-13f, -10f, HubTerrain.TopA), (12f, -4f, HubTerrain.TopA),
+            (-12f, 4f, HubTerrain.TopA), (13f, 3f, HubTerrain.TopA), (-13f, -3f, HubTerrain.TopA), (14f, -8f, HubTerrain.TopA),
             (-11f, -25f, HubTerrain.TopA), (12f, -44f, HubTerrain.TopB), (-12f, -32f, HubTerrain.TopB), (-13f, -70f, HubTerrain.TopC),
             (12f, -62f, HubTerrain.TopC), (12f, -78f, HubTerrain.TopC),
         })
         {
             Tree(scenery, new Vec3(x, top, z), 3f + MathF.Abs(x + z) % 2f);
         }
-        foreach (var (x, z) in new[] { (6f, 3f), (7f, -24f), (-9f, -15f), (10f, -8f) })
+        foreach (var (x, z) in new[] { (6f, 3f), (7f, -24f), (-10.5f, -19f), (10f, -8f) })
             Rock(scenery, new Vec3(x, HubTerrain.TopA, z));
+        var pile = new BlockPile();
+        HubHouse.Build(scenery, pile);
+        HubFences.Build(scenery, pile, layout.Spots, layout.Start.Position);
+        pile.Build("Blocks").Transform.SetParent(scenery.Transform, worldPositionStays: false);
         engine.Add(scenery);
 
         // Scenery that arrives with progress: each group stays away until its level is reached.
-        Appearing(engine, "Flowers", 2, g => Flowers(g, HubTerrain.TopA, [(-3f, 2f), (3f, 1f), (-8f, -7f), (3f, -17f), (-3f, -22f), (8f, -1f)]));
+        Appearing(engine, "Flowers", 2, g => Flowers(g, HubTerrain.TopA, [(-3f, 2f), (3f, 1f), (-9f, -6.5f), (3f, -17f), (-3f, -22f), (4f, -8f)]));
         Appearing(engine, "Grove", 3, g =>
         {
             Tree(g, new Vec3(-9f, HubTerrain.TopB, -48f), 3.5f);

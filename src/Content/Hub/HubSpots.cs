@@ -13,6 +13,9 @@ public static class HubSpots
     public const float OpenDistance = 4f;
     public const string StartCaption = "hub.spot.start";
     public const string ComingSoonCaption = "hub.spot.comingSoon";
+
+    /// <summary>A spot panel's title: "第{0}关  {1}" in Chinese, the level number and the level's name in the holes.</summary>
+    public const string TitleKey = "hub.spot.title";
     public const string ShotsName = "Shots";
     public const float PanelHeight = 3.4f;
     public const float MarkHeight = 2.4f;
@@ -112,7 +115,8 @@ public static class HubSpots
     {
         var canvasObj = UiKit.WorldCanvas(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f), new Vec2(460f, 330f), PanelScale);
         var body = UiKit.Panel(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), catchesPointer: true).GameObject;
-        UiKit.Prompt(UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 34f, MarkColor), "hub.spot.title", args: [text.Level, name]);
+        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 30f, MarkColor)
+            .SetKey(TitleKey, text.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), name);
         describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
 
         var face = canvasObj.AddComponent<FaceCamera>(f =>

@@ -4,9 +4,10 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// The hub's ground: three grass terraces, each two blocks above the last so only the stone stairs
-/// (one block a step) lead up; a dirt path up the middle with a branch to every spot, a pond on
-/// the first terrace and stone walls round the edge. Every piece is static; the colliders on
-/// layer 9 are named after the ground the footsteps sound of.
+/// (one block a step) lead up; a dirt path up the middle with a branch to every spot, the stream,
+/// the pond and the farm on the first terrace (<see cref="HubWater"/>, <see cref="HubFarm"/>) and stone
+/// walls round the edge. Every piece is static; the colliders on layer 9 are named after the ground the
+/// footsteps sound of.
 /// </summary>
 internal static class HubTerrain
 {
@@ -21,32 +22,35 @@ internal static class HubTerrain
     public const float FarZ = -86f;
     public const float Bottom = -3f;
 
-    /// <summary>The pond, on the first terrace: the walker cannot wade in.</summary>
-    public static readonly (float MinX, float MaxX, float MinZ, float MaxZ) Pond = (8f, 16f, -24f, -16f);
-
     // The size of the blocks the ground is laid in.
     private const float Block = 2f;
 
     public static GameObject Build(HubSpotText[] spots)
     {
         var terrain = new GameObject("Terrain");
-        Terrace(terrain, "TerraceA", EdgeAB, NearZ, TopA, pond: true);
-        Terrace(terrain, "TerraceB", EdgeBC, EdgeAB, TopB, pond: false);
-        Terrace(terrain, "TerraceC", FarZ, EdgeBC, TopC, pond: false);
+        Terrace(terrain, "TerraceA", EdgeAB, NearZ, TopA, dug: true);
+        Terrace(terrain, "TerraceB", EdgeBC, EdgeAB, TopB, dug: false);
+        Terrace(terrain, "TerraceC", FarZ, EdgeBC, TopC, dug: false);
         Stairs(terrain, EdgeAB, TopA);
         Stairs(terrain, EdgeBC, TopB);
         Paths(terrain, spots);
         Walls(terrain);
-        PondWater(terrain);
+        var pile = new BlockPile();
+        var crops = new GrassTufts();
+        HubWater.Build(terrain, pile);
+        HubFarm.Build(terrain, pile, crops);
+        pile.Build("WaterAndFarm").Transform.SetParent(terrain.Transform, worldPositionStays: false);
+        crops.Build("Crops").Transform.SetParent(terrain.Transform, worldPositionStays: false);
         return terrain;
     }
 
     // A top layer of grass blocks on a dirt body; a raised terrace's front shows its blocks' grassy sides.
-    private static void Terrace(GameObject terrain, string name, float minZ, float maxZ, float top, bool pond)
+    // On the dug terrace the water and the farm take the place of some of the grass.
+    private static void Terrace(GameObject terrain, string name, float minZ, float maxZ, float top, bool dug)
     {
         HubKit.Ground(terrain, "Grass_Block", new Vec3(MinX, Bottom, minZ), new Vec3(MaxX, top, maxZ));
-        var inPond = (Vec3 c) => pond && c.X > Pond.MinX && c.X < Pond.MaxX && c.Z > Pond.MinZ && c.Z < Pond.MaxZ;
-        HubKit.Blocks(terrain, name, BlockKind.Grass, new Vec3(MinX, top - Block, minZ), new Vec3(MaxX, top, maxZ), Block, inPond);
+        var dugOut = (Vec3 c) => dug && (HubWater.Covers(c) || HubFarm.Covers(c));
+        HubKit.Blocks(terrain, name, BlockKind.Grass, new Vec3(MinX, top - Block, minZ), new Vec3(MaxX, top, maxZ), Block, dugOut);
         var body = HubKit.Child(terrain, name + "Body", new Vec3(0f, (top - Block + Bottom) * 0.5f, (minZ + maxZ) * 0.5f));
         HubKit.Static(body, HubKit.Box(Vec3.Zero, new Vec3(MaxX - MinX, top - Block - Bottom, maxZ - minZ), HubKit.Dirt));
     }
@@ -95,15 +99,5 @@ internal static class HubTerrain
     {
         HubKit.Ground(terrain, "Stone", min, max);
         HubKit.Blocks(terrain, "Wall", BlockKind.Cobblestone, min with { Y = ground }, max, 1f);
-    }
-
-    // Sand basin, water just below the grass, and an invisible bank that keeps the walker out.
-    private static void PondWater(GameObject terrain)
-    {
-        HubKit.Blocks(terrain, "PondBed", BlockKind.Sand, new Vec3(Pond.MinX, TopA - 2.9f, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.9f, Pond.MaxZ), Block);
-        var water = HubKit.Block(terrain, "Water", new Vec3(Pond.MinX, TopA - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, TopA - 0.15f, Pond.MaxZ), HubKit.Water);
-        water.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
-        var bank = HubKit.Child(terrain, "PondBank", new Vec3((Pond.MinX + Pond.MaxX) * 0.5f, TopA + 1f, (Pond.MinZ + Pond.MaxZ) * 0.5f));
-        bank.AddComponent<BoxCollider>(b => b.Size = new Vec3(Pond.MaxX - Pond.MinX, 2f, Pond.MaxZ - Pond.MinZ));
     }
 }

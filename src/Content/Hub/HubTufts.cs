@@ -4,7 +4,8 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// Tall grass and a few flowers on the hub's terraces, by a steady hash of each grass block, kept off
-/// the paths, the pond, the stairs and the ground round the level spots, the lectern, the portal and the start.
+/// the paths, the water, the farm, the neighbour's house, the stairs and the ground round the level
+/// spots, the lectern, the portal and the start.
 /// </summary>
 internal static class HubTufts
 {
@@ -43,8 +44,8 @@ internal static class HubTufts
     {
         if (MathF.Abs(x) < 3f || MathF.Abs(x) > HubTerrain.MaxX - 1.5f || z < minZ + 1.5f || z > maxZ - 1.5f)
             return false;
-        var pond = HubTerrain.Pond;
-        if (x > pond.MinX - 1f && x < pond.MaxX + 1f && z > pond.MinZ - 1f && z < pond.MaxZ + 1f)
+        if (HubWater.Pond.Contains(x, z, 1f) || HubWater.Stream.Contains(x, z, 1f) || HubFarm.Plot.Contains(x, z, 1f)
+            || HubHouse.Footprint.Contains(x, z, 1.5f) || HubHouse.DoorPath.Contains(x, z, 1f))
             return false;
         var here = new Vec2(x, z);
         if (Vec2.Distance(here, new Vec2(layout.Start.X, layout.Start.Z)) < 4f

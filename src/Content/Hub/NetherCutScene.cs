@@ -53,7 +53,7 @@ public static class NetherCutScene
         {
             t.text = line;
             t.animator = animator;
-            t.TextString = [.. Lines.Select(l => Lang.T(l.Text))];
+            t.TextString = [.. Lines.Select(l => l.Text)];
             t.AnimPlayOrder = [.. Lines.Select(l => l.Anim)];
             t.DaveTalk = [];
             t.NotGoOn = true;

@@ -356,12 +356,13 @@ public static class InventoryScene
     private static ItemInfo Tooltip(GameObject canvas)
     {
         var obj = UiKit.Group(canvas, "ItemInfo", Vec2.Zero, new Vec2(1f, 1f), UiKit.BottomLeft);
-        var box = UiKit.Panel(obj, "Box", InterfaceSprites.Tooltip, new Vec2(200f, -90f), new Vec2(360f, 150f), new Color(1f, 1f, 1f, 0.95f),
+        var box = UiKit.Panel(obj, "Box", InterfaceSprites.Tooltip, new Vec2(200f, -120f), new Vec2(360f, 210f), new Color(1f, 1f, 1f, 0.95f),
             anchor: UiKit.BottomLeft).GameObject;
-        var name = Line(box, "Name", 55f, 30f);
-        var description = Line(box, "Description", 15f, 22f);
-        var durable = Line(box, "Durable", -22f, 22f);
-        var value = Line(box, "Value", -52f, 22f);
+        var name = Line(box, "Name", 78f, 30f);
+        // Room for three lines of description.
+        var description = Line(box, "Description", 16f, 22f, height: 88f);
+        var durable = Line(box, "Durable", -46f, 22f);
+        var value = Line(box, "Value", -78f, 22f);
         box.SetActive(false);
         return obj.AddComponent<ItemInfo>(i =>
         {
@@ -376,9 +377,9 @@ public static class InventoryScene
         });
     }
 
-    private static Text Line(GameObject box, string name, float y, float size)
+    private static Text Line(GameObject box, string name, float y, float size, float height = 0f)
     {
-        var text = UiKit.Label(box, name, "", new Vec2(0f, y), new Vec2(340f, size + 12f), size, align: TextAlign.MiddleLeft);
+        var text = UiKit.Label(box, name, "", new Vec2(0f, y), new Vec2(340f, height > 0f ? height : size + 12f), size, align: TextAlign.MiddleLeft);
         text.Outline = false;
         return text;
     }

@@ -6,6 +6,9 @@ public static class AtlasPage
     public const string CaptionName = "Text";
     public const string DataName = "Data";
 
+    /// <summary>A row of seconds: "{0}秒" in Chinese.</summary>
+    public const string SecondsKey = "almanac.seconds";
+
     /// <summary>One copy of the button template under the list for each entry.</summary>
     public static void AddButtons(Component page, Transform? list, GameObject? button, int count)
     {
@@ -15,7 +18,7 @@ public static class AtlasPage
             page.Engine.Spawn(button, list);
     }
 
-    /// <summary>Button k of the list: its entry number, its caption, and shown only once the entry is unlocked.</summary>
+    /// <summary>Button k of the list: its entry number, its caption (a key), and shown only once the entry is unlocked.</summary>
     public static void Caption(Transform? list, int k, string name, bool unlocked)
     {
         if (list == null || k >= list.Children.Count)
@@ -24,7 +27,7 @@ public static class AtlasPage
         if (entry.GetComponent<AtlasButton>() is { } button)
             button.num = k;
         if (entry.Transform.Find(CaptionName)?.GameObject.GetComponent<Text>() is { } caption)
-            caption.Value = name;
+            caption.Key = name;
         if (!unlocked)
             entry.SetActive(false);
     }
@@ -43,24 +46,33 @@ public static class AtlasPage
         return exhibit;
     }
 
-    public static void Fill(Text?[] labels, string[] values)
+    /// <summary>The page's texts from their keys, so they follow a change of language while the page is open.</summary>
+    public static void Fill(Text?[] labels, string[] keys)
     {
-        for (var i = 0; i < labels.Length && i < values.Length; i++)
+        for (var i = 0; i < labels.Length && i < keys.Length; i++)
         {
             if (labels[i] is { } label)
-                label.Value = values[i];
+                label.Key = keys[i];
         }
     }
 
-    /// <summary>Each statistic's "Data" text, its row shown only when there is something to say.</summary>
-    public static void FillData(GameObject?[] rows, string[] values)
+    /// <summary>
+    /// Each statistic's "Data" text from its key (a number shows as it stands), or from <paramref name="format"/>
+    /// with the value in its hole; a row is shown only when there is something to say.
+    /// </summary>
+    public static void FillData(ReadOnlySpan<GameObject?> rows, ReadOnlySpan<string> values, string format = "")
     {
         for (var i = 0; i < rows.Length && i < values.Length; i++)
         {
             if (rows[i] is not { } row)
                 continue;
             if (row.Transform.Find(DataName)?.GameObject.GetComponent<Text>() is { } data)
-                data.Value = values[i];
+            {
+                if (format.Length == 0)
+                    data.Key = values[i];
+                else
+                    data.SetKey(format, values[i]);
+            }
             row.SetActive(values[i].Length > 0);
         }
     }

@@ -8,6 +8,9 @@ public sealed class AtlasPlant : Component
 {
     public const string PlantSound = "Sound/plant";
 
+    /// <summary>The statistics rows before the two rows of seconds (its action's period and its card's cooldown).</summary>
+    private const int SecondsRows = 6;
+
     public static AtlasPlant? instance;
 
     public Transform? SummonPoint;
@@ -50,6 +53,7 @@ public sealed class AtlasPlant : Component
         Nowdata = plant[num].GetComponent<Plants>()?.Atalasdata ?? new PlantsData();
         targetPlant = AtlasPage.Replace(this, targetPlant, plant[num], SummonPoint, 180f);
         AtlasPage.Fill(texts1, [Nowdata.name, Nowdata.type, Nowdata.function, Nowdata.Introduction]);
-        AtlasPage.FillData(texts2, [Nowdata.Health, Nowdata.Consume, Nowdata.CD, Nowdata.Attack, Nowdata.Range, Nowdata.anti, Nowdata.Time, Nowdata.GrowCD]);
+        AtlasPage.FillData(texts2, [Nowdata.Health, Nowdata.Consume, Nowdata.CD, Nowdata.Attack, Nowdata.Range, Nowdata.anti]);
+        AtlasPage.FillData(texts2.AsSpan(Math.Min(SecondsRows, texts2.Length)), [Nowdata.Time, Nowdata.GrowCD], AtlasPage.SecondsKey);
     }
 }

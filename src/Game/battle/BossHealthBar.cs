@@ -26,7 +26,7 @@ public sealed class BossHealthBar : Component
         {
             _named = boss;
             if (BossName != null)
-                BossName.Value = boss!._data.name;
+                BossName.Key = boss!._data.name;
         }
         if (Fill != null && level!.BossEnemyMaxHealth > 0)
             Fill.FillAmount = Math.Clamp((float)boss!.Health / level.BossEnemyMaxHealth, 0f, 1f);

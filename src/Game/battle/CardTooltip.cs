@@ -62,9 +62,9 @@ public sealed class CardTooltip : Component
             _shownIn = Lang.Version;
             _shownCost = -1;
             _shownTenths = -1;
-            Fill(NameText, data.name);
-            Fill(FunctionText, data.function);
-            Fill(CellsText, Lang.T(CellsCaption(plant)));
+            FillKey(NameText, data.name);
+            FillKey(FunctionText, data.function);
+            FillKey(CellsText, CellsCaption(plant));
             Place(target);
             Box.GameObject.SetActive(true);
         }
@@ -160,5 +160,12 @@ public sealed class CardTooltip : Component
     {
         if (!text.IsMissing())
             text.Value = value;
+    }
+
+    // A record's text, read again if the language changes while the tooltip is up.
+    private static void FillKey(Text? text, string key)
+    {
+        if (!text.IsMissing())
+            text.Key = key;
     }
 }

@@ -10,7 +10,11 @@ public sealed class FirstSighting : Component
     /// <summary>Seconds of real time the banner stays, so it reads at 3x too.</summary>
     public const float ShowSeconds = 6f;
 
+    /// <summary>The banner: "新怪物：{0}" in Chinese, the kind's name in the hole.</summary>
     public const string BannerKey = "sighting.new";
+
+    /// <summary>The page's numbers row: health, attack, what the attack does and speed in its holes.</summary>
+    public const string NumbersKey = "sighting.numbers";
 
     public static FirstSighting? Instance;
 
@@ -124,14 +128,16 @@ public sealed class FirstSighting : Component
     private void Say(MonsterData data)
     {
         _shownIn = Lang.Version;
-        Fill(BannerText, Lang.F(BannerKey, data.name));
+        if (!BannerText.IsMissing())
+            BannerText.SetKey(BannerKey, data.name);
         if (!PageOpen)
             return;
         Fill(PageName, data.name);
         Fill(PageType, data.type);
         Fill(PageDescription, data.description);
         Fill(PageIntroduction, data.introduction);
-        Fill(PageNumbers, Lang.F("sighting.numbers", data.health, data.ATK, data.ATKattribute, data.MoveSpeedType));
+        if (!PageNumbers.IsMissing())
+            PageNumbers.SetKey(NumbersKey, data.health, data.ATK, data.ATKattribute, data.MoveSpeedType);
     }
 
     private void Hide()
@@ -142,9 +148,10 @@ public sealed class FirstSighting : Component
             Show(next);
     }
 
-    private static void Fill(Text? text, string value)
+    // A record's text, read again if the language changes while the page is open.
+    private static void Fill(Text? text, string key)
     {
         if (!text.IsMissing())
-            text.Value = value;
+            text.Key = key;
     }
 }

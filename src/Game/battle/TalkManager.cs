@@ -9,6 +9,8 @@ public sealed class TalkManager : Component
     public Animator? animator;
     public bool TalkOver;
     public AudioClip[] DaveTalk = [];
+
+    /// <summary>The lines' keys into the language tables (a line that is no key shows as it stands).</summary>
     public string[] TextString = [];
     public int[] AnimPlayOrder = [];
     private int textCount = 1;
@@ -91,6 +93,6 @@ public sealed class TalkManager : Component
         if (k < DaveTalk.Length)
             OneShots.Play(DaveTalk[k]);
         if (text != null && k < TextString.Length)
-            text.Value = TextString[k];
+            text.Key = TextString[k];
     }
 }

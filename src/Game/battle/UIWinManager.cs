@@ -60,6 +60,6 @@ public sealed class UIWinManager : Component
     {
         var label = target?.GameObject.GetComponent<Text>();
         if (label != null)
-            label.Value = value;
+            label.Key = value;
     }
 }

@@ -68,6 +68,8 @@ public sealed class Wither : Component
     protected override void OnStart()
     {
         enmey = GetComponent<Enemy>();
+        if (enmey != null)
+            enmey.SharesMaterials = true;
         ChildTrans ??= Transform.Find(ArmatureName);
         animator = GetComponent<Animator>();
         AnimBlock?.SetActive(false);

@@ -63,10 +63,10 @@ public sealed class MainSystem : Component
 
     protected override void OnUpdate()
     {
-        if (instance != this || Setting.Instance is not { IsSetting: true })
+        if (instance != this)
             return;
         ShowPath();
-        if (slider.IsMissing() || text.IsMissing())
+        if (Setting.Instance is not { IsSetting: true } || slider.IsMissing() || text.IsMissing())
             return;
         if (TryFrameRate(slider.Value, out _, out var label))
             text.Value = label;

@@ -35,7 +35,7 @@ public sealed class Shot : Component
     {
         _Child = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
         if (!describeText.IsMissing())
-            describeText.Value = 描述;
+            describeText.Key = 描述;
         if (!LevelSet.IsMissing())
             LevelSet.Level = Level;
         var levelNow = Setting.Instance?.LevelNow ?? 0;

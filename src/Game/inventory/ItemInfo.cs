@@ -72,13 +72,13 @@ public sealed class ItemInfo : Component
         var hasDescription = iteminfo.ItemDescription.Length > 0;
         DescriptionText.SetActiveIfThere(hasDescription);
         if (hasDescription && !ItemDescription.IsMissing())
-            ItemDescription.Value = iteminfo.ItemDescription;
+            ItemDescription.Key = iteminfo.ItemDescription;
         var hasDurability = iteminfo.ItemMaxDurable != 1;
         DurableText.SetActiveIfThere(hasDurability);
         if (hasDurability && !ItemDurable.IsMissing())
             ItemDurable.Value = Lang.F(DurableLine, Number(iteminfo.ItemDurable), Number(iteminfo.ItemMaxDurable));
         if (!ItemName.IsMissing())
-            ItemName.Value = iteminfo.ItemName;
+            ItemName.Key = iteminfo.ItemName;
         if (!ItemValue.IsMissing())
             ItemValue.Value = worthLine;
         // Rebuilt now, so the box fits the new texts in this very frame.

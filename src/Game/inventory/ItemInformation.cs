@@ -10,6 +10,7 @@ public sealed class ItemInformation : ICloneable
     public Sprite? sprite;
     public int ItemDurable = 1;
     public int ItemMaxDurable = 1;
+    /// <summary>The item's name and description as keys into the language tables, read when the tooltip shows them.</summary>
     public string ItemName = "";
     public string ItemDescription = "";
     public int ItemValue;

@@ -65,6 +65,17 @@ public sealed class Enemy : Component
     public float AutoJumpOffSet;
     private bool FirstFrieDam;
 
+    /// <summary>
+    /// Something else writes this monster's materials too (the wither's glow, the ghast's faces, shared
+    /// between ghasts): the tint is written every frame it applies, not only when it changes.
+    /// </summary>
+    public bool SharesMaterials;
+
+    // The tint last written, so a monster whose tint stays the same leaves its materials alone.
+    private bool _tinted;
+    private Color _tint;
+    private Color _glow;
+
     protected override void OnCreate()
     {
         if (Engine.Scenes.ActiveName == AtlasScene)
@@ -73,6 +84,7 @@ public sealed class Enemy : Component
 
     protected override void OnStart()
     {
+        _tinted = false;
         SoulLimit = 1f;
         BlockLimitSpeed = 1f;
         IdleSoundBetween = Random.Range(20, 30);
@@ -283,6 +295,11 @@ public sealed class Enemy : Component
 
     private void Tint(Color color, Color flash)
     {
+        if (_tinted && !SharesMaterials && color == _tint && flash == _glow)
+            return;
+        _tinted = true;
+        _tint = color;
+        _glow = flash;
         if (SelectMaterialByhand)
             HurtFlash.Tint(meshRenderers, color, flash);
         HurtFlash.Tint(Skinmeshrenderer, color, flash);

@@ -47,6 +47,8 @@ public sealed class Enemy_Ghast : Component
             IsShow = true;
         rb = GetComponent<PhysicsBody>();
         animator = GetComponent<Animator>();
+        if (GetComponent<Enemy>() is { } enemy)
+            enemy.SharesMaterials = true;
         RandomStartPos = Random.Range(5f, 6f);
     }
 

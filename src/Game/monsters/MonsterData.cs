@@ -1,6 +1,9 @@
 namespace Blockyard.Game;
 
-/// <summary>The almanac page of a monster; every text is shown as it stands.</summary>
+/// <summary>
+/// The almanac page of a monster. Its texts are keys into the language tables, read when they are shown
+/// (a text that is no key shows as it stands).
+/// </summary>
 [CopyByValue]
 public sealed class MonsterData
 {

@@ -1,8 +1,9 @@
 namespace Blockyard.Game;
 
 /// <summary>
-/// What the card list and the almanac tell about a plant. Texts are shown as they stand; the card
-/// parses <see cref="Consume"/> and <see cref="CD"/>, and the plant base parses <see cref="Health"/>.
+/// What the card list and the almanac tell about a plant. Texts are keys into the language tables, read
+/// when they are shown (a text that is no key shows as it stands); the card parses <see cref="Consume"/>
+/// and <see cref="CD"/>, and the plant base parses <see cref="Health"/>.
 /// </summary>
 [CopyByValue]
 public sealed class PlantsData
@@ -20,7 +21,10 @@ public sealed class PlantsData
     public string Attack = "";
     public string Range = "";
     public string anti = "";
+    /// <summary>Seconds between two of its actions, as a decimal number; the almanac writes the unit.</summary>
     public string Time = "";
+
+    /// <summary>Seconds of its card's cooldown, as a decimal number; the almanac writes the unit.</summary>
     public string GrowCD = "";
 
     /// <summary>Progress level from which the plant is offered.</summary>

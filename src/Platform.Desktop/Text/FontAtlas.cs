@@ -46,6 +46,19 @@ internal sealed unsafe class FontAtlas
         return new FontAtlas(size, codepoints.Length, glyphs, recs, image);
     }
 
+    /// <summary>
+    /// The font's glyph metrics without a texture, for measuring where there is no window: it is never
+    /// drawn and never unloaded (unloading would ask the graphics card to free a texture it never had).
+    /// </summary>
+    public Font WithoutTexture() => new()
+    {
+        BaseSize = _size,
+        GlyphCount = GlyphCount,
+        GlyphPadding = Padding,
+        Glyphs = _glyphs,
+        Recs = _recs,
+    };
+
     /// <summary>The font with its atlas on the graphics card; needs the window. Call once.</summary>
     public Font Upload()
     {

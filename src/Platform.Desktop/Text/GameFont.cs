@@ -94,6 +94,19 @@ internal sealed class GameFont : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>
+    /// The font for measuring only, without a window: texts measure and break into lines exactly as the
+    /// game draws them. Made for checks that run headless; it keeps its glyph data for the life of the
+    /// process and must not be disposed.
+    /// </summary>
+    public static GameFont ForMeasuring(string folder)
+    {
+        var prepared = Prepare(folder).GetAwaiter().GetResult();
+        if (prepared.Codepoints == 0 || prepared.Small.GlyphCount != prepared.Codepoints || prepared.Large.GlyphCount != prepared.Codepoints)
+            throw new InvalidOperationException($"The font {prepared.Path} did not load.");
+        return new GameFont(new FontFace(prepared.Small.WithoutTexture()), new FontFace(prepared.Large.WithoutTexture()));
+    }
+
     /// <summary>The atlas to draw a text of this pixel size from.</summary>
     public FontFace FaceFor(float pixelSize) => pixelSize > LargeFrom ? Large : Small;
 

@@ -20,6 +20,7 @@ public sealed class Engine
     private readonly List<GameObject> _roots = [];
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
+    private readonly ComponentPasses _passes = new();
     private readonly List<Component> _startQueue = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
@@ -110,11 +111,12 @@ public sealed class Engine
             _physicsClock -= GameTime.FixedStep;
             RunStarts();
             Time.EnterPhysicsStep();
-            var count = _components.Count;
+            var stepping = _passes.PhysicsStep;
+            var count = stepping.Count;
             for (var i = 0; i < count; i++)
             {
-                var c = _components[i];
-                if (c.Hooks.PhysicsStep && c.Started && c.IsActiveAndEnabled)
+                var c = stepping[i];
+                if (c.Started && c.IsActiveAndEnabled)
                     c.OnPhysicsStep();
             }
             Physics.Step(GameTime.FixedStep);
@@ -122,30 +124,33 @@ public sealed class Engine
         }
 
         RunStarts();
-        var n = _components.Count;
+        var updating = _passes.Update;
+        var n = updating.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
-            if (c.Hooks.Update && c.Started && c.IsActiveAndEnabled)
+            var c = updating[i];
+            if (c.Started && c.IsActiveAndEnabled)
                 c.OnUpdate();
         }
 
         Scheduler.RunDue();
         QueueDueDestroys();
 
-        n = _components.Count;
+        var animating = _passes.Animate;
+        n = animating.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
-            if (c.Hooks.Animate && c.IsActiveAndEnabled)
+            var c = animating[i];
+            if (c.IsActiveAndEnabled)
                 c.OnAnimate(Time.FrameTime);
         }
 
-        n = _components.Count;
+        var lateUpdating = _passes.LateUpdate;
+        n = lateUpdating.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
-            if (c.Hooks.LateUpdate && c.Started && c.IsActiveAndEnabled)
+            var c = lateUpdating[i];
+            if (c.Started && c.IsActiveAndEnabled)
                 c.OnLateUpdate();
         }
 
@@ -164,7 +169,7 @@ public sealed class Engine
             if (i < _roots.Count)
                 DestroyTree(_roots[i]);
         }
-        _components.RemoveAll(static c => c.Destroyed);
+        RemoveDestroyedComponents();
         _objects.RemoveAll(static o => o.IsDestroyed);
         _needsCompaction = false;
         _delayedDestroys.Clear();
@@ -324,7 +329,7 @@ public sealed class Engine
         foreach (var obj in tree)
         {
             foreach (var component in obj.Components)
-                _components.Add(component);
+                Track(component);
         }
         foreach (var obj in tree)
         {
@@ -337,7 +342,7 @@ public sealed class Engine
 
     internal void Register(Component component)
     {
-        _components.Add(component);
+        Track(component);
         if (component.GameObject.ActiveInHierarchy)
             Wake(component);
     }
@@ -454,7 +459,7 @@ public sealed class Engine
 
         if (_needsCompaction)
         {
-            _components.RemoveAll(static c => c.Destroyed);
+            RemoveDestroyedComponents();
             _objects.RemoveAll(static o => o.IsDestroyed);
             _needsCompaction = false;
         }
@@ -464,6 +469,18 @@ public sealed class Engine
             Scenes.Completed(load, request!);
             load.Build(this);
         }
+    }
+
+    private void Track(Component component)
+    {
+        _components.Add(component);
+        _passes.Add(component);
+    }
+
+    private void RemoveDestroyedComponents()
+    {
+        _components.RemoveAll(static c => c.Destroyed);
+        _passes.RemoveDestroyed();
     }
 
     private void DestroyTree(GameObject root)

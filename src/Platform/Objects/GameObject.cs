@@ -33,11 +33,14 @@ public sealed class GameObject
         {
             if ((uint)value > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0..31.");
+            var old = _layer;
             _layer = value;
+            if (old == value)
+                return;
             foreach (var component in _components)
             {
                 if (component is Collider collider)
-                    collider.LayerBit = 1 << value;
+                    collider.OnLayerChanged(old);
             }
         }
     }

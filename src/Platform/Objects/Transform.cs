@@ -14,6 +14,9 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
+    /// <summary>Moves on each time the world placement goes stale, so a watcher that saw the same count knows it has not moved.</summary>
+    internal int Version;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -211,6 +214,7 @@ public sealed class Transform
             Rotation = rotation;
         }
         MarkDirty();
+        (oldEngine ?? parentEngine)?.Physics.MarkHierarchyChanged();
         if (parentEngine != null && oldEngine == null)
             parentEngine.Adopt(GameObject);
         else
@@ -237,6 +241,7 @@ public sealed class Transform
         if (_dirty)
             return;
         _dirty = true;
+        Version++;
         foreach (var child in _children)
             child.MarkDirty();
     }

@@ -15,6 +15,10 @@ public abstract class Collider : Component
     internal int WorldIndex = -1;
     internal bool ShapeDirty = true;
     internal Matrix4x4 SyncedMatrix;
+    internal int SyncedVersion;
+
+    // The object's transform, kept when the collider joins so a sync reaches it without a trip through the object.
+    internal Transform? Watched;
     internal WorldShape Shape;
     internal PhysicsBody? Body;
     internal Collider? NextInBody;
@@ -23,9 +27,8 @@ public abstract class Collider : Component
     internal CellRange Cells;
     internal int QueryStamp;
 
-    // The object's layer as a mask bit, kept here so the broad phase and the rays test a crowd's
-    // colliders without a trip to each object; the object updates it when its layer changes.
-    internal int LayerBit = 1;
+    // The layer whose grid the collider is filed in (while Slot is not None).
+    internal int FiledLayer;
     internal int PairCount;
 
     private protected Collider()
@@ -77,6 +80,13 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, from the object's position, rotation and scale.</summary>
     internal abstract void ComputeShape(out WorldShape shape);
 
+    /// <summary>The object moved to another layer.</summary>
+    internal void OnLayerChanged(int oldLayer)
+    {
+        if (WorldIndex >= 0)
+            Engine.Physics.Relayer(this, oldLayer);
+    }
+
     protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
 
     protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this);
@@ -86,6 +96,7 @@ public abstract class Collider : Component
         Id = 0;
         WorldIndex = -1;
         ShapeDirty = true;
+        Watched = null;
         Body = null;
         NextInBody = null;
         Slot = GridSlot.None;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Blockyard.Platform;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Blockyard.Platform;
 /// Layer masks have bit n for layer n (256 is layer 8); <see cref="AllLayers"/> takes every layer.
 /// Queries see the colliders where the last sync found them; the world syncs at each physics step and
 /// on the first query of a frame or after a step, a collider joining or leaving, or <see cref="SyncTransforms"/>.
-/// A query's sync only re-reads the shapes of colliders that moved; which body each collider belongs
-/// to is worked out again at each step.
+/// A sync only re-reads the shapes of colliders that moved; which body each collider belongs to is
+/// worked out again at the next step after a collider or body joined or left or an object changed parent.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -15,6 +17,9 @@ public sealed class PhysicsWorld
 
     /// <summary>Solid pairs this close count as in contact, so a body pushed out onto a floor stays on it.</summary>
     internal const float ContactOffset = 1e-3f;
+
+    // How much wider than a collider's bounds a ray's quick test takes them.
+    private static readonly Vec3 BoundsSlack = new(1e-3f);
 
     private readonly List<Collider> _colliders = [];
     private readonly List<PhysicsBody> _bodies = [];
@@ -27,6 +32,7 @@ public sealed class PhysicsWorld
     private int _nextId;
     private int _syncedFrame = -1;
     private bool _needsSync = true;
+    private bool _linksStale = true;
     private float _groundFriction = 30f;
 
     internal PhysicsWorld(Engine engine)
@@ -37,7 +43,7 @@ public sealed class PhysicsWorld
 
     internal Engine Engine { get; }
 
-    internal SpatialGrid Grid { get; } = new();
+    internal LayeredGrid Grid { get; } = new();
 
     public Vec3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -188,10 +194,11 @@ public sealed class PhysicsWorld
             collider.Id = ++_nextId;
         collider.WorldIndex = _colliders.Count;
         collider.ShapeDirty = true;
-        collider.LayerBit = 1 << collider.GameObject.Layer;
+        collider.Watched = collider.Transform;
         _colliders.Add(collider);
         _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
+        _linksStale = true;
     }
 
     internal void Unregister(Collider collider)
@@ -210,6 +217,7 @@ public sealed class PhysicsWorld
         _pairs.Forget(collider);
         _layerChanges[collider.GameObject.Layer]++;
         _needsSync = true;
+        _linksStale = true;
     }
 
     internal void AddBody(PhysicsBody body)
@@ -219,6 +227,7 @@ public sealed class PhysicsWorld
         body.WorldIndex = _bodies.Count;
         _bodies.Add(body);
         _needsSync = true;
+        _linksStale = true;
     }
 
     internal void RemoveBody(PhysicsBody body)
@@ -233,12 +242,25 @@ public sealed class PhysicsWorld
         body.WorldIndex = -1;
         body.FirstCollider = null;
         _needsSync = true;
+        _linksStale = true;
     }
 
     internal void MarkChanged() => _needsSync = true;
 
+    /// <summary>An object moved to another parent: which body each collider belongs to is worked out again at the next step.</summary>
+    internal void MarkHierarchyChanged() => _linksStale = true;
+
+    /// <summary>A collider's object moved to another layer: it is filed there at the next sync, and watchers of both layers hear of it.</summary>
+    internal void Relayer(Collider collider, int oldLayer)
+    {
+        collider.ShapeDirty = true;
+        _layerChanges[oldLayer]++;
+        _layerChanges[collider.GameObject.Layer]++;
+        _needsSync = true;
+    }
+
     /// <summary>The layers a collider meets, as a mask: the broad phase finds only colliders on them.</summary>
-    internal int LayersMetBy(Collider collider) => (int)~_ignoredLayers[collider.GameObject.Layer];
+    internal int LayersMetBy(Collider collider) => (int)~_ignoredLayers[collider.FiledLayer];
 
     /// <summary>Re-reads the shapes of a body's colliders after the body moved.</summary>
     internal void RefreshBody(PhysicsBody body)
@@ -247,9 +269,18 @@ public sealed class PhysicsWorld
             RefreshShape(c);
     }
 
-    /// <summary>Re-reads every collider: its body, and its shape where its object moved or its shape changed.</summary>
+    /// <summary>Re-reads every collider's shape where its object moved or its shape changed, and its body after a change that may move it to another.</summary>
     private void Sync()
     {
+        if (_linksStale)
+            Relink();
+        RefreshShapes();
+    }
+
+    /// <summary>Links each collider to the nearest body up its hierarchy, in the order the colliders joined.</summary>
+    private void Relink()
+    {
+        _linksStale = false;
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].FirstCollider = null;
         for (var i = 0; i < _colliders.Count; i++)
@@ -264,7 +295,6 @@ public sealed class PhysicsWorld
                 body.FirstCollider = c;
             }
         }
-        RefreshShapes();
     }
 
     /// <summary>Re-reads the shape of every collider whose object moved or whose shape changed.</summary>
@@ -295,16 +325,21 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    // A transform whose count has not moved since the last look has not moved: its matrix is not even read.
     private void RefreshShape(Collider collider)
     {
-        var matrix = collider.Transform.World;
+        var transform = collider.Watched!;
+        if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
+            return;
+        var matrix = transform.World;
+        collider.SyncedVersion = transform.Version;
         if (!collider.ShapeDirty && matrix == collider.SyncedMatrix)
             return;
         collider.SyncedMatrix = matrix;
         collider.ShapeDirty = false;
         collider.ComputeShape(out collider.Shape);
         Grid.Place(collider);
-        _layerChanges[collider.GameObject.Layer]++;
+        _layerChanges[collider.FiledLayer]++;
     }
 
     /// <summary>
@@ -363,30 +398,44 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
-    private static bool Passes(Collider collider, int layerMask, bool hitTriggers) =>
-        (layerMask & collider.LayerBit) != 0 && (hitTriggers || !collider.IsTrigger);
-
     /// <summary>
-    /// Tests the very large colliders, then walks the grid cells along the ray, nearest first. When the
-    /// walk would be long and mostly empty (an object fallen far away stretches the filed block), testing
-    /// every filed collider's bounds is cheaper and the walk is skipped.
+    /// Walks the grids of the layers in the mask, lowest layer first, sharing the nearest hit so far, so
+    /// a later layer's walk stops as soon as it passes it.
     /// </summary>
     private void CastRay(ref RayQuery query)
     {
         if (!(query.MaxDistance >= 0f))
             return;
         EnsureSynced();
+        var layers = (uint)(query.LayerMask & Grid.Layers);
+        if (layers == 0)
+            return;
         var stamp = Grid.NextStamp();
-        var large = Grid.Large;
+        while (layers != 0)
+        {
+            var layer = BitOperations.TrailingZeroCount(layers);
+            layers &= layers - 1;
+            CastRay(Grid.Of(layer), stamp, ref query);
+        }
+    }
+
+    /// <summary>
+    /// Tests one layer's very large colliders, then walks its grid cells along the ray, nearest first.
+    /// When the walk would be long and mostly empty (an object fallen far away stretches the filed
+    /// block), testing every filed collider's bounds is cheaper and the walk is skipped.
+    /// </summary>
+    private static void CastRay(SpatialGrid grid, int stamp, ref RayQuery query)
+    {
+        var large = grid.Large;
         for (var i = 0; i < large.Count; i++)
             TestRay(large[i], stamp, ref query);
 
-        var occupied = Grid.Occupied;
+        var occupied = grid.Occupied;
         if (occupied.IsEmpty || !ClipToCells(query.Ray, occupied, query.MaxDistance, out var start, out var end))
             return;
-        if (CellsAlong(query.Ray, start, end) > Grid.Members.Count / 4 + 16)
+        if (CellsAlong(query.Ray, start, end) > grid.Members.Count / 4 + 16)
         {
-            TestEveryFiled(stamp, start, end, ref query);
+            TestEveryFiled(grid, stamp, ref query);
             return;
         }
         var walk = new GridRayWalk(query.Ray, start, end, occupied);
@@ -394,25 +443,18 @@ public sealed class PhysicsWorld
         {
             if (query.All == null && query.Found && enter > query.Nearest.Distance)
                 return;
-            if (!Grid.TryGetCell(x, y, z, out var cell))
+            if (!grid.TryGetCell(x, y, z, out var cell))
                 continue;
             for (var i = 0; i < cell.Count; i++)
                 TestRay(cell[i], stamp, ref query);
         }
     }
 
-    private void TestEveryFiled(int stamp, float start, float end, ref RayQuery query)
+    private static void TestEveryFiled(SpatialGrid grid, int stamp, ref RayQuery query)
     {
-        var members = Grid.Members;
+        var members = grid.Members;
         for (var i = 0; i < members.Count; i++)
-        {
-            var c = members[i];
-            var bounds = c.Shape.Bounds;
-            var from = start;
-            var to = end;
-            if (ClipToBox(query.Ray, bounds.Min, bounds.Max, ref from, ref to))
-                TestRay(c, stamp, ref query);
-        }
+            TestRay(members[i], stamp, ref query);
     }
 
     private static long CellsAlong(in Ray ray, float start, float end)
@@ -430,7 +472,14 @@ public sealed class PhysicsWorld
         if (collider.QueryStamp == stamp)
             return;
         collider.QueryStamp = stamp;
-        if (!Passes(collider, query.LayerMask, query.HitTriggers))
+        if (collider.IsTrigger && !query.HitTriggers)
+            return;
+        // The bounds first, a hair wider so rounding never turns a hit away: a ray that misses them, or
+        // meets them only past the nearest hit so far, cannot hit the shape or come nearer.
+        var from = 0f;
+        var to = query.All == null && query.Found ? MathF.Min(query.MaxDistance, query.Nearest.Distance) : query.MaxDistance;
+        var bounds = collider.Shape.Bounds;
+        if (!ClipToBox(query.Ray, bounds.Min - BoundsSlack, bounds.Max + BoundsSlack, ref from, ref to))
             return;
         if (!ShapeRaycast.Cast(collider.Shape, query.Ray, out var distance, out var normal) || distance > query.MaxDistance)
             return;

@@ -1,7 +1,7 @@
 namespace Blockyard.Platform;
 
 /// <summary>
-/// The broad phase: a hashed uniform grid of cubic cells. Each collider sits in every cell its bounds
+/// One layer's part of the broad phase: a hashed uniform grid of cubic cells. Each collider sits in every cell its bounds
 /// touch, and moves between cells only when its bounds cross a cell border, so still scenery costs
 /// nothing per step. Colliders too big for the grid (a whole floor, say) sit in a short list that every
 /// query tests directly.
@@ -25,7 +25,6 @@ internal sealed class SpatialGrid
     private readonly List<Collider> _large = [];
     private CellRange _occupied = CellRange.Empty;
     private bool _occupiedLoose;
-    private int _stamp;
 
     /// <summary>A block of cells holding every filed collider (possibly more, until it is tightened).</summary>
     public CellRange Occupied => _occupied;
@@ -36,18 +35,13 @@ internal sealed class SpatialGrid
     /// <summary>The colliders too large for the cells.</summary>
     public List<Collider> Large => _large;
 
-    /// <summary>A fresh mark for "already seen in this query".</summary>
-    public int NextStamp()
+    /// <summary>Forgets every "already seen" mark, for a stamp count that starts over.</summary>
+    public void ClearStamps()
     {
-        if (_stamp == int.MaxValue)
-        {
-            foreach (var c in _members)
-                c.QueryStamp = 0;
-            foreach (var c in _large)
-                c.QueryStamp = 0;
-            _stamp = 0;
-        }
-        return ++_stamp;
+        foreach (var c in _members)
+            c.QueryStamp = 0;
+        foreach (var c in _large)
+            c.QueryStamp = 0;
     }
 
     /// <summary>Files a collider by its current <see cref="Collider.Shape"/> bounds.</summary>
@@ -112,16 +106,12 @@ internal sealed class SpatialGrid
     public bool TryGetCell(int x, int y, int z, out List<Collider> cell) => _cells.TryGetValue(Key(x, y, z), out cell!);
 
     /// <summary>
-    /// Adds to <paramref name="into"/> (after clearing it) each collider on a layer in
-    /// <paramref name="layerMask"/> whose bounds meet the box, once.
+    /// Adds to <paramref name="into"/> each collider whose bounds meet the box and that this query
+    /// (marked by <paramref name="stamp"/>) has not seen yet.
     /// </summary>
-    public void Query(in Bounds box, int layerMask, List<Collider> into)
+    public void Query(in Bounds box, int stamp, List<Collider> into)
     {
-        into.Clear();
-        if (layerMask == 0)
-            return;
-        var stamp = NextStamp();
-        AddMeeting(_large, box, layerMask, stamp, into);
+        AddMeeting(_large, box, stamp, into);
         if (_members.Count == 0)
             return;
         if (!TryRange(box, out var range))
@@ -131,7 +121,7 @@ internal sealed class SpatialGrid
             return;
         if (range.Count > _members.Count)
         {
-            AddMeeting(_members, box, layerMask, stamp, into);
+            AddMeeting(_members, box, stamp, into);
             return;
         }
         for (var x = range.MinX; x <= range.MaxX; x++)
@@ -141,7 +131,7 @@ internal sealed class SpatialGrid
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
                 {
                     if (_cells.TryGetValue(Key(x, y, z), out var cell))
-                        AddMeeting(cell, box, layerMask, stamp, into);
+                        AddMeeting(cell, box, stamp, into);
                 }
             }
         }
@@ -149,7 +139,7 @@ internal sealed class SpatialGrid
 
     public static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    private static void AddMeeting(List<Collider> candidates, in Bounds box, int layerMask, int stamp, List<Collider> into)
+    private static void AddMeeting(List<Collider> candidates, in Bounds box, int stamp, List<Collider> into)
     {
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -157,7 +147,7 @@ internal sealed class SpatialGrid
             if (c.QueryStamp == stamp)
                 continue;
             c.QueryStamp = stamp;
-            if ((layerMask & c.LayerBit) != 0 && c.Shape.Bounds.Intersects(box))
+            if (c.Shape.Bounds.Intersects(box))
                 into.Add(c);
         }
     }

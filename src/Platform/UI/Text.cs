@@ -7,6 +7,7 @@ public sealed class Text : Graphic
 
     private string _value = "";
     private string? _key;
+    private string[] _args = [];
     private int _readVersion = -1;
 
     /// <summary>The string drawn. With a <see cref="Key"/> set it is that key's text in the language in use.</summary>
@@ -16,7 +17,7 @@ public sealed class Text : Graphic
         {
             if (_key != null && _readVersion != Lang.Version)
             {
-                _value = Lang.T(_key);
+                _value = _args.Length == 0 ? Lang.T(_key) : Lang.F(_key, ArgTexts());
                 _readVersion = Lang.Version;
             }
             return _value;
@@ -35,8 +36,28 @@ public sealed class Text : Graphic
         set
         {
             _key = value;
+            _args = [];
             _readVersion = -1;
         }
+    }
+
+    /// <summary>
+    /// A key whose "{0}"-style holes are filled with <paramref name="args"/>, each read through the tables
+    /// as well (a number or a name that is no key shows as it stands); read again whenever the language changes.
+    /// </summary>
+    public void SetKey(string key, params string[] args)
+    {
+        _key = key;
+        _args = args;
+        _readVersion = -1;
+    }
+
+    private object?[] ArgTexts()
+    {
+        var texts = new object?[_args.Length];
+        for (var i = 0; i < _args.Length; i++)
+            texts[i] = Lang.T(_args[i]);
+        return texts;
     }
 
     /// <summary>The font size in canvas units (the height of a line's glyphs).</summary>

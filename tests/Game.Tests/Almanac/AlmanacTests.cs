@@ -63,9 +63,9 @@ public sealed class AlmanacTests
         world.OpenAlmanac();
 
         var plants = AlmanacWorld.Shown(AtlasPlant.instance!.SlotParent!).Select(AlmanacWorld.Caption);
-        Assert.Equal(Catalog.Plants.Where(p => p.AppearLevel <= levelNow).Select(p => p.Name), plants);
+        Assert.Equal(Catalog.Plants.Where(p => p.AppearLevel <= levelNow).Select(p => Lang.T(p.Name)), plants);
         var monsters = AlmanacWorld.Shown(AtlasMonster.instance!.SlotParent!).Select(AlmanacWorld.Caption);
-        Assert.Equal(Catalog.Monsters.Where(m => m.AppearWhen <= levelNow).Select(m => m.Name), monsters);
+        Assert.Equal(Catalog.Monsters.Where(m => m.AppearWhen <= levelNow).Select(m => Lang.T(m.Name)), monsters);
         Assert.Equal(Catalog.Plants.Count, AtlasPlant.instance.SlotParent!.Children.Count);
         Assert.Equal(Catalog.Monsters.Count, AtlasMonster.instance.SlotParent!.Children.Count);
     }
@@ -87,11 +87,11 @@ public sealed class AlmanacTests
             Assert.Equal(Catalog.Plants[k].Id, CreatureCatalog.IdOf(page.Exhibit!));
             Assert.True(previous == page.Exhibit || previous!.IsDestroyed, "the last exhibit is taken away");
             Assert.Single(world.Engine.FindComponents<Plants>(), p => !p.IsDestroyed);
-            Assert.Equal(record.name, Text(canvas, "Paper/Name").Value);
-            Assert.Equal(record.type, Text(canvas, "Paper/Type").Value);
-            Assert.Equal(record.function, Text(canvas, "Paper/Function").Value);
-            Assert.Equal(record.Introduction, Text(canvas, "Paper/Introduction").Value);
-            string[] stats = [record.Health, record.Consume, record.CD, record.Attack, record.Range, record.anti, record.Time, record.GrowCD];
+            Assert.Equal(Lang.T(record.name), Text(canvas, "Paper/Name").Value);
+            Assert.Equal(Lang.T(record.type), Text(canvas, "Paper/Type").Value);
+            Assert.Equal(Lang.T(record.function), Text(canvas, "Paper/Function").Value);
+            Assert.Equal(Lang.T(record.Introduction), Text(canvas, "Paper/Introduction").Value);
+            string[] stats = [record.Health, record.Consume, record.CD, record.Attack, record.Range, record.anti, record.Time + "秒", record.GrowCD + "秒"];
             AssertRows(canvas, stats);
         }
     }
@@ -102,7 +102,7 @@ public sealed class AlmanacTests
         {
             var row = canvas.Transform.Find($"Paper/Row {i}")!.GameObject;
             Assert.Equal(stats[i].Length > 0, row.ActiveSelf);
-            Assert.Equal(stats[i], Text(row, AtlasPage.DataName).Value);
+            Assert.Equal(Lang.T(stats[i]), Text(row, AtlasPage.DataName).Value);
         }
     }
 
@@ -131,8 +131,8 @@ public sealed class AlmanacTests
             var record = Catalog.Monsters[k].Page();
             var exhibit = page.Exhibit!;
             Assert.Equal(Catalog.Monsters[k].Name, exhibit.GetComponent<Enemy>()!._data.name);
-            Assert.Equal(record.name, Text(monsterPage, "Paper/Name").Value);
-            Assert.Equal(record.description, Text(monsterPage, "Paper/Function").Value);
+            Assert.Equal(Lang.T(record.name), Text(monsterPage, "Paper/Name").Value);
+            Assert.Equal(Lang.T(record.description), Text(monsterPage, "Paper/Function").Value);
             AssertRows(monsterPage, [record.health, record.ATK, record.ATKattribute, record.MoveSpeedType, record.Anti]);
             var idle = exhibit.GetComponent<Enemy>()!.IdleSounds;
             Assert.True(idle.Length == 0 || Played(world) > cries, $"{record.name} cries as it is chosen");

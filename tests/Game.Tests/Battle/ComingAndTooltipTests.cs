@@ -21,7 +21,7 @@ public sealed class ComingAndTooltipTests
         var catalog = CreatureCatalog.Shipped;
         var expected = level.Monsters.Select(m => m.Template).Distinct().ToList();
         expected.AddRange(["Monsters/MiddleSlime", "Monsters/SmallSlime"]);
-        Assert.Equal(expected.Select(id => catalog.Monster(id).Name).OrderBy(n => n), names.OrderBy(n => n));
+        Assert.Equal(expected.Select(id => Lang.T(catalog.Monster(id).Name)).OrderBy(n => n), names.OrderBy(n => n));
         Assert.All(roster.GetComponentsInChildren<Image>().Where(i => i.Name == "Icon"), icon => Assert.NotNull(icon.Sprite));
         var font = Shell.GameFontCodepoints.Load();
         foreach (var text in roster.GetComponentsInChildren<Text>())
@@ -63,7 +63,7 @@ public sealed class ComingAndTooltipTests
                 Assert.True(host.StepUntil(() => sighting.Showing != null, 20 * 120), "the first monster is announced");
                 var first = host.Engine.FindComponents<Enemy>().First(e => !e.IsShow)._data;
                 kind = first.Kind;
-                Assert.Equal(Lang.F(FirstSighting.BannerKey, first.name), host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
+                Assert.Equal(Lang.F(FirstSighting.BannerKey, Lang.T(first.name)), host.Require("NewMonsterBanner").GetComponentsInChildren<Text>().First(t => t.Name == "Name").Value);
                 Assert.Equal([first.Kind], SeenMonsters.Load(host.Engine.Store).Kinds);
 
                 // The almanac key opens the page over the paused battle and closes it again.
@@ -71,7 +71,7 @@ public sealed class ComingAndTooltipTests
                 host.Step(2);
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
-                Assert.Equal(first.name, PageText(host, "Name"));
+                Assert.Equal(Lang.T(first.name), PageText(host, "Name"));
                 host.Input.Tap(Key.Tab);
                 host.Step(2);
                 Assert.False(sighting.PageOpen);
@@ -83,8 +83,8 @@ public sealed class ComingAndTooltipTests
                 BattlePointer.ClickUi(host, host.Require("AlmanacLink"));
                 Assert.True(sighting.PageOpen);
                 Assert.Equal(0f, host.Engine.Time.TimeScale);
-                Assert.Equal(second.name, PageText(host, "Name"));
-                Assert.Equal(second.description, PageText(host, "Description"));
+                Assert.Equal(Lang.T(second.name), PageText(host, "Name"));
+                Assert.Equal(Lang.T(second.description), PageText(host, "Description"));
                 var font = Shell.GameFontCodepoints.Load();
                 foreach (var text in host.Require(BattleSightings.PageName).GetComponentsInChildren<Text>())
                     Shell.GameFontCodepoints.AssertDrawable(font, text.Value);
@@ -162,7 +162,7 @@ public sealed class ComingAndTooltipTests
         Assert.Equal(1, list.NowSelectedCard);
         Assert.Same(list.cardReadys[1].GameObject, tooltip.ShownFor);
         var name = list.cardReadys[1].PlantPrefab!.GetComponent<Plants>()!.Atalasdata.name;
-        Assert.Equal(name, Text(host, "Name").Value);
+        Assert.Equal(Lang.T(name), Text(host, "Name").Value);
 
         // A for both cards, B to start: the bank's highlight then shows its card's tooltip.
         host.Input.TapButton(0);

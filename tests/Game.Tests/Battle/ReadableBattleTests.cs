@@ -99,11 +99,16 @@ public sealed class ReadableBattleTests
         using var host = Battle();
         var zombie = SpawnAt<Enemy>(host, "Monsters/Zombie", new Vec3(10f, 5f, 12f));
         host.Step();
-        zombie.Hurt(10);
-        host.Step();
-        Assert.All(zombie.Skinmeshrenderer, r => Assert.Equal(Enemy.HurtGlow, r!.Material!.Flash));
-        host.StepSeconds(0.8f);
-        Assert.All(zombie.Skinmeshrenderer, r => Assert.Equal(Color.Black, r!.Material!.Flash));
+        // The body is tinted only when its tint changes: every new hit must still light it up again.
+        for (var hit = 0; hit < 3; hit++)
+        {
+            zombie.Hurt(10);
+            host.Step();
+            Assert.All(zombie.Skinmeshrenderer, r => Assert.Equal(Enemy.HurtGlow, r!.Material!.Flash));
+            host.StepSeconds(0.8f);
+            Assert.All(zombie.Skinmeshrenderer, r => Assert.Equal(Color.Black, r!.Material!.Flash));
+            Assert.All(zombie.Skinmeshrenderer, r => Assert.Equal(Color.White, r!.Material!.Color));
+        }
     }
 
     [Fact]

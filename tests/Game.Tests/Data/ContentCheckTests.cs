@@ -119,4 +119,29 @@ public sealed class ContentCheckTests
         Assert.Equal(2, status);
         Assert.Equal($"Blockyard: {File}: cards[0]: no plant record has the id 'Plants/Cabbage'{Environment.NewLine}", error.ToString());
     }
+
+    [Theory]
+    [InlineData(Lang.English, "plant.PeaShooter.function", "data/creatures/plants/PeaShooter.json", "function")]
+    [InlineData(Lang.Chinese, "monster.Zombie.introduction", "data/creatures/monsters/Zombie.json", "introduction")]
+    [InlineData(Lang.English, "monster.fireProof", "data/creatures/monsters/FireBloodZombie.json", "fireProof")]
+    [InlineData(Lang.English, "item.bow.description", ItemTable.File, "items[id 3].description")]
+    [InlineData(Lang.Chinese, "level.10.dialogue.3", "data/levels/level10.json", "dialogue.lines[2].text")]
+    [InlineData(Lang.English, "level.trophy.name", "data/levels/level18.json", "reward.name")]
+    [InlineData(Lang.English, "hub.spot.12.description", HubSpotTexts.NetherFile, "spots[1].description")]
+    public void ARecordTextMissingFromEitherLanguageTableIsRefusedWithFileFieldAndTable(string language, string key, string file, string field)
+    {
+        var tables = Lang.Languages.ToDictionary(l => l, l =>
+        {
+            var table = new Dictionary<string, string>(LanguageTables.Read(l));
+            if (l == language)
+                table.Remove(key);
+            return (IReadOnlyDictionary<string, string>)table;
+        });
+
+        var error = Assert.Throws<ContentDataException>(() => ContentCheck.Texts(new TextCheck(tables), CreatureCatalog.Shipped));
+
+        Assert.Equal((file, field), (error.File, error.Field));
+        Assert.Contains($"'{key}'", error.Problem);
+        Assert.Contains(LanguageTables.FileOf(language), error.Problem);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class CreatureRecordTests
         lawn.World.Step();
 
         Assert.Equal(45, plant.Health);
-        Assert.Equal(("45", "125", "2.5秒"), (plant.Atalasdata.Health, plant.Atalasdata.Consume, plant.Atalasdata.Time));
+        Assert.Equal(("45", "125", "2.5"), (plant.Atalasdata.Health, plant.Atalasdata.Consume, plant.Atalasdata.Time));
         Assert.Equal(2.5f, template.GetComponent<Animator>()!.Controller!.States.Single(s => s.Name == "Shoot").Clip!.Length);
     }
 

@@ -16,9 +16,10 @@ public sealed class LevelLineUpTests
         // Level 1 teaches: one zombie in the middle lane first, and the neighbour says how to plant
         // (card, then cell) and that sun is clicked or walked into.
         Assert.Equal((2, 1), (levels[1].FirstWaveLane, levels[1].Waves[0]));
-        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("卡片", StringComparison.Ordinal) && l.Text.Contains("格子", StringComparison.Ordinal));
-        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("阳光", StringComparison.Ordinal) && l.Text.Contains("点", StringComparison.Ordinal));
-        Assert.Contains(levels[1].Dialogue, l => l.Text.Contains("阳光", StringComparison.Ordinal) && l.Text.Contains("走", StringComparison.Ordinal));
+        string[] lines = [.. levels[1].Dialogue.Select(l => Lang.T(l.Text))];
+        Assert.Contains(lines, l => l.Contains("卡片", StringComparison.Ordinal) && l.Contains("格子", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("阳光", StringComparison.Ordinal) && l.Contains("点", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("阳光", StringComparison.Ordinal) && l.Contains("走", StringComparison.Ordinal));
         Assert.Equal(["Monsters/Zombie"], Monsters(1));
         Assert.Contains("Monsters/BloodZombie", Monsters(2));
         Assert.Contains("Plants/DoubleShooter", levels[3].Cards);

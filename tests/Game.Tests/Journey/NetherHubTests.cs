@@ -38,7 +38,7 @@ public sealed class NetherHubTests
             var spot = Spot(host, level);
             var title = spot.GameObject.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.GameObject.Name == "Title").Value;
             var expected = levels.TryGetValue(level, out var data) ? data.Name : HubSpotTexts.LoadNether().Spots[level - 11].Name;
-            Assert.Equal($"第{level}关  {expected}", title);
+            Assert.Equal($"第{level}关  {Lang.T(expected)}", title);
             Assert.Equal(Lang.T(levels.ContainsKey(level) ? HubSpots.StartCaption : HubSpots.ComingSoonCaption), StartCaption(spot));
         }
         Assert.True(host.Engine.FindComponents<Portal>().Single().GameObject.ActiveSelf);

@@ -36,7 +36,7 @@ public sealed class SpotAndPanelTests
             }
         }
         Assert.Equal(4, grown.Count);
-        Assert.Equal(HubSpotTexts.Load().Spots[4].Description, HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
+        Assert.Equal(Lang.T(HubSpotTexts.Load().Spots[4].Description), HubWorld.Spot(host, 5).GetComponent<Shot>()!.describeText!.Value);
     }
 
     [Fact]

@@ -5,19 +5,19 @@ namespace Blockyard.Game.Tests.Shell;
 
 public sealed class AlmanacTextsTests
 {
-    // The almanac pages and the showcase tags are written from the records: every text on them.
+    // The almanac pages and the showcase tags are written from the records: every text on them, in each language.
     private static IEnumerable<(string Record, string Text)> PageTexts()
     {
         var catalog = CreatureCatalog.Shipped;
-        foreach (var monster in catalog.Monsters)
+        var pages = catalog.Monsters.Select(m => (m.Id, (object)m.Page())).Concat(catalog.Plants.Select(p => (p.Id, (object)p.Page())));
+        foreach (var language in Lang.Languages)
         {
-            foreach (var text in Strings(monster.Page()))
-                yield return (monster.Id, text);
-        }
-        foreach (var plant in catalog.Plants)
-        {
-            foreach (var text in Strings(plant.Page()))
-                yield return (plant.Id, text);
+            var table = LanguageTables.Read(language);
+            foreach (var (record, page) in pages)
+            {
+                foreach (var key in Strings(page))
+                    yield return (record, table.GetValueOrDefault(key, key));
+            }
         }
     }
 

@@ -23,7 +23,8 @@ internal static class GameFontCodepoints
     public static void AssertDrawable(HashSet<int> font, string text)
     {
         Assert.NotEqual("", text);
+        // A line break is the layout's, not a glyph.
         foreach (var rune in text.EnumerateRunes())
-            Assert.True(font.Contains(rune.Value), $"'{rune}' of \"{text}\" is not in the game font");
+            Assert.True(rune.Value == '\n' || font.Contains(rune.Value), $"'{rune}' of \"{text}\" is not in the game font");
     }
 }

@@ -63,13 +63,13 @@ public sealed class CreatureShowcaseTests
         foreach (var exhibit in CreatureShowcase.Plants)
         {
             Assert.Contains(exhibit.Template, CreatureCatalog.Shipped.Plants.Select(p => p.Id));
-            Assert.Contains(host.Require(exhibit.Name).GetComponent<Plants>()!.Atalasdata.name, texts);
+            Assert.Contains(Lang.T(host.Require(exhibit.Name).GetComponent<Plants>()!.Atalasdata.name), texts);
         }
         string[] monsters = [.. CreatureCatalog.Shipped.Monsters.Select(m => m.Id)];
         foreach (var exhibit in CreatureShowcase.Monsters)
         {
             Assert.Contains(exhibit.Template, monsters);
-            Assert.Contains(host.Require(exhibit.Name).GetComponent<Enemy>()!._data.name, texts);
+            Assert.Contains(Lang.T(host.Require(exhibit.Name).GetComponent<Enemy>()!._data.name), texts);
         }
         // Every plant and monster record is on show, the sun mushroom twice.
         Assert.Equal(CreatureCatalog.Shipped.Plants.Count + 1, CreatureShowcase.Plants.Count);

@@ -75,4 +75,17 @@ public sealed class LangTests : IDisposable
             Lang.Changed -= Count;
         }
     }
+
+    [Fact]
+    public void A_label_with_holes_reads_its_pieces_through_the_tables_again_when_the_language_changes()
+    {
+        var label = new Text();
+        label.SetKey("wave", "hello", "8");
+        Assert.Equal("第 你好/8 波", label.Value);
+        Lang.Use(Lang.English);
+        Assert.Equal("Wave Hello/8", label.Value);
+
+        label.Key = "hello";
+        Assert.Equal("Hello", label.Value);
+    }
 }

@@ -42,6 +42,17 @@ public sealed class BroadPhaseTests : IDisposable
         Assert.Equal("Fallen", hit.GameObject.Name);
     }
 
+    [Fact]
+    public void RaycastsStillAgreeAfterCollidersChangeLayer()
+    {
+        // Each layer has a grid of its own: a collider that changes layer must move to the new one.
+        for (var i = 0; i < _all.Count; i += 3)
+            _all[i].GameObject.Layer = (_all[i].GameObject.Layer + 1) % 5;
+        _scene.Frames(1);
+
+        CompareRaycasts();
+    }
+
     private void CompareRaycasts()
     {
         var hits = new List<RaycastHit>();

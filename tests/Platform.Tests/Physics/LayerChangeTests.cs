@@ -49,4 +49,25 @@ public sealed class LayerChangeTests : IDisposable
 
         Assert.Equal(before, _scene.Physics.LayerChanges(Watched));
     }
+
+    [Fact]
+    public void AColliderMovedToAnotherLayerIsFoundOnlyThereAndBothLayersMoveOn()
+    {
+        var box = _scene.Box("Box", Vec3.Zero, Vec3.One, layer: Watched);
+        _scene.Frames(1);
+        var watched = _scene.Physics.LayerChanges(Watched);
+        var other = _scene.Physics.LayerChanges(Other);
+
+        box.Layer = Other;
+        _scene.Frames(1);
+
+        Assert.NotEqual(watched, _scene.Physics.LayerChanges(Watched));
+        Assert.NotEqual(other, _scene.Physics.LayerChanges(Other));
+        var down = new Ray(new Vec3(0f, 5f, 0f), -Vec3.UnitY);
+        Assert.False(_scene.Physics.Raycast(down, out _, 10f, 1 << Watched));
+        Assert.True(_scene.Physics.Raycast(down, out var hit, 10f, 1 << Other));
+        Assert.Equal("Box", hit.GameObject.Name);
+        Assert.Empty(_scene.Physics.OverlapSphere(Vec3.Zero, 1f, 1 << Watched));
+        Assert.Single(_scene.Physics.OverlapSphere(Vec3.Zero, 1f, 1 << Other));
+    }
 }

@@ -55,6 +55,30 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(["enter Feet", "exit Feet"], _zoneLog.Triggers);
     }
 
+    [Fact]
+    public void AColliderMovedUnderABodyBelongsToItUntilMovedOutAgain()
+    {
+        var rig = new GameObject("Rig");
+        rig.Transform.LocalPosition = new Vec3(-5, 0, 0);
+        var rigLog = PhysicsScene.Log(rig);
+        PhysicsScene.Body(rig);
+        _scene.Engine.Add(rig);
+        var ball = _scene.Sphere("Ball", Vec3.Zero, 0.3f);
+        _scene.Frames(2);
+        Assert.Empty(_zoneLog.Triggers);
+
+        // The ball keeps its place in the zone; only its owner changes.
+        ball.Transform.SetParent(rig.Transform);
+        _scene.Frames(2);
+        Assert.Equal(["enter Ball"], _zoneLog.Triggers);
+        Assert.Equal(["enter Zone"], rigLog.Triggers);
+
+        ball.Transform.SetParent(null);
+        _scene.Frames(2);
+        Assert.Equal(["enter Ball", "exit Ball"], _zoneLog.Triggers);
+        Assert.Equal(["enter Zone", "exit Zone"], rigLog.Triggers);
+    }
+
     [Theory]
     [InlineData(RemovalKind.Disable, true)]
     [InlineData(RemovalKind.Deactivate, true)]

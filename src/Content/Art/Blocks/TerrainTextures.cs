@@ -1,6 +1,6 @@
 namespace Blockyard.Content.Art;
 
-/// <summary>The overworld's 16 x 16 block pictures: grass, dirt, stone, cobblestone and sand.</summary>
+/// <summary>The overworld's 16 x 16 block pictures: grass, dirt, stone, cobblestone, sand and tilled soil.</summary>
 public static class TerrainTextures
 {
     public const int Size = 16;
@@ -102,6 +102,24 @@ public static class TerrainTextures
         var canvas = new PixelCanvas(Size, Size);
         canvas.Fill(0, 0, Size, Size, (x, y) => SandRamp.Pick(Noise.Grain(x, y, Size, 51, white: 0.65f)));
         BlockBevel.Apply(canvas, light: 1.03f, shadow: 0.9f);
+        return canvas.Image;
+    }
+
+    /// <summary>Tilled soil seen from above: dark, damp earth in ridges along y with furrows between them.</summary>
+    public static RgbaImage FarmlandTop()
+    {
+        var canvas = new PixelCanvas(Size, Size);
+        canvas.Fill(0, 0, Size, Size, (x, y) =>
+        {
+            var shade = Rgb.Shade(DirtRamp.Pick(Noise.Grain(x, y, Size, 57, white: 0.5f) * 0.8f), 0.72f);
+            return (x % 4) switch
+            {
+                0 => Rgb.Shade(shade, 0.62f),
+                2 => Rgb.Shade(shade, 1.15f),
+                _ => shade,
+            };
+        });
+        BlockBevel.Apply(canvas, light: 1.03f, shadow: 0.86f);
         return canvas.Image;
     }
 

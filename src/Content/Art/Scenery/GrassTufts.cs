@@ -22,16 +22,22 @@ public sealed class GrassTufts
     /// </summary>
     public GrassTufts Add(Vec3 foot, float chance)
     {
-        var picture = chance < 0.55f ? TuftTextures.TallGrass : chance < 0.85f ? TuftTextures.ShortGrass : 2 + (int)((chance - 0.85f) / 0.05f);
-        var scale = picture == TuftTextures.ShortGrass ? 0.75f : 1f;
-        var turn = chance * 977f % 90f;
+        var picture = chance < 0.55f ? TuftTextures.TallGrass
+            : chance < 0.85f ? TuftTextures.ShortGrass
+            : TuftTextures.FirstFlower + Math.Min((int)((chance - 0.85f) / 0.05f), TuftTextures.Flowers - 1);
+        return Add(foot, picture, picture == TuftTextures.ShortGrass ? 0.75f : 1f, chance * 977f % 90f);
+    }
+
+    /// <summary>A plant of the picture strip (a crop on the farm), at <paramref name="scale"/> and turned by <paramref name="turn"/> degrees.</summary>
+    public GrassTufts Add(Vec3 foot, int picture, float scale, float turn)
+    {
         var key = ((int)MathF.Floor(foot.X / BlockPile.Square), (int)MathF.Floor(foot.Z / BlockPile.Square));
         if (!_squares.TryGetValue(key, out var boxes))
         {
             boxes = [];
             _squares[key] = boxes;
         }
-        var face = TuftTextures.Picture(Math.Min(picture, TuftTextures.Count - 1));
+        var face = TuftTextures.Picture(picture);
         var size = new Vec3(Width * scale, Height * scale, 0f);
         foreach (var angle in new[] { turn + 45f, turn - 45f })
         {

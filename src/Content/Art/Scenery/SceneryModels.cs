@@ -1,7 +1,7 @@
 namespace Blockyard.Content.Art;
 
 /// <summary>
-/// Block scenery written into a <see cref="BlockPile"/>: trees, hedges, a fence, a small cottage, and
+/// Block scenery written into a <see cref="BlockPile"/>: trees, hedges, fences, a small cottage with its chimney, and
 /// the nether's crimson fungi, obsidian portal and brick wall. Each stands with its base at the given
 /// foot point; trees and fungi are made of 1-unit blocks, like the player's TNT.
 /// </summary>
@@ -38,18 +38,66 @@ public static class SceneryModels
     }
 
     /// <summary>A fence along z from <paramref name="fromZ"/> to <paramref name="toZ"/>: posts every 2 units and two rails.</summary>
-    public static void FenceAlongZ(BlockPile pile, float x, float fromZ, float toZ, float ground)
+    public static void FenceAlongZ(BlockPile pile, float x, float fromZ, float toZ, float ground) =>
+        Fence(pile, new Vec3(x, ground, fromZ), new Vec3(x, ground, toZ));
+
+    /// <summary>
+    /// A plank fence in a straight line from foot point <paramref name="from"/> to <paramref name="to"/> (along x or
+    /// along z): evenly spaced posts at most 2 units apart, one at each end, and two rails between each pair.
+    /// </summary>
+    public static void Fence(BlockPile pile, Vec3 from, Vec3 to)
     {
         var planks = BlockLooks.Material(BlockKind.Planks);
-        for (var z = fromZ; z <= toZ + 0.01f; z += 2f)
+        var span = to - from;
+        var length = span.Length();
+        var posts = Math.Max(1, (int)MathF.Ceiling(length / 2f - 0.01f));
+        var step = span / posts;
+        var alongX = MathF.Abs(span.X) > MathF.Abs(span.Z);
+        var rail = length / posts - 0.3f;
+        var railSize = alongX ? new Vec3(rail, 0.2f, 0.14f) : new Vec3(0.14f, 0.2f, rail);
+        for (var i = 0; i <= posts; i++)
         {
-            pile.Add(planks, new Vec3(x, ground + 0.75f, z), new Vec3(0.3f, 1.5f, 0.3f));
-            if (z + 2f > toZ + 0.01f)
+            var foot = from + step * i;
+            pile.Add(planks, foot + new Vec3(0f, 0.75f, 0f), new Vec3(0.3f, 1.5f, 0.3f));
+            if (i == posts)
                 break;
             // Rails post to post, so the planks keep their grain instead of one stretched board.
-            pile.Add(planks, new Vec3(x, ground + 0.6f, z + 1f), new Vec3(0.14f, 0.2f, 1.7f));
-            pile.Add(planks, new Vec3(x, ground + 1.15f, z + 1f), new Vec3(0.14f, 0.2f, 1.7f));
+            var middle = foot + step * 0.5f;
+            pile.Add(planks, middle + new Vec3(0f, 0.6f, 0f), railSize);
+            pile.Add(planks, middle + new Vec3(0f, 1.15f, 0f), railSize);
         }
+    }
+
+    /// <summary>A chimney of <paramref name="height"/> cobblestone blocks from its foot, under a dark opening at the top.</summary>
+    public static void Chimney(BlockPile pile, Vec3 foot, int height)
+    {
+        var stone = BlockLooks.Material(BlockKind.Cobblestone);
+        pile.Fill(stone, foot - new Vec3(0.5f, 0f, 0.5f), foot + new Vec3(0.5f, height, 0.5f));
+        pile.AddPlain(stone, foot + new Vec3(0f, height + 0.01f, 0f), new Vec3(0.6f, 0.02f, 0.6f), new Color(0.08f, 0.07f, 0.07f));
+    }
+
+    /// <summary>
+    /// A street lamp standing on <paramref name="foot"/>: a post of planks (nether brick in the nether) under a
+    /// lantern that glows warm, or a magma block in the nether.
+    /// </summary>
+    public static void StreetLamp(BlockPile pile, Vec3 foot, bool nether)
+    {
+        var post = BlockLooks.Material(nether ? BlockKind.NetherBrick : BlockKind.Planks);
+        pile.Add(post, foot + new Vec3(0f, 1.25f, 0f), new Vec3(0.3f, 2.5f, 0.3f));
+        pile.Add(post, foot + new Vec3(0f, 2.6f, 0f), new Vec3(0.7f, 0.2f, 0.7f));
+        if (nether)
+            pile.Add(BlockKind.Magma, foot + new Vec3(0f, 3f, 0f), new Vec3(0.6f));
+        else
+            pile.AddPlain(SceneryLooks.Lantern, foot + new Vec3(0f, 3f, 0f), new Vec3(0.55f), new Color(1f, 0.85f, 0.5f));
+        pile.Add(post, foot + new Vec3(0f, 3.35f, 0f), new Vec3(0.7f, 0.1f, 0.7f));
+    }
+
+    /// <summary>A framed window in a wall facing +z, its pane a hair in front of the frame.</summary>
+    public static void WindowFacingZ(BlockPile pile, Vec3 centre, float size)
+    {
+        var planks = BlockLooks.Material(BlockKind.Planks);
+        pile.AddPlain(planks, centre, new Vec3(size + 0.3f, size + 0.3f, 0.08f), WindowFrame);
+        pile.AddPlain(planks, centre + new Vec3(0f, 0f, 0.02f), new Vec3(size, size, 0.08f), WindowPane);
     }
 
     /// <summary>
@@ -95,12 +143,11 @@ public static class SceneryModels
     /// </summary>
     public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
     {
-        var roof = foot.Y + 1f + wallHeight;
-        var at = new Vec3(foot.X - 1.5f, 0f, foot.Z - depth * 0.3f);
-        var bottom = roof + 2f;
-        var top = roof + 5.6f;
-        pile.Fill(BlockLooks.Material(BlockKind.Cobblestone), new Vec3(at.X - 0.5f, bottom, at.Z - 0.5f), new Vec3(at.X + 0.5f, top, at.Z + 0.5f));
-        return new Vec3(at.X, top + 0.2f, at.Z);
+        const int height = 4;
+        // From the roof's third course up, clear of the ridge a block and more.
+        var stack = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
+        Chimney(pile, stack, height);
+        return stack + new Vec3(0f, height + 0.2f, 0f);
     }
 
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>

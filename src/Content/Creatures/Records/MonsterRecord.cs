@@ -5,7 +5,8 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// One monster kind as its file under "data/creatures/monsters/" gives it. The template reads its
-/// numbers from here, and the almanac page (<see cref="Page"/>) is written from the same numbers.
+/// numbers from here, and the almanac page (<see cref="Page"/>) is written from the same numbers. Its
+/// texts are keys into the language tables ("monster.Zombie.name"), read when they are shown.
 /// </summary>
 public sealed class MonsterRecord
 {
@@ -20,10 +21,10 @@ public sealed class MonsterRecord
     public required string Description { get; init; }
     public required string Introduction { get; init; }
 
-    /// <summary>What its attack does, as the almanac says it ("啃咬", "近战，点燃").</summary>
+    /// <summary>What its attack does, as the almanac says it ("啃咬", "近战，点燃" in Chinese).</summary>
     public required string AttackKind { get; init; }
 
-    /// <summary>How fast it seems, as the almanac says it ("慢", "中等", "快").</summary>
+    /// <summary>How fast it seems, as the almanac says it ("慢", "中等", "快" in Chinese).</summary>
     public required string SpeedKind { get; init; }
 
     /// <summary>The almanac's attack row when the blow is not a plain number (the creepers' blasts); the damage otherwise.</summary>
@@ -84,7 +85,7 @@ public sealed class MonsterRecord
 
     public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
 
-    /// <summary>The almanac page, every number written from this record.</summary>
+    /// <summary>The almanac page (its texts keys), every number written from this record.</summary>
     public MonsterData Page() => new()
     {
         name = Name,
@@ -95,11 +96,12 @@ public sealed class MonsterRecord
         ATK = AttackText ?? Damage.ToString(CultureInfo.InvariantCulture),
         ATKattribute = AttackKind,
         MoveSpeedType = SpeedKind,
-        Anti = FireProof ? FireProofText : "",
+        Anti = FireProof ? FireProofKey : "",
         AppearWhen = AppearWhen,
         Kind = Id,
         Icon = Art.MonsterIcons.Of(Model),
     };
 
-    public const string FireProofText = "火焰";
+    /// <summary>The almanac's resistance row of a monster fire cannot hurt.</summary>
+    public const string FireProofKey = "monster.fireProof";
 }

@@ -5,7 +5,8 @@ namespace Blockyard.Content;
 
 /// <summary>
 /// One plant kind as its file under "data/creatures/plants/" gives it. The template reads its numbers
-/// from here, and the almanac page (<see cref="Page"/>) is written from the same numbers.
+/// from here, and the almanac page (<see cref="Page"/>) is written from the same numbers. Its texts are
+/// keys into the language tables ("plant.PeaShooter.name"), read when they are shown.
 /// </summary>
 public sealed class PlantRecord
 {
@@ -20,7 +21,7 @@ public sealed class PlantRecord
     public required string Function { get; init; }
     public required string Introduction { get; init; }
 
-    /// <summary>How hard it hits and how far it reaches, as the almanac says it.</summary>
+    /// <summary>How hard it hits and how far it reaches, as the almanac says it (keys, like every text here).</summary>
     public required string Attack { get; init; }
     public required string Range { get; init; }
     public required string Anti { get; init; }
@@ -58,7 +59,7 @@ public sealed class PlantRecord
 
     public string TemplateName => Id[(Id.LastIndexOf('/') + 1)..];
 
-    /// <summary>The almanac page and card texts, every number written from this record.</summary>
+    /// <summary>The almanac page and card texts (keys), every number written from this record.</summary>
     public PlantsData Page() => new()
     {
         CardSprite = PlantCards.Of(Card),
@@ -77,5 +78,5 @@ public sealed class PlantRecord
         AppearLevel = AppearLevel,
     };
 
-    private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture) + "秒";
+    private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture);
 }
