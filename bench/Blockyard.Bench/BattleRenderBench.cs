@@ -29,7 +29,7 @@ public static class BattleRenderBench
         for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
 
-        var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
+        var totals = RenderBench.Measure(host, frames);
         if (picture != null)
             host.Frame(1f / 60f, picture);
         var counts = host.Scene.Counts;
@@ -41,7 +41,7 @@ public static class BattleRenderBench
         RenderBench.PrintFrame(totals, counts);
         Console.WriteLine($"  the same frames with the post effect off: {plain.FrameMs:F2} ms; on / off = {totals.FrameMs / plain.FrameMs:F2}");
         Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 1.5 or less)");
-        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+        RenderBench.PrintBytes(totals);
     });
 
     // The grade and vignette faded out, as the settings' weight of 0 has it, then faded back in.
@@ -51,7 +51,7 @@ public static class BattleRenderBench
         var weights = volumes.Select(v => v.Weight).ToArray();
         foreach (var volume in volumes)
             volume.Weight = 0f;
-        var plain = RenderBench.Measure(host, frames, out _);
+        var plain = RenderBench.Measure(host, frames);
         for (var i = 0; i < volumes.Count; i++)
             volumes[i].Weight = weights[i];
         return plain;

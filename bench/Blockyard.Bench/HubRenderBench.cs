@@ -23,7 +23,7 @@ public static class HubRenderBench
         for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
 
-        var totals = RenderBench.Measure(host, frames, out var bytesPerFrame);
+        var totals = RenderBench.Measure(host, frames);
         if (picture != null)
             host.Frame(1f / 60f, picture);
         var counts = host.Scene.Counts;
@@ -31,6 +31,6 @@ public static class HubRenderBench
         Console.WriteLine($"hub render bench: the overworld hub with every spot open, {counts.StaticChunks} scenery chunks, 1920 x 1080");
         RenderBench.PrintFrame(totals, counts);
         Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2}");
-        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+        RenderBench.PrintBytes(totals);
     });
 }

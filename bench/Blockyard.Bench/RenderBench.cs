@@ -28,7 +28,7 @@ public static class RenderBench
         for (var i = 0; i < WarmupFrames; i++)
             host.Frame(1f / 60f);
 
-        var totals = Measure(host, frames, out var bytesPerFrame);
+        var totals = Measure(host, frames);
         if (picture != null)
             host.Frame(1f / 60f, picture);
         var counts = host.Scene.Counts;
@@ -38,9 +38,13 @@ public static class RenderBench
             + $"{host.Ui.ItemCount} interface items, 1920 x 1080");
         PrintFrame(totals, counts);
         Console.WriteLine($"  one merged mesh of the same triangles: {merged:F2} ms per frame; whole frame / merged = {totals.FrameMs / merged:F2} (target 2 or less)");
-        Console.WriteLine($"  managed bytes allocated per frame: {bytesPerFrame:F1}");
+        PrintBytes(totals);
         Console.WriteLine($"  first frame on screen {firstFrame:F0} ms after the process started (target 1500 or less)");
     });
+
+    /// <summary>The managed bytes per frame, and how many of them the engine's step and the window's own work allocated.</summary>
+    internal static void PrintBytes(FrameTimes totals) =>
+        Console.WriteLine($"  managed bytes allocated per frame: {totals.ManagedBytes:F1} (engine step {totals.StepBytes:F1}, the window's own {totals.ManagedBytes - totals.StepBytes:F1})");
 
     internal static void PrintFrame(FrameTimes totals, RenderCounts counts)
     {
@@ -48,9 +52,9 @@ public static class RenderBench
         Console.WriteLine($"    engine step {totals.EngineMs:F2} ms, 3D {totals.WorldMs:F2} ms, interface {totals.UiMs:F2} ms, present {totals.PresentMs:F2} ms");
     }
 
-    internal static FrameTimes Measure(DesktopHost host, int frames, out double bytesPerFrame)
+    internal static FrameTimes Measure(DesktopHost host, int frames)
     {
-        double engine = 0, world = 0, ui = 0, present = 0, whole = 0;
+        double engine = 0, world = 0, ui = 0, present = 0, whole = 0, step = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -61,9 +65,10 @@ public static class RenderBench
             ui += last.UiMs;
             present += last.PresentMs;
             whole += last.FrameMs;
+            step += last.StepBytes;
         }
-        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        return new FrameTimes(engine / frames, world / frames, ui / frames, present / frames, whole / frames);
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        return new FrameTimes(engine / frames, world / frames, ui / frames, present / frames, whole / frames, bytesPerFrame, step / frames);
     }
 
     // Every box of the last frame written once into one vertex buffer and drawn with one call a frame

@@ -26,10 +26,14 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneTransition _transition = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _interactive;
+    private readonly Action? _firstFrameShown;
     private long _lastFrame;
     private bool _screenshotWanted;
     private volatile bool _interrupted;
     private bool _disposed;
+
+    // The font's atlases begun at the very start of the process, for the first host to take.
+    private static Task<PreparedFont>? _earlyFont;
 
     // The frame loop has ended the game itself (or, after a crash, left the objects' hooks alone on
     // a game in an unknown state): disposing the host must not run them again.
@@ -38,8 +42,9 @@ public sealed class DesktopHost : IDisposable
     internal DesktopHost(DesktopOptions options, IInputSource input, string? dataFolder, int seed, bool interactive)
     {
         _interactive = interactive;
-        // The font's atlases take a while to rasterise: a worker does it while the content registers and the window opens.
-        var font = GameFont.Prepare(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _firstFrameShown = options.FirstFrameShown;
+        // The font's atlases take a while to rasterise: workers do it while the content registers and the window opens.
+        var font = Interlocked.Exchange(ref _earlyFont, null) ?? GameFont.Prepare(FontFolder);
         Engine = new Engine(new EngineOptions
         {
             BuildList = options.BuildList,
@@ -48,14 +53,19 @@ public sealed class DesktopHost : IDisposable
             DataFolder = dataFolder,
             Setup = options.Setup,
         });
+        StartupTrace.Mark("engine");
         try
         {
             _window = GameWindow.Open(Engine.Display, ResolutionOverride.From(options.CommandLine), options.Title);
+            StartupTrace.Mark("window");
             _scene = new SceneRenderer();
+            StartupTrace.Mark("shaders");
             _font = GameFont.Load(font);
+            StartupTrace.Mark("font");
             _ui = new UiRenderer(_font, _scene.Textures);
             Engine.Ui.TextMeasurer = _font;
             _audio = AudioOutput.Open(Engine.Audio);
+            StartupTrace.Mark("audio");
         }
         catch
         {
@@ -69,6 +79,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Engine Engine { get; }
+
+    private static string FontFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
 
     /// <summary>Milliseconds from the start of the process to the end of the first presented frame; 0 before it.</summary>
     public double FirstFrameMs { get; private set; }
@@ -117,6 +129,12 @@ public sealed class DesktopHost : IDisposable
         return code;
     }
 
+    /// <summary>
+    /// Starts what the window will need that takes a while and needs no window (the font's atlases), on
+    /// workers, so it is ready by the time the window opens; the program calls it first thing.
+    /// </summary>
+    public static void BeginPreparing() => Interlocked.CompareExchange(ref _earlyFont, GameFont.Prepare(FontFolder), null);
+
     private static string Version =>
         Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? Assembly.GetEntryAssembly()?.GetName().Version?.ToString()
@@ -139,7 +157,11 @@ public sealed class DesktopHost : IDisposable
         if (_interactive)
             HandleHostKeys();
         _window.Apply(Engine.Display);
+        var beforeStep = GC.GetAllocatedBytesForCurrentThread();
         Engine.Step(frameTime);
+        var stepBytes = GC.GetAllocatedBytesForCurrentThread() - beforeStep;
+        if (FirstFrameMs == 0)
+            StartupTrace.Mark("stepped");
         var stepped = Stopwatch.GetTimestamp();
         _transition.AfterStep(Engine.Scenes, FrameStats.Ms(start, stepped) / 1000.0, _clock.Elapsed.TotalSeconds);
         _ui.Collect(Engine);
@@ -153,6 +175,8 @@ public sealed class DesktopHost : IDisposable
         {
             _scene.Draw(Engine, _window.RenderWidth, _window.RenderHeight, _ui);
             drawn = Stopwatch.GetTimestamp();
+            if (FirstFrameMs == 0)
+                StartupTrace.Mark("drawn");
             check = DrawInterface(capturePath);
             interfaced = Stopwatch.GetTimestamp();
         }
@@ -164,9 +188,13 @@ public sealed class DesktopHost : IDisposable
 
         _stats.Add(new FrameTimes(FrameStats.Ms(start, stepped), FrameStats.Ms(collected, drawn),
             FrameStats.Ms(stepped, collected) + FrameStats.Ms(drawn, interfaced), FrameStats.Ms(interfaced, presented),
-            FrameStats.Ms(start, presented), GC.GetAllocatedBytesForCurrentThread() - allocated));
+            FrameStats.Ms(start, presented), GC.GetAllocatedBytesForCurrentThread() - allocated, stepBytes));
         if (FirstFrameMs == 0)
-            FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        {
+            StartupTrace.Mark("presented");
+            FirstFrameMs = StartupTrace.SinceProcessStart();
+            _firstFrameShown?.Invoke();
+        }
         _audio.ReportFault();
         return check;
     }

@@ -11,6 +11,9 @@ public sealed class DesktopOptions
     /// <summary>Extra pictures the smoke run takes of a scene after its first one.</summary>
     public Func<SceneEntry, IReadOnlyList<SmokeView>>? SmokeViews { get; init; }
 
+    /// <summary>Called once when the first frame is on screen: work held back so as not to slow it may start.</summary>
+    public Action? FirstFrameShown { get; init; }
+
     public CommandLine CommandLine { get; init; } = CommandLine.Parse([]);
 
     public string Title { get; init; } = "Blockyard";

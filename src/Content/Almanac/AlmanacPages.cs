@@ -44,7 +44,7 @@ internal static class AlmanacPages
 
     private static AlmanacPage Page(GameObject canvas, string title, string[] rows, Func<AtlasButton, Action> click, string other, Action turn)
     {
-        UiKit.Label(canvas, "Title", Words.Key(title), new Vec2(0f, -60f), new Vec2(600f, 80f), 60f, anchor: new Vec2(0.5f, 1f));
+        UiKit.Label(canvas, "Title", Words.Key(title), new Vec2(0f, -60f), new Vec2(600f, 80f), UiKit.BannerSize, anchor: new Vec2(0.5f, 1f));
 
         var listPanel = UiKit.Panel(canvas, "ListPanel", InterfaceSprites.Panel, new Vec2(330f, -20f), new Vec2(600f, 840f), UiKit.PanelColor,
             catchesPointer: true, anchor: UiKit.Left);
@@ -61,24 +61,25 @@ internal static class AlmanacPages
             catchesPointer: true, anchor: new Vec2(1f, 0.5f)).GameObject;
         var texts = new Text?[]
         {
-            UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), 52f),
-            UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), 30f, TypeColor),
-            UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), 30f),
-            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 71f), new Vec2(580f, 222f), 24f, align: TextAlign.UpperLeft),
+            UiKit.Ink(paper, "Name", "", new Vec2(0f, 360f), new Vec2(580f, 70f), UiKit.TitleSize),
+            UiKit.Label(paper, "Type", "", new Vec2(0f, 300f), new Vec2(580f, 44f), UiKit.TextSize, TypeColor),
+            UiKit.Ink(paper, "Function", "", new Vec2(0f, 230f), new Vec2(580f, 90f), UiKit.TextSize),
+            UiKit.Ink(paper, "Introduction", "", new Vec2(0f, 71f), new Vec2(580f, 222f), UiKit.SmallSize, align: TextAlign.UpperLeft),
         };
         var rowObjects = new GameObject?[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = UiKit.Group(paper, "Row " + i, new Vec2(0f, -70f - i * 44f), new Vec2(580f, 42f));
-            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-160f, 0f), new Vec2(260f, 42f), 26f, align: TextAlign.MiddleRight);
-            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(135f, 0f), new Vec2(330f, 42f), 26f, align: TextAlign.MiddleLeft);
+            // A little gap between the caption and its value: an English caption ends in a narrow colon.
+            UiKit.Ink(row, "Caption", Words.Key(rows[i]), new Vec2(-164f, 0f), new Vec2(252f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleRight);
+            UiKit.Ink(row, AtlasPage.DataName, "", new Vec2(137f, 0f), new Vec2(326f, 42f), UiKit.CaptionSize, align: TextAlign.MiddleLeft);
             rowObjects[i] = row;
         }
 
         UiKit.Button(canvas, "OtherPage", Words.Key(other), new Vec2(0f, 70f), new Vec2(340f, 76f), turn, anchor: UiKit.Bottom);
         UiKit.Button(canvas, "Settings", Words.Key(Settings), new Vec2(-110f, -60f), new Vec2(180f, 70f), () => Setting.Instance?.OpenAndClose(),
             anchor: UiKit.TopRight);
-        UiKit.Label(canvas, "Hint", Words.Key(Hint), new Vec2(-330f, 30f), new Vec2(620f, 40f), 24f, anchor: UiKit.BottomRight);
+        UiKit.Label(canvas, "Hint", Words.Key(Hint), new Vec2(-330f, 30f), new Vec2(620f, 40f), UiKit.SmallSize, anchor: UiKit.BottomRight);
         return new AlmanacPage(list.Transform, EntryButton(click), texts, rowObjects);
     }
 
@@ -86,7 +87,7 @@ internal static class AlmanacPages
     private static GameObject EntryButton(Func<AtlasButton, Action> click)
     {
         var face = UiKit.Panel(null, "Entry", InterfaceSprites.Button, Vec2.Zero, EntrySize);
-        UiKit.Label(face.GameObject, AtlasPage.CaptionName, "", new Vec2(0f, 1f), EntrySize, 28f);
+        UiKit.Label(face.GameObject, AtlasPage.CaptionName, "", new Vec2(0f, 1f), EntrySize, UiKit.BodySize);
         var entry = face.GameObject.AddComponent<AtlasButton>();
         UiKit.Clickable(face.GameObject).OnClick.AddListener(click(entry));
         return face.GameObject;

@@ -17,12 +17,12 @@ internal static class BattleControls
         var group = UiKit.Group(canvas, "SpeedAndPause", new Vec2(left + ButtonSize.X * 0.5f, -8f - bankHeight * 0.5f),
             new Vec2(ButtonSize.X, bankHeight), UiKit.TopLeft);
         var half = (bankHeight - ButtonSize.Y) * 0.5f;
-        var speed = UiKit.Button(group, "SpeedButton", GameSpeed.SpeedCaption(1, "F"), new Vec2(0f, half), ButtonSize, null, fontSize: 26f);
-        var pause = UiKit.Button(group, "PauseButton", GameSpeed.PauseCaption(false, "P"), new Vec2(0f, -half), ButtonSize, null, fontSize: 26f);
+        var speed = UiKit.Button(group, "SpeedButton", GameSpeed.SpeedCaption(1, "F"), new Vec2(0f, half), ButtonSize, null, fontSize: UiKit.CaptionSize);
+        var pause = UiKit.Button(group, "PauseButton", GameSpeed.PauseCaption(false, "P"), new Vec2(0f, -half), ButtonSize, null, fontSize: UiKit.CaptionSize);
 
         var banner = UiKit.Group(canvas, "PausedBanner", new Vec2(0f, -240f), new Vec2(420f, 96f), new Vec2(0.5f, 1f));
         UiKit.Panel(banner, "Ribbon", InterfaceSprites.BannerGood, Vec2.Zero, new Vec2(420f, 96f), scale: 4f);
-        UiKit.Label(banner, UiKit.CaptionName, Words.Key(GameSpeed.PausedBannerText), new Vec2(0f, 2f), new Vec2(380f, 80f), 48f);
+        UiKit.Label(banner, UiKit.CaptionName, Words.Key(GameSpeed.PausedBannerText), new Vec2(0f, 2f), new Vec2(380f, 80f), UiKit.TitleSize);
         banner.SetActive(false);
 
         var holder = new GameObject("GameSpeed");

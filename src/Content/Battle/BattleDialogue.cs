@@ -46,9 +46,9 @@ internal static class BattleDialogue
         var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Paper, new Vec2(0f, 300f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
             catchesPointer: true, anchor: UiKit.Bottom).GameObject;
         var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
-        UiKit.Label(tag.GameObject, "Name", Words.Key(SpeakerName), new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
-        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
-        UiKit.Ink(bubble, "Hint", Words.Key("dialogue.next"), new Vec2(440f, -88f), new Vec2(200f, 30f), 22f, new Color(0.35f, 0.35f, 0.35f));
+        UiKit.Label(tag.GameObject, "Name", Words.Key(SpeakerName), new Vec2(0f, 2f), new Vec2(200f, 50f), UiKit.TextSize);
+        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), UiKit.HeadingSize);
+        UiKit.Ink(bubble, "Hint", Words.Key("dialogue.next"), new Vec2(440f, -88f), new Vec2(200f, 30f), UiKit.SmallSize, new Color(0.35f, 0.35f, 0.35f));
         bubble.SetActive(false);
 
         var animator = body.AddComponent<Animator>(a => a.Controller = DaveController(z));
@@ -63,7 +63,7 @@ internal static class BattleDialogue
             t.NotGoOn = level.DialogueNotGoOn;
         });
         // Hanging on the box's top edge, across from the name tag: the rest of the lines are skipped.
-        UiKit.Button(bubble, "SkipButton", Words.Key(SkipCaption), new Vec2(-130f, 0f), new Vec2(180f, 60f), talk.Skip, fontSize: 28f, anchor: UiKit.TopRight);
+        UiKit.Button(bubble, "SkipButton", Words.Key(SkipCaption), new Vec2(-130f, 0f), new Vec2(180f, 60f), talk.Skip, fontSize: UiKit.BodySize, anchor: UiKit.TopRight);
     }
 
     private static AnimatorController DaveController(float z)

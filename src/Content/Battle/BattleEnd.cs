@@ -108,8 +108,8 @@ internal static class BattleEnd
             picture.Sprite = PlantCards.Trophy;
             picture.Transform.Find("CostPlate")!.GameObject.SetActive(false);
         }
-        UiKit.Label(ribbon.GameObject, UiKit.CaptionName, Words.Key("win.title"), new Vec2(0f, 3f), new Vec2(400f, 70f), 46f);
-        UiKit.Label(panel, "Unlocked", Words.Key(reward != null ? UnlockedCaption : CompletedCaption), new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), 26f);
+        UiKit.Label(ribbon.GameObject, UiKit.CaptionName, Words.Key("win.title"), new Vec2(0f, 3f), new Vec2(400f, 70f), UiKit.TitleSize);
+        UiKit.Label(panel, "Unlocked", Words.Key(reward != null ? UnlockedCaption : CompletedCaption), new Vec2(CardAt.X, CardAt.Y + CardSize.Y * 0.5f + 26f), new Vec2(220f, 36f), UiKit.CaptionSize);
         var name = UiKit.Label(panel, "RewardName", level.RewardName, new Vec2(0f, -300f), Vec2.One, 1f);
         var description = UiKit.Label(panel, "RewardDescription", level.RewardDescription, new Vec2(0f, -300f), Vec2.One, 1f);
         name.Enabled = false;
@@ -140,8 +140,8 @@ internal static class BattleEnd
     private static GameObject Description()
     {
         var describe = UiKit.Group(null, DescriptionResource, DescriptionAt, new Vec2(460f, 240f));
-        UiKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), 44f);
-        UiKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), 28f);
+        UiKit.Label(describe, "Name", "", new Vec2(0f, 70f), new Vec2(460f, 56f), UiKit.TitleSize);
+        UiKit.Label(describe, "Function", "", new Vec2(0f, -30f), new Vec2(460f, 130f), UiKit.BodySize);
         return describe;
     }
 }

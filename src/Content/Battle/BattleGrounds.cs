@@ -35,6 +35,9 @@ internal static class BattleGrounds
     // The ground blocks of the yard path, from the fence's gate to the house's door.
     private const float YardX = 28f;
 
+    /// <summary>Lava creeps: a pixel of flow every this many seconds.</summary>
+    public const float LavaFrameTime = 0.3f;
+
     public static void Build(Engine engine, LevelData level)
     {
         var lanes = BattleLawn.Lanes(level);
@@ -52,6 +55,8 @@ internal static class BattleGrounds
         }
         engine.Add(pile.Build("Scenery"));
         engine.Add(tufts.Build("Tufts"));
+        if (level.IsNether)
+            engine.Add(new GameObject("FlowingLava")).AddComponent<FlowingSurface>(f => (f.Look, f.FrameTime) = (FlowingLook.Lava, LavaFrameTime));
         Walkable(engine, level.IsNether, near, far);
     }
 
@@ -79,7 +84,7 @@ internal static class BattleGrounds
         if (BattleStreet.Look(nether, x) is { } street)
             return street;
         if (nether && LavaChannel(near).Contains(x, z))
-            return BlockLooks.Material(BlockKind.Magma);
+            return FlowingLook.Lava.Material;
         if (!nether && x == YardX && MathF.Abs(z - (GateZ(far) - 1f)) < 1.5f)
             return BlockLooks.Material(BlockKind.Dirt);
         if (inLanes && x > 24f && x < FenceX)
@@ -147,7 +152,6 @@ internal static class BattleGrounds
         SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, NearHedge, Top, BlockLooks.Material(BlockKind.NetherBrick));
         SceneryModels.HedgeAlongX(pile, BattleStreet.LawnEdge, FenceX, FarHedge(far), Top, SceneryLooks.CrimsonCap);
         BattleStreet.Build(pile, nether: true, NearHedge, FarHedge(far), Top);
-        Lava(pile, LavaChannel(near));
     }
 
     // The lawn's own cells are the battle ground; round them lies a margin the player may walk on, closed
@@ -175,20 +179,8 @@ internal static class BattleGrounds
     // runs from there to the door, a block nearer the lawn's middle.
     private static float GateZ(float far) => far - 3f;
 
-    // A channel of lava behind the near hedge, between the trees, in the nether only.
+    // A channel of flowing lava behind the near hedge, between the trees, in the nether only.
     private static GroundArea LavaChannel(float near) => new(9f, 23f, near - 6.5f, near - 4.5f);
-
-    // The magma floor of the channel shows through a glowing skin with darker crust drifting on it.
-    private static void Lava(BlockPile pile, GroundArea channel)
-    {
-        var middle = new Vec3(channel.Centre.X, Top + 0.01f, channel.Centre.Y);
-        pile.AddPlain(SceneryLooks.Lava, middle, new Vec3(channel.Size.X - 0.4f, 0.02f, channel.Size.Y - 0.4f), new Color(1f, 0.45f, 0.08f));
-        for (var x = channel.MinX + 1f; x < channel.MaxX - 1f; x += 2.3f)
-        {
-            var size = 0.4f + Speck(x, channel.MinZ) * 0.7f;
-            pile.AddPlain(SceneryLooks.Lava, new Vec3(x, Top + 0.03f, channel.Centre.Y + (Speck(x, 1f) - 0.5f)), new Vec3(size, 0.02f, size * 0.6f), new Color(0.45f, 0.12f, 0.04f));
-        }
-    }
 
     private static void Slab(GameObject root, string name, Vec3 min, Vec3 max)
     {

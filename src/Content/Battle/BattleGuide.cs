@@ -34,7 +34,7 @@ internal static class BattleGuide
             b.IsTrigger = true;
         });
         var canvas = UiKit.WorldCanvas(guide, "HintCanvas", new Vec3(0f, 3.4f, 0f), new Vec2(360f, 70f), 0.01f, faceCamera: true, pointerEvents: false);
-        UiKit.Label(canvas, "Hint", Words.Key(Hint), Vec2.Zero, new Vec2(360f, 70f), 40f, new Color(0.85f, 0.6f, 1f));
+        UiKit.Label(canvas, "Hint", Words.Key(Hint), Vec2.Zero, new Vec2(360f, 70f), UiKit.HeadingSize, new Color(0.85f, 0.6f, 1f));
         guide.AddComponent<Guide>(g => g.wall = LitPortal());
         guide.SetActive(false);
         engine.Add(guide);

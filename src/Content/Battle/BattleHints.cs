@@ -30,7 +30,7 @@ internal static class BattleHints
         var arrow = new GameObject("SunArrow");
         arrow.AddComponent(new MeshRenderer { Mesh = ArrowMesh.Value, SharedMaterial = ArrowLook.Value });
         engine.Add(arrow);
-        var hint = UiKit.Label(canvas, "SunHint", "", new Vec2(0f, 250f), new Vec2(1100f, 60f), 40f);
+        var hint = UiKit.Label(canvas, "SunHint", "", new Vec2(0f, 250f), new Vec2(1100f, 60f), UiKit.HeadingSize);
         var holder = new GameObject("FirstSunPointer");
         holder.AddComponent<FirstSunPointer>(p =>
         {

@@ -151,7 +151,7 @@ internal static class BattleInterface
         UiKit.Icon(sun, "SunIcon", InterfaceSprites.Sun, new Vec2(0f, 20f), new Vec2(64f));
         UiKit.Slot(sun, "Plate", new Vec2(0f, -36f), new Vec2(SunWidth - 14f, 38f), Plate, 2f);
         var count = UiKit.Label(sun, "SunCount", level.SunCount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vec2(0f, -35f),
-            new Vec2(SunWidth - 18f, 34f), 28f);
+            new Vec2(SunWidth - 18f, 34f), UiKit.BodySize);
         count.GameObject.Tag = "SunText";
 
         var slots = UiKit.Group(bank, "Slots", new Vec2(left + slotsWidth * 0.5f, 0f), new Vec2(slotsWidth, CardSize.Y), UiKit.Left);
@@ -182,7 +182,7 @@ internal static class BattleInterface
         var obj = UiKit.Panel(canvas, "ShovelButton", InterfaceSprites.ShovelSlot, new Vec2(left + side * 0.5f, -8f - BankHeight * 0.5f),
             new Vec2(side, BankHeight), scale: PixelScale, anchor: UiKit.TopLeft).GameObject;
         UiKit.Icon(obj, "Icon", InterfaceSprites.Shovel, new Vec2(0f, 12f), new Vec2(80f));
-        UiKit.Label(obj, UiKit.CaptionName, Words.Key("hud.shovel"), new Vec2(0f, -44f), new Vec2(side, 30f), 22f);
+        UiKit.Label(obj, UiKit.CaptionName, Words.Key("hud.shovel"), new Vec2(0f, -44f), new Vec2(side, 30f), UiKit.SmallSize);
         var black = UiKit.Image(obj, "Black", null, Vec2.Zero, new Vec2(side - 16f, BankHeight - 16f), new Color(0f, 0f, 0f, 0.5f)).GameObject;
         var shovel = obj.AddComponent<Shovel>(s =>
         {
@@ -211,10 +211,10 @@ internal static class BattleInterface
             Flag(fill.GameObject, "BigWaveFlag", (float)level.BigWave / level.BigWaveLast, scale);
             Flag(fill.GameObject, "LastWaveFlag", 1f, scale);
         }
-        UiKit.Label(barObject, "Name", "", new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), 26f).Key = level.Name;
+        UiKit.Label(barObject, "Name", "", new Vec2(0f, size.Y * 0.5f + 20f), new Vec2(size.X, 32f), UiKit.CaptionSize).Key = level.Name;
         if (!level.IsBossFight && level.BigWaveLast > 0)
         {
-            var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), 26f);
+            var count = UiKit.Label(barObject, "WaveCount", "", new Vec2(-size.X * 0.5f - 80f, 0f), new Vec2(150f, 36f), UiKit.CaptionSize);
             barObject.AddComponent<WaveCounter>(w => w.Text = count);
         }
         return fill;
@@ -253,7 +253,7 @@ internal static class BattleInterface
     {
         var banner = UiKit.Group(canvas, name, new Vec2(0f, 80f), new Vec2(1200f, 150f));
         UiKit.Panel(banner, "Ribbon", ribbon, Vec2.Zero, new Vec2(1200f, 140f), scale: 5f);
-        UiKit.Label(banner, UiKit.CaptionName, caption, new Vec2(0f, 4f), new Vec2(1100f, 120f), 64f);
+        UiKit.Label(banner, UiKit.CaptionName, caption, new Vec2(0f, 4f), new Vec2(1100f, 120f), UiKit.BannerSize);
         if (withWave)
         {
             var clip = new AnimationClip(name + "Show", 3f)

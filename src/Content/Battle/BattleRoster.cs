@@ -51,13 +51,13 @@ internal static class BattleRoster
         // Right edge of the screen, below the notice line's corner.
         var at = new Vec2(960f - 20f - Width * 0.5f, 540f - 96f - height * 0.5f) - panelAt;
         var strip = UiKit.Panel(panel, Name, InterfaceSprites.ShovelSlot, at, new Vec2(Width, height), scale: BattleInterface.PixelScale).GameObject;
-        UiKit.Label(strip, "Title", Words.Key("roster.title"), new Vec2(0f, height * 0.5f - HeadHeight * 0.5f - 4f), new Vec2(Width - 40f, 44f), 34f);
+        UiKit.Label(strip, "Title", Words.Key("roster.title"), new Vec2(0f, height * 0.5f - HeadHeight * 0.5f - 4f), new Vec2(Width - 40f, 44f), UiKit.SubheadingSize);
         for (var i = 0; i < kinds.Count; i++)
         {
             var y = height * 0.5f - HeadHeight - RowHeight * (i + 0.5f);
             var row = UiKit.Slot(strip, "Kind" + i, new Vec2(0f, y), new Vec2(Width - 36f, RowHeight - 8f), BattleInterface.Plate, 2f).GameObject;
             UiKit.Image(row, "Icon", kinds[i].Icon, new Vec2(-(Width - 36f) * 0.5f + 14f + IconSize.X * 0.5f, 0f), IconSize).PreserveAspect = true;
-            UiKit.Label(row, "Name", "", new Vec2(IconSize.X * 0.5f + 8f, 0f), new Vec2(Width - 36f - IconSize.X - 40f, 64f), 26f,
+            UiKit.Label(row, "Name", "", new Vec2(IconSize.X * 0.5f + 8f, 0f), new Vec2(Width - 36f - IconSize.X - 40f, 64f), UiKit.CaptionSize,
                 align: TextAlign.MiddleLeft).Key = kinds[i].name;
         }
     }

@@ -38,7 +38,7 @@ internal static class BattleSelection
 
         var ribbon = UiKit.Panel(panel, "TitleRibbon", InterfaceSprites.BannerGood, new Vec2(0f, Size.Y * 0.5f - 6f), new Vec2(560f, 96f),
             scale: 4f);
-        UiKit.Label(ribbon.GameObject, "Title", Words.Key("selection.title"), new Vec2(0f, 3f), new Vec2(500f, 70f), 42f);
+        UiKit.Label(ribbon.GameObject, "Title", Words.Key("selection.title"), new Vec2(0f, 3f), new Vec2(500f, 70f), UiKit.HeadingSize);
 
         var boardSize = new Vec2(EntriesPerRow * EntrySize.X + (EntriesPerRow - 1) * EntrySpacing, Rows * EntrySize.Y + (Rows - 1) * EntrySpacing);
         var boardAt = new Vec2(0f, 60f);
@@ -52,11 +52,11 @@ internal static class BattleSelection
         for (var i = 0; i < offered.Length; i++)
             Entry(list, i, offered[i], template, picks, seedBank);
 
-        var hint = UiKit.Label(panel, "Hint", "", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f), new Vec2(boardSize.X, 36f), 26f, Hint);
+        var hint = UiKit.Label(panel, "Hint", "", new Vec2(0f, boardAt.Y - boardSize.Y * 0.5f - 34f), new Vec2(boardSize.X, 36f), UiKit.CaptionSize, Hint);
         UiKit.Prompt(hint, "selection.hint", "selection.padHint", BattleInterface.SeedSlots);
 
         var start = UiKit.Button(panel, "StartButton", Words.Key("selection.start"), new Vec2(0f, -Size.Y * 0.5f + 70f), new Vec2(320f, 84f),
-            () => StartButton.instance?.ButtonDown(), fontSize: 38f, scale: BattleInterface.PixelScale);
+            () => StartButton.instance?.ButtonDown(), fontSize: UiKit.HeadingSize, scale: BattleInterface.PixelScale);
         start.GameObject.AddComponent<StartButton>(s =>
         {
             s._csanimator = panel.GetComponent<Animator>();

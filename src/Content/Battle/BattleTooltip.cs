@@ -19,14 +19,14 @@ internal static class BattleTooltip
         var canvas = UiKit.Canvas("TooltipCanvas", sortingOrder: 60);
         var box = UiKit.Panel(canvas, BoxName, InterfaceSprites.Panel, Vec2.Zero, Size, UiKit.PanelColor, anchor: UiKit.BottomLeft);
         var top = Size.Y * 0.5f;
-        var name = UiKit.Label(box.GameObject, "Name", "", new Vec2(0f, top - 40f), new Vec2(Inner, 44f), 34f, align: TextAlign.MiddleLeft);
-        var function = UiKit.Label(box.GameObject, "Function", "", new Vec2(0f, top - 98f), new Vec2(Inner, 64f), 26f,
+        var name = UiKit.Label(box.GameObject, "Name", "", new Vec2(0f, top - 40f), new Vec2(Inner, 44f), UiKit.SubheadingSize, align: TextAlign.MiddleLeft);
+        var function = UiKit.Label(box.GameObject, "Function", "", new Vec2(0f, top - 98f), new Vec2(Inner, 64f), UiKit.CaptionSize,
             new Color(0.92f, 0.92f, 0.95f), TextAlign.MiddleLeft);
-        var cost = UiKit.Label(box.GameObject, "Cost", "", new Vec2(-Inner * 0.25f, top - 150f), new Vec2(Inner * 0.5f, 36f), 28f,
+        var cost = UiKit.Label(box.GameObject, "Cost", "", new Vec2(-Inner * 0.25f, top - 150f), new Vec2(Inner * 0.5f, 36f), UiKit.BodySize,
             CardTooltip.CostColor, TextAlign.MiddleLeft);
-        var cooldown = UiKit.Label(box.GameObject, "Cooldown", "", new Vec2(Inner * 0.25f, top - 150f), new Vec2(Inner * 0.5f, 36f), 28f,
+        var cooldown = UiKit.Label(box.GameObject, "Cooldown", "", new Vec2(Inner * 0.25f, top - 150f), new Vec2(Inner * 0.5f, 36f), UiKit.BodySize,
             align: TextAlign.MiddleRight);
-        var cells = UiKit.Label(box.GameObject, "Cells", "", new Vec2(0f, top - 203f), new Vec2(Inner, 64f), 24f,
+        var cells = UiKit.Label(box.GameObject, "Cells", "", new Vec2(0f, top - 203f), new Vec2(Inner, 64f), UiKit.SmallSize,
             new Color(0.8f, 0.95f, 0.75f), TextAlign.MiddleLeft);
         canvas.AddComponent<CardTooltip>(t =>
         {

@@ -22,7 +22,7 @@ internal static class BossBar
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 1f;
-        var name = UiKit.Label(shown, "BossName", "", new Vec2(0f, size.Y * 0.5f + 8f), new Vec2(size.X, 36f), 30f);
+        var name = UiKit.Label(shown, "BossName", "", new Vec2(0f, size.Y * 0.5f + 8f), new Vec2(size.X, 36f), UiKit.TextSize);
         holder.AddComponent<BossHealthBar>(b =>
         {
             b.Fill = fill;

@@ -26,17 +26,17 @@ internal static class JourneyEndScreen
     {
         var canvas = UiKit.Canvas("JourneyEndCanvas", sortingOrder: 20);
         var panel = UiKit.Image(canvas, "JourneyEnd", null, Vec2.Zero, new Vec2(1920f, 1080f), new Color(0.03f, 0.02f, 0.05f, 0.92f), catchesPointer: true).GameObject;
-        var line = UiKit.Label(panel, "Line", "", new Vec2(0f, 40f), new Vec2(1500f, 160f), fontSize: 52f);
+        var line = UiKit.Label(panel, "Line", "", new Vec2(0f, 40f), new Vec2(1500f, 160f), fontSize: UiKit.TitleSize);
         var credits = UiKit.Group(panel, "Credits", Vec2.Zero, new Vec2(1200f, (Roles.Length + 3) * RowHeight));
-        UiKit.Label(credits, "Title", Studio, new Vec2(0f, 0f), new Vec2(1200f, 120f), fontSize: 80f, color: new Color(1f, 0.85f, 0.4f));
+        UiKit.Label(credits, "Title", Studio, new Vec2(0f, 0f), new Vec2(1200f, 120f), fontSize: UiKit.DisplaySize, color: new Color(1f, 0.85f, 0.4f));
         for (var i = 0; i < Roles.Length; i++)
         {
             var y = -(i + 1) * RowHeight - 40f;
-            UiKit.Label(credits, "Role" + i, Words.Key(Roles[i]), new Vec2(0f, y + 22f), new Vec2(1200f, 50f), fontSize: 32f, color: new Color(0.75f, 0.75f, 0.8f));
-            var who = UiKit.Label(credits, "Who" + i, "", new Vec2(0f, y - 22f), new Vec2(1200f, 56f), fontSize: 42f);
+            UiKit.Label(credits, "Role" + i, Words.Key(Roles[i]), new Vec2(0f, y + 22f), new Vec2(1200f, 50f), fontSize: UiKit.FontSize, color: new Color(0.75f, 0.75f, 0.8f));
+            var who = UiKit.Label(credits, "Who" + i, "", new Vec2(0f, y - 22f), new Vec2(1200f, 56f), fontSize: UiKit.HeadingSize);
             UiKit.Prompt(who, "ending.studio", args: Studio);
         }
-        UiKit.Label(credits, "Thanks", Words.Key("ending.thanks"), new Vec2(0f, -(Roles.Length + 2) * RowHeight), new Vec2(1200f, 90f), fontSize: 60f);
+        UiKit.Label(credits, "Thanks", Words.Key("ending.thanks"), new Vec2(0f, -(Roles.Length + 2) * RowHeight), new Vec2(1200f, 90f), fontSize: UiKit.BannerSize);
         var ending = canvas.AddComponent<JourneyEnd>(j =>
         {
             j.Panel = panel;

@@ -51,7 +51,7 @@ internal static class HubFarm
         }
         if (MathF.Abs(x - ChannelX) < 0.1f)
         {
-            pile.Add(WaterLook.Material, new Vec3(x, top - 0.625f, z), new Vec3(1f, 0.75f, 1f));
+            pile.Add(FlowingLook.Water.Material, new Vec3(x, top - 0.625f, z), new Vec3(1f, 0.75f, 1f));
             return;
         }
         pile.Add(SceneryLooks.Farmland, new Vec3(x, SoilTop - 0.5f, z), Vec3.One);

@@ -39,6 +39,6 @@ internal static class HubLectern
     {
         // A label reads from wherever the walker looks at it.
         var canvas = UiKit.WorldCanvas(parent, "Label", at, new Vec2(200f, 70f), 0.01f, faceCamera: true, pointerEvents: false);
-        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), 44f);
+        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(200f, 70f), UiKit.TitleSize);
     }
 }

@@ -86,7 +86,7 @@ public static class HubScene
     {
         var canvas = UiKit.Canvas("HubCanvas", sortingOrder: 10);
         var corner = UiKit.Group(canvas, "Corner", new Vec2(260f, -70f), new Vec2(480f, 120f), UiKit.TopLeft);
-        UiKit.Label(corner, "Hint", Words.Key("hub.hint"), new Vec2(0f, 25f), new Vec2(480f, 44f), 26f);
+        UiKit.Label(corner, "Hint", Words.Key("hub.hint"), new Vec2(0f, 25f), new Vec2(480f, 44f), UiKit.CaptionSize);
         UiKit.Button(corner, "ResetButton", Words.Key("hub.reset"), new Vec2(-120f, -30f), new Vec2(200f, 50f), reset.ResetP);
         return canvas;
     }

@@ -105,8 +105,8 @@ public static class HubSpots
         var canvas = UiKit.WorldCanvas(spot, "Mark", new Vec3(0f, Shot.PlantHeight + MarkHeight, 0f), new Vec2(250f, 140f), PanelScale,
             faceCamera: true, pointerEvents: false);
         var plate = UiKit.Panel(canvas, "Plate", InterfaceSprites.Tooltip, Vec2.Zero, new Vec2(240f, 136f), new Color(1f, 1f, 1f, 0.9f), 2f);
-        UiKit.Prompt(UiKit.Label(plate.GameObject, "Number", "", new Vec2(0f, 28f), new Vec2(230f, 60f), 50f), "hub.spot.number", args: level);
-        state = UiKit.Label(plate.GameObject, "State", "", new Vec2(0f, -34f), new Vec2(230f, 50f), 40f);
+        UiKit.Prompt(UiKit.Label(plate.GameObject, "Number", "", new Vec2(0f, 28f), new Vec2(230f, 60f), UiKit.TitleSize), "hub.spot.number", args: level);
+        state = UiKit.Label(plate.GameObject, "State", "", new Vec2(0f, -34f), new Vec2(230f, 50f), UiKit.HeadingSize);
         return canvas;
     }
 
@@ -115,9 +115,9 @@ public static class HubSpots
     {
         var canvasObj = UiKit.WorldCanvas(treeRoot, "World_Canvas", new Vec3(0f, PanelHeight, 0f), new Vec2(460f, 330f), PanelScale);
         var body = UiKit.Panel(canvasObj, "Panel", InterfaceSprites.ShovelSlot, new Vec2(0f, 40f), new Vec2(460f, 250f), catchesPointer: true).GameObject;
-        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), 30f, MarkColor)
+        UiKit.Label(body, "Title", "", new Vec2(0f, 95f), new Vec2(440f, 48f), UiKit.TextSize, MarkColor)
             .SetKey(TitleKey, text.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), name);
-        describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), 22f);
+        describe = UiKit.Label(body, "Describe", "", new Vec2(0f, 25f), new Vec2(430f, 90f), UiKit.SmallSize);
 
         var face = canvasObj.AddComponent<FaceCamera>(f =>
         {

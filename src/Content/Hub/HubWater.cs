@@ -27,14 +27,14 @@ internal static class HubWater
     {
         var top = HubTerrain.TopA;
         pile.Fill(BlockKind.Sand, new Vec3(Pond.MinX, top - 2.9f, Pond.MinZ), new Vec3(Pond.MaxX, top - 0.9f, Pond.MaxZ), 2f);
-        pile.Fill(WaterLook.Material, new Vec3(Pond.MinX, top - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, Surface, Pond.MaxZ), 2f);
+        pile.Fill(FlowingLook.Water.Material, new Vec3(Pond.MinX, top - 0.9f, Pond.MinZ), new Vec3(Pond.MaxX, Surface, Pond.MaxZ), 2f);
         pile.Fill(BlockKind.Sand, new Vec3(Stream.MinX, top - 2f, Stream.MinZ), new Vec3(Stream.MaxX, top - 1f, Stream.MaxZ), 2f);
-        pile.Fill(WaterLook.Material, new Vec3(Stream.MinX, top - 1f, Stream.MinZ), new Vec3(Stream.MaxX, Surface, Stream.MaxZ), 2f);
+        pile.Fill(FlowingLook.Water.Material, new Vec3(Stream.MinX, top - 1f, Stream.MinZ), new Vec3(Stream.MaxX, Surface, Stream.MaxZ), 2f);
         Bank(terrain, Pond);
         Bank(terrain, Stream with { MaxX = Bridge.MinX });
         Bank(terrain, Stream with { MinX = Bridge.MaxX });
         BridgeOver(terrain, pile);
-        terrain.AddComponent<FlowingWater>();
+        terrain.AddComponent<FlowingSurface>(f => f.Look = FlowingLook.Water);
     }
 
     // A plank deck a hair above the path on two log beams, with a post at each corner and a rail along each side.

@@ -69,9 +69,9 @@ public static class NetherCutScene
         var bubble = UiKit.Panel(canvas, "Talk", InterfaceSprites.Paper, new Vec2(0f, -190f), new Vec2(1120f, 230f), scale: BattleInterface.PixelScale,
             catchesPointer: true, anchor: new Vec2(0.5f, 1f)).GameObject;
         var tag = UiKit.Panel(bubble, "NameTag", InterfaceSprites.BannerGood, new Vec2(150f, 0f), new Vec2(240f, 64f), anchor: UiKit.TopLeft);
-        UiKit.Label(tag.GameObject, "Name", Words.Key(BattleDialogue.SpeakerName), new Vec2(0f, 2f), new Vec2(200f, 50f), 30f);
-        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), 38f);
-        UiKit.Ink(bubble, "Hint", Words.Key("dialogue.next"), new Vec2(440f, -88f), new Vec2(200f, 30f), 22f, new Color(0.35f, 0.35f, 0.35f));
+        UiKit.Label(tag.GameObject, "Name", Words.Key(BattleDialogue.SpeakerName), new Vec2(0f, 2f), new Vec2(200f, 50f), UiKit.TextSize);
+        var line = UiKit.Ink(bubble, "Line", "", new Vec2(0f, -6f), new Vec2(1040f, 150f), UiKit.HeadingSize);
+        UiKit.Ink(bubble, "Hint", Words.Key("dialogue.next"), new Vec2(440f, -88f), new Vec2(200f, 30f), UiKit.SmallSize, new Color(0.35f, 0.35f, 0.35f));
         bubble.SetActive(false);
         return (bubble, line);
     }
@@ -130,7 +130,7 @@ public static class NetherCutScene
         canvas.Transform.SetParent(him.Transform, worldPositionStays: false);
         UiKit.Image(canvas, "TopBar", null, new Vec2(0f, -60f), new Vec2(1920f, 120f), Color.Black, anchor: new Vec2(0.5f, 1f));
         UiKit.Image(canvas, "BottomBar", null, new Vec2(0f, 60f), new Vec2(1920f, 120f), Color.Black, anchor: UiKit.Bottom);
-        UiKit.Label(canvas, "Caption", Words.Key(StrangerCaption), new Vec2(0f, 60f), new Vec2(1400f, 80f), 40f, new Color(0.9f, 0.9f, 1f), anchor: UiKit.Bottom);
+        UiKit.Label(canvas, "Caption", Words.Key(StrangerCaption), new Vec2(0f, 60f), new Vec2(1400f, 80f), UiKit.HeadingSize, new Color(0.9f, 0.9f, 1f), anchor: UiKit.Bottom);
         var dark = UiKit.Image(canvas, "Dark", null, Vec2.Zero, new Vec2(1920f, 1080f), Color.Black).GameObject;
         dark.SetActive(false);
 

@@ -28,9 +28,6 @@ internal static class NetherTerrain
 
     private const float Block = 2f;
 
-    public static readonly Color LavaColour = new(0.95f, 0.38f, 0.05f);
-    public static readonly Color LavaCrust = new(0.75f, 0.2f, 0.04f);
-
     public static GameObject Build(HubSpotText[] spots)
     {
         var terrain = new GameObject("Terrain");
@@ -39,8 +36,11 @@ internal static class NetherTerrain
         Stairs(terrain);
         Paths(terrain, spots);
         Walls(terrain);
+        var pile = new BlockPile();
         foreach (var lake in Lava)
-            LavaLake(terrain, lake);
+            LavaLake(terrain, pile, lake);
+        pile.Build("LavaLakes").Transform.SetParent(terrain.Transform, worldPositionStays: false);
+        terrain.AddComponent<FlowingSurface>(f => (f.Look, f.FrameTime) = (FlowingLook.Lava, BattleGrounds.LavaFrameTime));
         return terrain;
     }
 
@@ -95,24 +95,12 @@ internal static class NetherTerrain
         HubKit.Blocks(terrain, "Wall", kind, min with { Y = ground }, max, 1f);
     }
 
-    // Glowing lava a little below the floor, with an invisible bank the walker cannot cross.
-    private static void LavaLake(GameObject terrain, (float MinX, float MaxX, float MinZ, float MaxZ, float Top) lake)
+    // Flowing lava a little below the floor, with an invisible bank the walker cannot cross.
+    private static void LavaLake(GameObject terrain, BlockPile pile, (float MinX, float MaxX, float MinZ, float MaxZ, float Top) lake)
     {
         var (minX, maxX, minZ, maxZ, top) = lake;
         HubKit.Blocks(terrain, "LavaBed", BlockKind.Netherrack, new Vec3(minX, top - 3.9f, minZ), new Vec3(maxX, top - 1.9f, maxZ), Block);
-        var lava = HubKit.Block(terrain, "Lava", new Vec3(minX, top - 1.9f, minZ), new Vec3(maxX, top - 0.35f, maxZ), LavaColour);
-        lava.GetComponent<MeshRenderer>()!.SharedMaterial!.EnableEmission(0.05f, 0.95f, 0.75f);
-        // Cooler crust drifting on it, so the lake reads as liquid and not a lit slab.
-        var crust = new List<MeshBox>();
-        for (var x = minX + 1f; x < maxX - 1f; x += 2.3f)
-        {
-            for (var z = minZ + 1f; z < maxZ - 1f; z += 1.7f)
-            {
-                var size = 0.5f + (MathF.Abs(x * 3.1f + z * 1.7f) % 1f) * 0.8f;
-                crust.Add(HubKit.Box(new Vec3(x - (minX + maxX) * 0.5f, 0.78f, z - (minZ + maxZ) * 0.5f + (x % 2f) * 0.3f), new Vec3(size, 0.04f, size * 0.7f), LavaCrust));
-            }
-        }
-        HubKit.Static(HubKit.Child(lava, "Crust"), [.. crust]);
+        pile.Fill(FlowingLook.Lava.Material, new Vec3(minX, top - 1.9f, minZ), new Vec3(maxX, top - 0.35f, maxZ), Block);
         var bank = HubKit.Child(terrain, "LavaBank", new Vec3((minX + maxX) * 0.5f, top + 1f, (minZ + maxZ) * 0.5f));
         bank.AddComponent<BoxCollider>(b => b.Size = new Vec3(maxX - minX, 2f, maxZ - minZ));
     }

@@ -25,8 +25,43 @@ internal static class UiKit
     /// <summary>Canvas units a texel of the framed pixel art is drawn at, unless a widget says otherwise.</summary>
     public const float FrameScale = 3f;
 
+    // The type scale, in canvas units: every screen's words come in one of these sizes. (The bag, drawn at
+    // its own pixel scale, and the hub's floating labels keep sizes of their own.)
+
+    /// <summary>Fine print: hints along an edge, a tooltip's last line, the shovel's caption.</summary>
+    public const float SmallSize = 24f;
+
+    /// <summary>Small buttons and cells, column headings, the level's name over its bar.</summary>
+    public const float CaptionSize = 26f;
+
+    /// <summary>Rows and lists, tooltip lines, a page's running text.</summary>
+    public const float BodySize = 28f;
+
+    /// <summary>Ordinary text: a hint across the screen, a dialogue's name tag, a button's caption.</summary>
+    public const float TextSize = 30f;
+
+    /// <summary>A label's size unless it says otherwise: the settings' row names.</summary>
     public const float FontSize = 32f;
-    public const float ButtonFontSize = 30f;
+
+    public const float ButtonFontSize = TextSize;
+
+    /// <summary>Headings inside a panel: the help tab's, the roster's, a spot's title.</summary>
+    public const float SubheadingSize = 34f;
+
+    /// <summary>A panel's question or title, a hint floating over the lawn, the neighbour's lines.</summary>
+    public const float HeadingSize = 40f;
+
+    /// <summary>Big words: a ribbon's caption, a page's name, the paused banner.</summary>
+    public const float TitleSize = 48f;
+
+    /// <summary>Ribbons across the screen: the wave banners, the loss title, a scene's title.</summary>
+    public const float BannerSize = 60f;
+
+    /// <summary>The credits' studio name.</summary>
+    public const float DisplaySize = 80f;
+
+    /// <summary>The game's name on the title.</summary>
+    public const float LogoSize = 120f;
 
     /// <summary>The big wooden panels of the title and settings: their sprite carries its own colours.</summary>
     public static readonly Color PanelColor = Color.White;
@@ -195,7 +230,7 @@ internal static class UiKit
         });
         if (!showsPercent)
             return slider;
-        var readout = Label(track.GameObject, "Value", "", new Vec2(size.X * 0.5f + 70f, 0f), new Vec2(110f, 50f), fontSize: 30f);
+        var readout = Label(track.GameObject, "Value", "", new Vec2(size.X * 0.5f + 70f, 0f), new Vec2(110f, 50f), fontSize: TextSize);
         track.GameObject.AddComponent<SliderReadout>(r =>
         {
             r.Slider = slider;

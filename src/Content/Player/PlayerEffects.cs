@@ -49,8 +49,8 @@ public static class PlayerEffects
     /// <summary>A countdown label: the potion's name on the root, the seconds left on the child "Time".</summary>
     public static GameObject PotionName()
     {
-        var label = UiKit.Label(null, Player_Steve.PotionLabelResource, "", Vec2.Zero, new Vec2(220f, 50f), 28f, align: TextAlign.MiddleLeft);
-        UiKit.Label(label.GameObject, "Time", "", new Vec2(-35f, 0f), new Vec2(70f, 50f), 28f, align: TextAlign.MiddleRight, anchor: new Vec2(1f, 0.5f));
+        var label = UiKit.Label(null, Player_Steve.PotionLabelResource, "", Vec2.Zero, new Vec2(220f, 50f), UiKit.BodySize, align: TextAlign.MiddleLeft);
+        UiKit.Label(label.GameObject, "Time", "", new Vec2(-35f, 0f), new Vec2(70f, 50f), UiKit.BodySize, align: TextAlign.MiddleRight, anchor: new Vec2(1f, 0.5f));
         return label.GameObject;
     }
 

@@ -193,7 +193,7 @@ public static class ResourceCatalog
         foreach (var recipe in SoundLibrary.Sounds)
         {
             var r = recipe;
-            entries.Add(new ResourceEntry(r.Path, ResourceKind.Sound, () => ClipFactory.Create(r.Path, r.Make())));
+            entries.Add(new ResourceEntry(r.Path, ResourceKind.Sound, () => SoundClips.Get(r.Path)));
         }
         foreach (var (path, _) in MusicLibrary.Tunes)
         {

@@ -26,8 +26,8 @@ internal static class ControlsTab
         for (var column = 0; column < 2; column++)
         {
             var x = ColumnX(column);
-            UiKit.Label(page, "KeyHeading" + column, Words.Key("controls.heading.keys"), new Vec2(x + KeyX, 252f), CellSize, 26f);
-            UiKit.Label(page, "PadHeading" + column, Words.Key("controls.heading.pad"), new Vec2(x + PadX, 252f), CellSize, 26f);
+            UiKit.Label(page, "KeyHeading" + column, Words.Key("controls.heading.keys"), new Vec2(x + KeyX, 252f), CellSize, UiKit.CaptionSize);
+            UiKit.Label(page, "PadHeading" + column, Words.Key("controls.heading.pad"), new Vec2(x + PadX, 252f), CellSize, UiKit.CaptionSize);
         }
 
         var count = ControlBindings.Count;
@@ -41,20 +41,20 @@ internal static class ControlsTab
             // A faint band behind the row, lit while the arrows or the cross have chosen it.
             var row = UiKit.Image(page, "Row" + action, null, at, RowSize, ControlsPage.PlainRow);
             rows[i] = row;
-            UiKit.Label(row.GameObject, "Name", Words.Key(InputNames.ActionKey(action)), new Vec2(-RowSize.X * 0.5f + 110f, 0f), new Vec2(200f, 50f), 28f,
+            UiKit.Label(row.GameObject, "Name", Words.Key(InputNames.ActionKey(action)), new Vec2(-RowSize.X * 0.5f + 110f, 0f), new Vec2(200f, 50f), UiKit.BodySize,
                 align: TextAlign.MiddleLeft);
             var index = i;
             keys[i] = Cell(row.GameObject, "Key", KeyX, () => controls.ListenForKey(index), ControlBindings.KeyRebindable(action));
             pads[i] = Cell(row.GameObject, "Pad", PadX, () => controls.ListenForPad(index), ControlBindings.PadRebindable(action));
         }
         var reset = UiKit.Button(page, "ResetBindings", Words.Key("controls.reset"), new Vec2(ColumnX(1), 200f - (PerColumn - 1) * RowStep), new Vec2(260f, 54f),
-            controls.ResetToDefaults, fontSize: 28f);
+            controls.ResetToDefaults, fontSize: UiKit.BodySize);
         controls.KeyTexts = keys;
         controls.PadTexts = pads;
         controls.Rows = rows;
         controls.ResetRow = reset.GetComponent<Image>();
-        controls.Hint = UiKit.Label(page, "Hint", Words.Key(ControlsPage.IdleHint), new Vec2(0f, -246f), new Vec2(1260f, 34f), 24f);
-        controls.Status = UiKit.Label(page, "Status", "", new Vec2(0f, -212f), new Vec2(1260f, 34f), 26f, new Color(1f, 0.9f, 0.45f));
+        controls.Hint = UiKit.Label(page, "Hint", Words.Key(ControlsPage.IdleHint), new Vec2(0f, -246f), new Vec2(1260f, 34f), UiKit.SmallSize);
+        controls.Status = UiKit.Label(page, "Status", "", new Vec2(0f, -212f), new Vec2(1260f, 34f), UiKit.CaptionSize, new Color(1f, 0.9f, 0.45f));
         return page;
     }
 
@@ -63,7 +63,7 @@ internal static class ControlsTab
     // A key or pad cell; one that cannot change (the settings' own, the stick's) is greyed.
     private static Text Cell(GameObject row, string name, float x, Action onClick, bool changes)
     {
-        var cell = UiKit.Button(row, name, "", new Vec2(x, 0f), CellSize, onClick, fontSize: 26f, tint: changes ? null : FixedTint);
+        var cell = UiKit.Button(row, name, "", new Vec2(x, 0f), CellSize, onClick, fontSize: UiKit.CaptionSize, tint: changes ? null : FixedTint);
         return UiKit.CaptionOf(cell);
     }
 }

@@ -67,8 +67,8 @@ public static class PersistentRoot
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var shade = UiKit.Image(canvas, "LosePanel", null, Vec2.Zero, new Vec2(4000f, 3000f), new Color(0f, 0f, 0f, 0.55f), catchesPointer: true);
         var panel = UiKit.Panel(shade.GameObject, "Box", InterfaceSprites.Panel, Vec2.Zero, new Vec2(760f, 380f), UiKit.PanelColor, catchesPointer: true);
-        UiKit.Label(panel.GameObject, "Title", Words.Key("loss.title"), new Vec2(0f, 100f), new Vec2(640f, 80f), 56f);
-        UiKit.Label(panel.GameObject, "Hint", Words.Key("loss.hint"), new Vec2(0f, 20f), new Vec2(680f, 50f), 28f);
+        UiKit.Label(panel.GameObject, "Title", Words.Key("loss.title"), new Vec2(0f, 100f), new Vec2(640f, 80f), UiKit.BannerSize);
+        UiKit.Label(panel.GameObject, "Hint", Words.Key("loss.hint"), new Vec2(0f, 20f), new Vec2(680f, 50f), UiKit.BodySize);
         UiKit.Button(panel.GameObject, "Restart", Words.Key("loss.restart"), new Vec2(-170f, -110f), WideButton, lose.Restart);
         UiKit.Button(panel.GameObject, "BackToHub", Words.Key("loss.backToHub"), new Vec2(170f, -110f), WideButton, lose.BackToHub);
         shade.GameObject.SetActive(false);
@@ -83,7 +83,7 @@ public static class PersistentRoot
         canvas.Transform.SetParent(root.Transform, worldPositionStays: false);
         var corner = new Vec2(-NoticeSize.X * 0.5f - 20f, -NoticeSize.Y * 0.5f - 16f);
         var box = UiKit.Image(canvas, "NoticeBox", null, corner, NoticeSize, NoticeColor, anchor: UiKit.TopRight).GameObject;
-        var label = UiKit.Label(box, "NoticeText", "", Vec2.Zero, NoticeSize - new Vec2(40f, 0f), 30f);
+        var label = UiKit.Label(box, "NoticeText", "", Vec2.Zero, NoticeSize - new Vec2(40f, 0f), UiKit.TextSize);
         root.AddComponent<NoticeLine>(n =>
         {
             n.box = box;
@@ -97,7 +97,7 @@ public static class PersistentRoot
         canvas.Transform.SetParent(root, worldPositionStays: false);
         var panel = UiKit.Panel(canvas, PanelName, InterfaceSprites.Panel, Vec2.Zero, PanelSize, UiKit.PanelColor, catchesPointer: true).GameObject;
         setting.setting = panel;
-        UiKit.Label(panel, "Title", Words.Key("settings.title"), new Vec2(0f, 360f), new Vec2(400f, 60f), 40f);
+        UiKit.Label(panel, "Title", Words.Key("settings.title"), new Vec2(0f, 360f), new Vec2(400f, 60f), UiKit.HeadingSize);
         setting.sprites = [InterfaceSprites.Get(InterfaceSprites.Tab), InterfaceSprites.Get(InterfaceSprites.TabSelected)];
 
         setting.QualitySetImage = Tab(panel, ButtonO.Buttoo.Quality, Words.Key("settings.tab.quality"), -520f, setting.sprites[1]);
@@ -171,13 +171,13 @@ public static class PersistentRoot
     private static GameObject HelpPage(GameObject panel)
     {
         var page = Page(panel, "Describe");
-        UiKit.Label(page, "Heading", Words.Key("settings.help.heading"), new Vec2(0f, 235f), new Vec2(1240f, 50f), 34f);
+        UiKit.Label(page, "Heading", Words.Key("settings.help.heading"), new Vec2(0f, 235f), new Vec2(1240f, 50f), UiKit.SubheadingSize);
         var perColumn = (ShellTexts.Help.Length + 1) / 2;
         for (var i = 0; i < ShellTexts.Help.Length; i++)
         {
             var column = i / perColumn;
             var at = new Vec2(-300f + column * 640f, 180f - i % perColumn * 53f);
-            var line = UiKit.Label(page, "Line" + i, "", at, new Vec2(620f, 50f), 27f, align: TextAlign.MiddleLeft);
+            var line = UiKit.Label(page, "Line" + i, "", at, new Vec2(620f, 50f), UiKit.CaptionSize, align: TextAlign.MiddleLeft);
             UiKit.Prompt(line, ShellTexts.Help[i]);
         }
         return page;
@@ -202,11 +202,11 @@ public static class PersistentRoot
         UiKit.Label(page, "SunName", Words.Key("settings.game.sun"), new Vec2(-480f, 35f), RowNameSize);
         UiKit.Button(page, "SunByClick", Words.Key("settings.game.sunByClick"), new Vec2(-40f, 35f), SmallButton, setting.ToggleSunByClick);
         setting.SunByClickCheck = UiKit.Check(page, "SunCheckBox", new Vec2(-40f + besideButton.X, 35f));
-        UiKit.Label(page, "SunHint", Words.Key("settings.game.sunByClickHint"), new Vec2(420f, 35f), new Vec2(440f, 50f), 24f);
+        UiKit.Label(page, "SunHint", Words.Key("settings.game.sunByClickHint"), new Vec2(420f, 35f), new Vec2(440f, 50f), UiKit.SmallSize);
 
         LanguageRow(page, -55f, besideButton);
 
-        var path = UiKit.Label(page, "SkinPath", Words.Key("settings.game.skinPath"), new Vec2(0f, -130f), new Vec2(1240f, 70f), 24f, align: TextAlign.MiddleLeft);
+        var path = UiKit.Label(page, "SkinPath", Words.Key("settings.game.skinPath"), new Vec2(0f, -130f), new Vec2(1240f, 70f), UiKit.SmallSize, align: TextAlign.MiddleLeft);
         mainSystem.PathText = path;
 
         setting.ReStartButton = UiKit.Button(page, "ReStart", Words.Key("settings.game.restart"), new Vec2(-400f, -210f), WideButton, setting.ReStart).GameObject;

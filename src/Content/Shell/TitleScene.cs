@@ -127,8 +127,8 @@ public static class TitleScene
     private static void AddLogo(Engine engine)
     {
         var canvas = UiKit.Canvas("LogoCanvas");
-        UiKit.Label(canvas, "Logo", ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), 120f, new Color(1f, 0.93f, 0.55f));
-        UiKit.Label(canvas, "Hint", Words.Key("title.hint"), new Vec2(0f, -470f), new Vec2(1200f, 50f), 30f);
+        UiKit.Label(canvas, "Logo", ShellTexts.GameTitle, new Vec2(0f, 400f), new Vec2(1200f, 160f), UiKit.LogoSize, new Color(1f, 0.93f, 0.55f));
+        UiKit.Label(canvas, "Hint", Words.Key("title.hint"), new Vec2(0f, -470f), new Vec2(1200f, 50f), UiKit.TextSize);
         engine.Add(canvas);
     }
 
@@ -178,7 +178,7 @@ public static class TitleScene
     private static void AddLabel(Transform parent, Words value)
     {
         var canvas = UiKit.WorldCanvas(parent.GameObject, "Label", new Vec3(0f, 1.7f, -1.05f), new Vec2(300f, 80f), 0.01f);
-        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(300f, 80f), 48f);
+        UiKit.Label(canvas, "Text", value, Vec2.Zero, new Vec2(300f, 80f), UiKit.TitleSize);
     }
 
     private static GameObject ErasePanel(Select select)
@@ -186,8 +186,8 @@ public static class TitleScene
         var canvas = UiKit.Canvas("EraseCanvas", sortingOrder: 50);
         var panel = UiKit.Panel(canvas, ErasePanelName, InterfaceSprites.Panel, Vec2.Zero, new Vec2(900f, 420f), UiKit.PanelColor,
             catchesPointer: true).GameObject;
-        UiKit.Label(panel, "Question", Words.Key("title.erase.question"), new Vec2(0f, 110f), new Vec2(800f, 60f), 40f);
-        UiKit.Label(panel, "Warning", Words.Key("title.erase.warning"), new Vec2(0f, 30f), new Vec2(800f, 50f), 28f);
+        UiKit.Label(panel, "Question", Words.Key("title.erase.question"), new Vec2(0f, 110f), new Vec2(800f, 60f), UiKit.HeadingSize);
+        UiKit.Label(panel, "Warning", Words.Key("title.erase.warning"), new Vec2(0f, 30f), new Vec2(800f, 50f), UiKit.BodySize);
         UiKit.Button(panel, "Confirm", Words.Key("title.erase.confirm"), new Vec2(-170f, -110f), new Vec2(240f, 70f), select.Clean);
         UiKit.Button(panel, "Cancel", Words.Key("title.erase.cancel"), new Vec2(170f, -110f), new Vec2(240f, 70f), select.ShutoffUI);
         panel.SetActive(false);

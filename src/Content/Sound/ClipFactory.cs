@@ -1,11 +1,9 @@
 namespace Blockyard.Content.Sound;
 
-/// <summary>The one place where rendered samples become the engine's clips (mono, at <see cref="Synth.SampleRate"/>).</summary>
+/// <summary>The one place where samples still to be rendered become the engine's clips (mono, at <see cref="Synth.SampleRate"/>).</summary>
 internal static class ClipFactory
 {
     public const int Channels = 1;
-
-    public static AudioClip Create(string name, float[] samples) => new(name, samples, Synth.SampleRate, Channels);
 
     /// <summary>A clip whose samples are still rendering; silent until they arrive.</summary>
     public static AudioClip Pending(string name, Task<float[]> samples) => new(name, samples, Synth.SampleRate, Channels);

@@ -68,7 +68,7 @@ public static class AtlasPage
                 continue;
             if (row.Transform.Find(DataName)?.GameObject.GetComponent<Text>() is { } data)
             {
-                if (format.Length == 0)
+                if (format.Length == 0 || values[i].Length == 0)
                     data.Key = values[i];
                 else
                     data.SetKey(format, values[i]);

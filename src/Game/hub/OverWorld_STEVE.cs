@@ -38,6 +38,14 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
     public int JunpForce = 12;
     public SkinnedMeshRenderer?[] Mat = [];
 
+    // Where the last save put the walker, so standing still (give or take the ground contact's
+    // jitter, well under a millimetre) writes nothing.
+    private const float StillWithin = 0.001f;
+    private const float StillTurnDegrees = 0.1f;
+    private bool _saved;
+    private Vec3 _savedPos;
+    private Vec3 _savedRot;
+
     /// <summary>The walker's saved place: position and Euler angles in degrees.</summary>
     [CopyByValue]
     public sealed class PlayerData
@@ -147,7 +155,8 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
         if (SaveTimer > SaveInterval)
         {
             SaveTimer = 0f;
-            SaveData();
+            if (MovedSinceSave())
+                SaveData();
         }
         Footsteps();
         Face();
@@ -167,6 +176,17 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
         var data = new PlayerData { Pos = Transform.Position, Rot = Transform.EulerAngles };
         Engine.Store.SetString(key, data.ToJson());
         Engine.Store.Flush();
+        (_saved, _savedPos, _savedRot) = (true, data.Pos, data.Rot);
+    }
+
+    private bool MovedSinceSave()
+    {
+        if (!_saved || Vec3.Distance(_savedPos, Transform.Position) > StillWithin)
+            return true;
+        var turn = Vec3.Abs(_savedRot - Transform.EulerAngles);
+        // Angles wrap at 360: a turn from 359.95 to 0.05 degrees is a tenth of a degree.
+        turn = Vec3.Min(turn, new Vec3(360f) - turn);
+        return MathF.Max(turn.X, MathF.Max(turn.Y, turn.Z)) > StillTurnDegrees;
     }
 
     /// <summary>Puts the walker where this hub's record says; a damaged record leaves it where it is.</summary>
@@ -183,6 +203,7 @@ public sealed class OverWorld_STEVE : Component, ISkinWearer
     {
         Engine.Store.DeleteKey(key);
         Engine.Store.Flush();
+        _saved = false;
     }
 
     public void ChangeSkin()

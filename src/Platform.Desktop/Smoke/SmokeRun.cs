@@ -31,7 +31,7 @@ internal static class SmokeRun
             scenes.Sort((a, b) => a.Index.CompareTo(b.Index));
             foreach (var scene in scenes)
             {
-                if (!RunScene(host, script, scene, outputDir))
+                if (!RunScene(host, script, scene, outputDir, reportStart: scene == scenes[0]))
                     failures++;
                 foreach (var view in options.SmokeViews?.Invoke(scene) ?? [])
                 {
@@ -51,7 +51,8 @@ internal static class SmokeRun
         return failures == 0 ? 0 : 1;
     }
 
-    private static bool RunScene(DesktopHost host, ScriptedInput script, SceneEntry scene, string outputDir)
+    // With reportStart, the start-up's steps are printed as soon as the first frame is on screen.
+    private static bool RunScene(DesktopHost host, ScriptedInput script, SceneEntry scene, string outputDir, bool reportStart)
     {
         var path = Path.GetFullPath(Path.Combine(outputDir, $"{scene.Index}-{SafeName(scene.Name)}.png"));
         var clock = Stopwatch.StartNew();
@@ -65,6 +66,8 @@ internal static class SmokeRun
             {
                 Play(script, frames, host.Engine.Display.ScreenSize);
                 check = host.Frame(FrameTime, frames == FramesPerScene - 1 ? path : null);
+                if (reportStart && frames == 0)
+                    Console.WriteLine($"smoke: start-up, ms after the process started (JIT ms so far): {StartupTrace.Summary()}");
             }
         }
         catch (Exception e)

@@ -47,23 +47,17 @@ internal sealed class GameFont : ITextMeasurer, IDisposable
     public FontFace Large { get; }
 
     /// <summary>
-    /// Starts rasterising both sizes from a folder holding the font file and its code-point list, on a
-    /// worker: the atlases are built while the window opens and the content registers.
+    /// Starts rasterising both sizes, side by side on workers, from a folder holding the font file and its
+    /// code-point list: the atlases are built while the window opens and the content registers.
     /// </summary>
-    public static Task<PreparedFont> Prepare(string folder) => Task.Run(() =>
+    public static Task<PreparedFont> Prepare(string folder) => Task.Run(async () =>
     {
         var fontPath = Path.Combine(folder, FontFile);
         var codepoints = ReadCodepoints(Path.Combine(folder, CodepointFile));
         var file = File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : [];
-        RaylibLog.Quiet();
-        try
-        {
-            return new PreparedFont(fontPath, codepoints.Length, FontAtlas.Build(file, SmallSize, codepoints), FontAtlas.Build(file, LargeSize, codepoints));
-        }
-        finally
-        {
-            RaylibLog.Normal();
-        }
+        var large = Task.Run(() => Rasterise(file, LargeSize, codepoints));
+        var small = Rasterise(file, SmallSize, codepoints);
+        return new PreparedFont(fontPath, codepoints.Length, small, await large.ConfigureAwait(false));
     });
 
     /// <summary>The prepared font on the graphics card, once its atlases are built; needs the window.</summary>
@@ -147,6 +141,19 @@ internal sealed class GameFont : ITextMeasurer, IDisposable
     {
         Small.Dispose();
         Large.Dispose();
+    }
+
+    private static FontAtlas Rasterise(byte[] file, int size, int[] codepoints)
+    {
+        RaylibLog.Quiet();
+        try
+        {
+            return FontAtlas.Build(file, size, codepoints);
+        }
+        finally
+        {
+            RaylibLog.Normal();
+        }
     }
 
     private int FindGlyph(int codepoint)

@@ -56,6 +56,9 @@ public sealed class AudioClip
     /// <summary>Whether the samples are here; a clip made from samples always is.</summary>
     public bool IsReady => _coming == null || _coming.IsCompletedSuccessfully;
 
+    /// <summary>Whether the samples are still being made; false once they are here or their making failed (the clip then stays silent).</summary>
+    public bool IsComing => _coming is { IsCompleted: false };
+
     /// <summary>Done when the samples are here.</summary>
     public Task Ready { get; }
 

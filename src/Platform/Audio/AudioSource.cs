@@ -101,7 +101,7 @@ public sealed class AudioSource : Component
         {
             Record(clip, _volume, isOneShot: false);
             // A clip whose samples are still coming is started too: its voice waits at the start for them.
-            _main = clip.FrameCount > 0 || !clip.IsReady ? AudioVoice.Start(clip, 1f) : default;
+            _main = clip.FrameCount > 0 || clip.IsComing ? AudioVoice.Start(clip, 1f) : default;
             SetPaused(false);
         }
     }
@@ -116,7 +116,8 @@ public sealed class AudioSource : Component
         lock (mixer.Gate)
         {
             Record(clip, _volume * scale, isOneShot: true);
-            if (clip.FrameCount > 0)
+            // A clip whose samples are still coming is started too, and sounds when they arrive.
+            if (clip.FrameCount > 0 || clip.IsComing)
                 AddOneShot(AudioVoice.Start(clip, scale));
         }
     }

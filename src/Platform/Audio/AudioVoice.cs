@@ -21,8 +21,8 @@ internal struct AudioVoice
     /// <summary>Moves on by <paramref name="frames"/> without sound; false once a non-looping clip has ended.</summary>
     public bool Advance(double frames, bool loop)
     {
-        // A clip whose samples are still coming holds the voice at its start.
-        if (!Clip!.IsReady)
+        // A clip whose samples are still coming holds the voice at its start; one whose samples failed ends it.
+        if (Clip!.IsComing)
             return true;
         var count = Clip.FrameCount;
         Position += frames;

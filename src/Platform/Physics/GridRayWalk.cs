@@ -30,12 +30,14 @@ internal struct GridRayWalk
         _end = end;
         _enter = start;
         _done = false;
-        _x = Math.Clamp(SpatialGrid.CellOf(first.X), range.MinX, range.MaxX);
-        _y = Math.Clamp(SpatialGrid.CellOf(first.Y), range.MinY, range.MaxY);
-        _z = Math.Clamp(SpatialGrid.CellOf(first.Z), range.MinZ, range.MaxZ);
-        Begin(ray.Origin.X, ray.Direction.X, _x, out _stepX, out _deltaX, out _nextX);
-        Begin(ray.Origin.Y, ray.Direction.Y, _y, out _stepY, out _deltaY, out _nextY);
-        Begin(ray.Origin.Z, ray.Direction.Z, _z, out _stepZ, out _deltaZ, out _nextZ);
+        _x = Math.Clamp(SpatialGrid.CellX(first.X), range.MinX, range.MaxX);
+        _y = Math.Clamp(SpatialGrid.CellY(first.Y), range.MinY, range.MaxY);
+        _z = Math.Clamp(SpatialGrid.CellZ(first.Z), range.MinZ, range.MaxZ);
+        var size = SpatialGrid.CellSize;
+        var corner = SpatialGrid.CellStart;
+        Begin(ray.Origin.X - corner.X, ray.Direction.X, _x, size.X, out _stepX, out _deltaX, out _nextX);
+        Begin(ray.Origin.Y - corner.Y, ray.Direction.Y, _y, size.Y, out _stepY, out _deltaY, out _nextY);
+        Begin(ray.Origin.Z - corner.Z, ray.Direction.Z, _z, size.Z, out _stepZ, out _deltaZ, out _nextZ);
     }
 
     /// <summary>The next cell and the distance at which the ray enters it.</summary>
@@ -72,9 +74,9 @@ internal struct GridRayWalk
         return true;
     }
 
-    private static void Begin(float origin, float direction, int cell, out int step, out float delta, out float next)
+    // The origin is taken from the corner of cell 0 along the axis.
+    private static void Begin(float origin, float direction, int cell, float size, out int step, out float delta, out float next)
     {
-        const float size = SpatialGrid.CellSize;
         if (direction > 0f)
         {
             step = 1;

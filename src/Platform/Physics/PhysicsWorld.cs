@@ -462,9 +462,9 @@ public sealed class PhysicsWorld
         var from = ray.GetPoint(start);
         var to = ray.GetPoint(end);
         return 1L +
-            Math.Abs((long)SpatialGrid.CellOf(to.X) - SpatialGrid.CellOf(from.X)) +
-            Math.Abs((long)SpatialGrid.CellOf(to.Y) - SpatialGrid.CellOf(from.Y)) +
-            Math.Abs((long)SpatialGrid.CellOf(to.Z) - SpatialGrid.CellOf(from.Z));
+            Math.Abs((long)SpatialGrid.CellX(to.X) - SpatialGrid.CellX(from.X)) +
+            Math.Abs((long)SpatialGrid.CellY(to.Y) - SpatialGrid.CellY(from.Y)) +
+            Math.Abs((long)SpatialGrid.CellZ(to.Z) - SpatialGrid.CellZ(from.Z));
     }
 
     private static void TestRay(Collider collider, int stamp, ref RayQuery query)
@@ -498,9 +498,8 @@ public sealed class PhysicsWorld
     /// <summary>Where the ray is inside the block of occupied cells, within its length.</summary>
     private static bool ClipToCells(in Ray ray, in CellRange cells, float maxDistance, out float start, out float end)
     {
-        const float size = SpatialGrid.CellSize;
-        var min = new Vec3(cells.MinX, cells.MinY, cells.MinZ) * size;
-        var max = new Vec3(cells.MaxX + 1, cells.MaxY + 1, cells.MaxZ + 1) * size;
+        var min = SpatialGrid.Corner(cells.MinX, cells.MinY, cells.MinZ);
+        var max = SpatialGrid.Corner(cells.MaxX + 1, cells.MaxY + 1, cells.MaxZ + 1);
         start = 0f;
         end = maxDistance;
         return ClipToBox(ray, min, max, ref start, ref end);

@@ -1,26 +1,38 @@
 namespace Blockyard.Platform;
 
 /// <summary>
-/// One layer's part of the broad phase: a hashed uniform grid of cubic cells. Each collider sits in every cell its bounds
+/// One layer's part of the broad phase: a hashed uniform grid of box cells. Each collider sits in every cell its bounds
 /// touch, and moves between cells only when its bounds cross a cell border, so still scenery costs
 /// nothing per step. Colliders too big for the grid (a whole floor, say) sit in a short list that every
 /// query tests directly.
 /// </summary>
 internal sealed class SpatialGrid
 {
-    public const float CellSize = 4f;
+    /// <summary>
+    /// The cells are 4 units wide and tall and 2 deep, with their borders in depth at odd z, so the
+    /// battle's lanes (2 apart, at even z) each have a row of cells of their own: a ray or a query along
+    /// one lane meets only what stands in it.
+    /// </summary>
+    public static readonly Vec3 CellSize = new(4f, 4f, 2f);
+
+    /// <summary>The lowest corner of cell (0, 0, 0).</summary>
+    public static readonly Vec3 CellStart = new(0f, 0f, 1f);
 
     // A collider spanning more cells than this is cheaper to test directly than to file everywhere.
     private const int MaxCellsPerCollider = 64;
 
-    // Beyond a million cells from the origin the packed cell keys would wrap.
-    private const float Reach = 1_000_000f * CellSize;
+    // Beyond a million of the shallowest cells from the origin the packed cell keys would wrap.
+    private const float Reach = 2_000_000f;
 
     // Cells are filed a hair wider than the bounds, so a ray grazing a cell border still meets the collider.
     private const float Border = 1e-4f;
 
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<List<Collider>> _spareCells = [];
+
+    // Cells that emptied stay filed under their key, so a crowd's edge that comes and goes keeps its
+    // lists at the size they grew to; they are put away once they outnumber the filed colliders.
+    private int _emptyCells;
     private readonly List<Collider> _members = [];
     private readonly List<Collider> _large = [];
     private CellRange _occupied = CellRange.Empty;
@@ -94,6 +106,8 @@ internal sealed class SpatialGrid
     /// <summary>Shrinks <see cref="Occupied"/> back to the filed colliders after some have moved off or left.</summary>
     public void Tighten()
     {
+        if (_emptyCells > _members.Count + MaxCellsPerCollider)
+            PutAwayEmptyCells();
         if (!_occupiedLoose)
             return;
         _occupiedLoose = false;
@@ -137,7 +151,14 @@ internal sealed class SpatialGrid
         }
     }
 
-    public static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+    public static int CellX(float x) => (int)MathF.Floor((x - CellStart.X) / CellSize.X);
+
+    public static int CellY(float y) => (int)MathF.Floor((y - CellStart.Y) / CellSize.Y);
+
+    public static int CellZ(float z) => (int)MathF.Floor((z - CellStart.Z) / CellSize.Z);
+
+    /// <summary>The lowest corner of a cell.</summary>
+    public static Vec3 Corner(int x, int y, int z) => CellStart + new Vec3(x, y, z) * CellSize;
 
     private static void AddMeeting(List<Collider> candidates, in Bounds box, int stamp, List<Collider> into)
     {
@@ -160,15 +181,19 @@ internal sealed class SpatialGrid
               box.Max.X <= Reach && box.Max.Y <= Reach && box.Max.Z <= Reach))
             return false;
         range = new CellRange(
-            CellOf(box.Min.X), CellOf(box.Min.Y), CellOf(box.Min.Z),
-            CellOf(box.Max.X), CellOf(box.Max.Y), CellOf(box.Max.Z));
+            CellX(box.Min.X), CellY(box.Min.Y), CellZ(box.Min.Z),
+            CellX(box.Max.X), CellY(box.Max.Y), CellZ(box.Max.Z));
         return true;
     }
 
     private List<Collider> CellAt(long key)
     {
         if (_cells.TryGetValue(key, out var cell))
+        {
+            if (cell.Count == 0)
+                _emptyCells--;
             return cell;
+        }
         if (_spareCells.Count > 0)
         {
             cell = _spareCells[^1];
@@ -199,13 +224,23 @@ internal sealed class SpatialGrid
                         continue;
                     cell[index] = cell[^1];
                     cell.RemoveAt(cell.Count - 1);
-                    if (cell.Count > 0)
-                        continue;
-                    _cells.Remove(key);
-                    _spareCells.Add(cell);
+                    if (cell.Count == 0)
+                        _emptyCells++;
                 }
             }
         }
+    }
+
+    private void PutAwayEmptyCells()
+    {
+        foreach (var (key, cell) in _cells)
+        {
+            if (cell.Count > 0)
+                continue;
+            _cells.Remove(key);
+            _spareCells.Add(cell);
+        }
+        _emptyCells = 0;
     }
 
     private static void SwapRemove(List<Collider> list, int index)

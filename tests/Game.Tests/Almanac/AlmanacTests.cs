@@ -91,10 +91,13 @@ public sealed class AlmanacTests
             Assert.Equal(Lang.T(record.type), Text(canvas, "Paper/Type").Value);
             Assert.Equal(Lang.T(record.function), Text(canvas, "Paper/Function").Value);
             Assert.Equal(Lang.T(record.Introduction), Text(canvas, "Paper/Introduction").Value);
-            string[] stats = [record.Health, record.Consume, record.CD, record.Attack, record.Range, record.anti, record.Time + "秒", record.GrowCD + "秒"];
+            string[] stats = [record.Health, record.Consume, record.CD, record.Attack, record.Range, record.anti, Seconds(record.Time), Seconds(record.GrowCD)];
             AssertRows(canvas, stats);
         }
     }
+
+    // A row of seconds shows its unit; a plant without a timed action (a wall) has no interval row.
+    private static string Seconds(string value) => value.Length > 0 ? value + "秒" : "";
 
     private static void AssertRows(GameObject canvas, string[] stats)
     {

@@ -81,9 +81,8 @@ public sealed class ResourceTests
         ResourceKind.Mesh => resource is Mesh { Boxes.Count: > 0 },
         ResourceKind.MeshArray => resource is Mesh[] { Length: > 0 } meshes && meshes.All(m => m.Boxes.Count > 0),
         ResourceKind.Model => resource is GameObject { Engine: null },
-        ResourceKind.Sound => resource is AudioClip { FrameCount: > 0, Channels: 1 },
-        // A tune renders in the background: its clip is handed out at once and filled in when done.
-        ResourceKind.Music => resource is AudioClip { Channels: 1 } tune && tune.Ready.Wait(TimeSpan.FromMinutes(1)) && tune.FrameCount > 0,
+        // Sounds and tunes render in the background: the clip is handed out at once and filled in when done.
+        ResourceKind.Sound or ResourceKind.Music => resource is AudioClip { Channels: 1 } clip && clip.Ready.Wait(TimeSpan.FromMinutes(1)) && clip.FrameCount > 0,
         ResourceKind.SoundArray or ResourceKind.MusicArray => resource is AudioClip[] { Length: > 1 },
         _ => false,
     };

@@ -35,6 +35,14 @@ public sealed class CreatureRecordTests
         Assert.Equal(2.5f, template.GetComponent<Animator>()!.Controller!.States.Single(s => s.Name == "Shoot").Clip!.Length);
     }
 
+    [Theory]
+    [InlineData("Plants/PeaShooter", "1.4")]
+    [InlineData("Plants/Sunflower", "20")]
+    [InlineData("Plants/NutWall", "")]
+    [InlineData("Plants/FireGrass", "")]
+    public void TheAlmanacsIntervalIsThePlantsTimedActionAndAbsentWithoutOne(string plant, string interval) =>
+        Assert.Equal(interval, CreatureCatalog.Shipped.Plant(plant).Page().Time);
+
     [Fact]
     public void AMonsterRecordsNumbersReachItsTemplateAndItsAlmanacText()
     {

@@ -38,6 +38,35 @@ public sealed class WalkerTests
         Assert.False(host.Engine.Store.HasKey(StoreKey));
     }
 
+    // The record is written when the walker has moved since the last save; standing still writes nothing,
+    // and a record cleared while standing is written again at the next save.
+    [Fact]
+    public void TheRecordFollowsTheWalkerAndComesBackAfterBeingCleared()
+    {
+        using var host = HubWorld.Start(levelNow: 1);
+        // Time to land and settle at the scene's spot.
+        host.StepSeconds(3f * OverWorld_STEVE.SaveInterval + 0.2f);
+        var first = host.Engine.Store.GetString(StoreKey);
+        Assert.NotEqual("", first);
+
+        host.Engine.Store.SetString(StoreKey, "kept");
+        host.StepSeconds(OverWorld_STEVE.SaveInterval + 0.2f);
+        Assert.Equal("kept", host.Engine.Store.GetString(StoreKey));
+
+        host.Input.Hold(Key.W);
+        host.StepSeconds(0.5f);
+        host.Input.Release(Key.W);
+        host.StepSeconds(OverWorld_STEVE.SaveInterval + 0.2f);
+        var moved = host.Engine.Store.GetString(StoreKey);
+        Assert.NotEqual("kept", moved);
+        Assert.NotEqual(first, moved);
+
+        HubWorld.Walker.CleanData();
+        host.StepSeconds(OverWorld_STEVE.SaveInterval + 0.2f);
+        Assert.True(OverWorld_STEVE.PlayerData.TryFromJson(host.Engine.Store.GetString(StoreKey), out var back));
+        Assert.True(Vec3.Distance(HubWorld.Walker.Transform.Position, back.Pos) < 0.01f, $"saved {back.Pos}");
+    }
+
     [Fact]
     public void ADamagedRecordLeavesTheSceneSpot()
     {

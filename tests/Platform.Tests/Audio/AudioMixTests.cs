@@ -52,6 +52,41 @@ public sealed class AudioMixTests : IDisposable
     }
 
     [Fact]
+    public void AOneShotOfAClipStillComingWaitsForItsSamplesAndThenSoundsWhole()
+    {
+        var coming = new TaskCompletionSource<float[]>();
+        var pop = new AudioClip("pop", coming.Task);
+        var source = _scene.AddSource();
+        source.PlayOneShot(pop);
+
+        Assert.Equal(1, source.OneShotCount);
+        Assert.All(_scene.Mix(20), sample => Assert.Equal(0f, sample));
+        coming.SetResult([0.1f, 0.2f, 0.3f]);
+        var block = _scene.Mix(5);
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0f, 0f], Enumerable.Range(0, 5).Select(f => Left(block, f)));
+        Assert.Equal(0, source.OneShotCount);
+    }
+
+    [Fact]
+    public void AClipWhoseSamplesFailedEndsItsVoicesInsteadOfHoldingThem()
+    {
+        var coming = new TaskCompletionSource<float[]>();
+        var broken = new AudioClip("broken", coming.Task);
+        var source = _scene.AddSource(broken, s => s.Loop = true);
+        source.Play();
+        source.PlayOneShot(broken);
+        coming.SetException(new InvalidOperationException("no samples"));
+
+        Assert.All(_scene.Mix(10), sample => Assert.Equal(0f, sample));
+        Assert.Equal(0, source.OneShotCount);
+        Assert.False(source.IsPlaying);
+        // Played again later, it is refused at once.
+        source.PlayOneShot(broken);
+        Assert.Equal(0, source.OneShotCount);
+    }
+
+    [Fact]
     public void OneShotsOnDifferentSourcesMixToo()
     {
         _scene.AddSource().PlayOneShot(Constant(0.25f, 10));

@@ -53,6 +53,21 @@ public sealed class BroadPhaseTests : IDisposable
         CompareRaycasts();
     }
 
+    [Fact]
+    public void RaycastsStillAgreeAfterTheCrowdMovesOnAndBack()
+    {
+        // Every cell the colliders leave empties; once the empty cells outnumber the colliders they are
+        // put away, and the way back files the colliders where they started again.
+        foreach (var shift in new[] { 300f, 300f, 300f, -900f })
+        {
+            foreach (var c in _all)
+                c.Transform.Position += new Vec3(shift, 0f, 0f);
+            _scene.Frames(1);
+        }
+
+        CompareRaycasts();
+    }
+
     private void CompareRaycasts()
     {
         var hits = new List<RaycastHit>();

@@ -2,7 +2,7 @@ namespace Blockyard.Content.Art;
 
 /// <summary>
 /// Tinted copies of the block looks that scenery needs beyond the plain blocks: the duller grass around
-/// the lawn, a hedge's leaves, the hub farm's tilled soil, a lamp's and lava's glow, and the nether's
+/// the lawn, a hedge's leaves, the hub farm's tilled soil, a lamp's glow, and the nether's
 /// crimson trees and portal glow. Made once and shared, so every block of one look lands in the same
 /// merged chunk.
 /// </summary>
@@ -21,11 +21,6 @@ public static class SceneryLooks
     {
         EmissionEnabled = true,
         EmissionColor = new Color(0.9f, 0.6f, 0.25f),
-    });
-    private static readonly Lazy<Material> LavaLook = new(() => new Material("Scenery/Lava")
-    {
-        EmissionEnabled = true,
-        EmissionColor = new Color(0.8f, 0.3f, 0.05f),
     });
     private static readonly Lazy<Material> PortalLook = new(() => new Material("Scenery/Portal")
     {
@@ -48,9 +43,6 @@ public static class SceneryLooks
 
     /// <summary>An untextured look that glows warm: a street lamp's lantern.</summary>
     public static Material Lantern => LanternLook.Value;
-
-    /// <summary>An untextured look that glows orange: open lava, with darker crust drawn over it in its own tint.</summary>
-    public static Material Lava => LavaLook.Value;
 
     /// <summary>An untextured look that glows violet: the inside of a portal frame.</summary>
     public static Material Portal => PortalLook.Value;

@@ -144,10 +144,9 @@ public static class SceneryModels
     public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
     {
         const int height = 4;
-        // From the roof's third course up, clear of the ridge a block and more.
-        var stack = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
-        Chimney(pile, stack, height);
-        return stack + new Vec3(0f, height + 0.2f, 0f);
+        var chimneyFoot = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
+        Chimney(pile, chimneyFoot, height);
+        return chimneyFoot + new Vec3(0f, height + 0.2f, 0f);
     }
 
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>

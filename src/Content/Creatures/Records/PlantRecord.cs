@@ -73,7 +73,8 @@ public sealed class PlantRecord
         Attack = Attack,
         Range = Range,
         anti = Anti,
-        Time = Seconds(Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? Strike?.Wait ?? 0f),
+        // A plant without a timed action (a wall) has no interval row, rather than one saying 0 seconds.
+        Time = (Shooter?.Cycle ?? Pitcher?.Cycle ?? Producer?.Period ?? Magnet?.Rest ?? Mine?.ArmTime ?? Strike?.Wait) is { } period ? Seconds(period) : "",
         GrowCD = Seconds(Cooldown),
         AppearLevel = AppearLevel,
     };
