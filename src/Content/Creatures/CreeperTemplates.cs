@@ -49,7 +49,7 @@ public static class CreeperTemplates
     /// </summary>
     public static GameObject BlastVolume(bool fire, int plantDamage)
     {
-        var blast = new GameObject("BoomBox");
+        var blast = new GameObject("BoomBox") { Layer = Layers.Blasts };
         blast.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;

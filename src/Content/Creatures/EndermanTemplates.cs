@@ -23,7 +23,7 @@ public static class EndermanTemplates
             e.AttackSound = CreatureSoundPaths.Load(registry, CreatureSoundPaths.Attack(record.Voice, 1));
             e.Endermanroar = registry.Load<AudioClip>(CreatureSoundPaths.EndermanRoar);
         });
-        var sense = new GameObject("JudgeBullet", root.Transform);
+        var sense = new GameObject("JudgeBullet", root.Transform) { Layer = Layers.MonsterSenses };
         sense.Transform.LocalPosition = new Vec3(SenseSize.X / 2f + record.BodyRadius, record.BodyHeight / 2f, 0f);
         sense.AddComponent<BoxCollider>(c =>
         {

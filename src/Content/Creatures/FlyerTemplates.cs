@@ -62,7 +62,7 @@ public static class FlyerTemplates
     /// </summary>
     public static GameObject FireBall(ResourceRegistry registry, bool blaze)
     {
-        var ball = new GameObject(blaze ? "BlazeFireBall" : "GhastFireBall") { Tag = FireBallTag };
+        var ball = new GameObject(blaze ? "BlazeFireBall" : "GhastFireBall") { Tag = FireBallTag, Layer = Layers.SendableShots };
         var size = blaze ? 0.3f : 0.55f;
         // Flown by its velocity like a pea; its collider is a trigger, so nothing stops it but what it hits.
         ball.AddComponent<PhysicsBody>(b => b.UseGravity = false);

@@ -50,10 +50,10 @@ public static class ShooterWalkerTemplates
         return root;
     }
 
-    /// <summary>An arrow flying toward +x: a trigger on no layer a monster's ray looks at, with no gravity.</summary>
+    /// <summary>An arrow flying toward +x: a trigger on the monsters' shot layer, which no monster's ray looks at, with no gravity.</summary>
     private static GameObject ArrowTemplate(ResourceRegistry registry, string name, MonsterShot shot, string release, ArrowLook look)
     {
-        var arrow = new GameObject(name);
+        var arrow = new GameObject(name) { Layer = Layers.MonsterShots };
         var shaft = look == ArrowLook.Bolt ? new Vec3(0.45f, 0.07f, 0.07f) : new Vec3(0.7f, 0.05f, 0.05f);
         arrow.AddComponent<MeshRenderer>(r =>
         {

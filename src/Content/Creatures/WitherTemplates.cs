@@ -126,7 +126,7 @@ public static class WitherTemplates
     /// <summary>A skull: a small dark or blue block on a trigger sphere that the sword's sweep can touch, bursting in a withering blast.</summary>
     public static GameObject Skull(ResourceRegistry registry, WitherBullet.Type type)
     {
-        var skull = new GameObject(type == WitherBullet.Type.blue ? "BlueWitherSkull" : "WitherSkull") { Tag = FlyerTemplates.FireBallTag };
+        var skull = new GameObject(type == WitherBullet.Type.blue ? "BlueWitherSkull" : "WitherSkull") { Tag = FlyerTemplates.FireBallTag, Layer = Layers.SendableShots };
         skull.AddComponent<PhysicsBody>(b => b.UseGravity = false);
         skull.AddComponent<SphereCollider>(c =>
         {

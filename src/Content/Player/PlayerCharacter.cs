@@ -132,7 +132,7 @@ public static class PlayerCharacter
     /// </summary>
     private static Sweep SweepVolume(GameObject root)
     {
-        var obj = new GameObject("SwordSweep", root.Transform);
+        var obj = new GameObject("SwordSweep", root.Transform) { Layer = Layers.PlayerStrikes };
         obj.Transform.LocalPosition = new Vec3(0f, 1f, 0.9f);
         obj.AddComponent<BoxCollider>(c =>
         {

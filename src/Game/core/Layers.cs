@@ -32,8 +32,27 @@ public static class Layers
     /// <summary>A plant's strike volumes (the melon's crush box, the blaster's beam, the dream plant's aura): they meet only monsters.</summary>
     public const int PlantStrikes = 12;
 
+    /// <summary>The skeletons' arrows and the crossbow bolts: they meet only plants, the character and the lawn.</summary>
+    public const int MonsterShots = 13;
+
     public const int DroppedItems = 14;
 
+    /// <summary>
+    /// The fireballs and the wither's skulls: they meet plants, the character and the lawn, the monsters
+    /// a sent-back one bursts on, and the sword swing that sends them back.
+    /// </summary>
+    public const int SendableShots = 15;
+
+    /// <summary>The sword swing: it meets only the monsters it hurts and the shots it sends back.</summary>
+    public const int PlayerStrikes = 16;
+
+    /// <summary>The enderman's sense for peas: it meets only the default layer, where the peas fly.</summary>
+    public const int MonsterSenses = 17;
+
+    /// <summary>The creeper's blast: it meets the lawn's cells it sets on fire, plants, the character, blocks and monsters.</summary>
+    public const int Blasts = 18;
+
+    public const int DefaultMask = 1 << Default;
     public const int GroundMask = 1 << Ground;
     public const int MonstersMask = 1 << Monsters;
     public const int WalkableMask = 1 << Walkable;
@@ -41,16 +60,28 @@ public static class Layers
     /// <summary>Plants, lawn blocks and the character together (they share one layer).</summary>
     public const int PlantsAndPlayerMask = 1 << Plants;
 
+    /// <summary>Each strike, shot, sense and blast layer with the layers it meets; a pair of two of them is named from both sides.</summary>
+    private static readonly (int Layer, int Meets)[] StrikeRules =
+    [
+        (MonsterStrikes, PlantsAndPlayerMask),
+        (PlantStrikes, MonstersMask),
+        (MonsterShots, PlantsAndPlayerMask | GroundMask),
+        (SendableShots, PlantsAndPlayerMask | GroundMask | MonstersMask | 1 << PlayerStrikes),
+        (PlayerStrikes, MonstersMask | 1 << SendableShots),
+        (MonsterSenses, DefaultMask),
+        (Blasts, GroundMask | PlantsAndPlayerMask | MonstersMask),
+    ];
+
     /// <summary>
-    /// The strike layers meet only what their blows land on, so a crowd's bite boxes cost the broad
-    /// phase nothing against their neighbours, the lawn or the peas.
+    /// The strike layers meet only what their blows land on, so a crowd's bite boxes, senses and
+    /// blasts and a volley's arrows cost the broad phase nothing against their neighbours, the lawn or the peas.
     /// </summary>
     public static void KeepStrikesToTheirTargets(PhysicsWorld physics)
     {
-        for (var layer = 0; layer < 32; layer++)
+        foreach (var (strike, meets) in StrikeRules)
         {
-            physics.IgnoreLayerCollision(MonsterStrikes, layer, ignore: layer != Plants);
-            physics.IgnoreLayerCollision(PlantStrikes, layer, ignore: layer != Monsters);
+            for (var layer = 0; layer < 32; layer++)
+                physics.IgnoreLayerCollision(strike, layer, ignore: (meets & 1 << layer) == 0);
         }
     }
 }

@@ -70,7 +70,8 @@ public sealed class BlastVolumeTests
     public void TheSwordSendsFireballsBack()
     {
         using var world = new PlayerWorld();
-        var ball = new GameObject("Fireball") { Tag = "FireBall" };
+        // On the layer the fireball and skull templates use, the one the sword swing meets.
+        var ball = new GameObject("Fireball") { Tag = "FireBall", Layer = Layers.SendableShots };
         ball.Transform.Position = PlayerWorld.Start + new Vec3(0f, 1f, 1.2f);
         ball.AddComponent<PhysicsBody>(b =>
         {
