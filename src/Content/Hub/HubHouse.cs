@@ -17,6 +17,11 @@ internal static class HubHouse
 
     private const float WallHeight = 3f;
 
+    /// <summary>All of the house, from its footing to the top of its chimney: the hub camera keeps above it.</summary>
+    public static Bounds Box => new(
+        new Vec3(Footprint.MinX, HubTerrain.TopA, Footprint.MinZ),
+        new Vec3(Footprint.MaxX, SceneryModels.CottageChimneyTop(HubTerrain.TopA, WallHeight), Footprint.MaxZ));
+
     public static void Build(GameObject scenery, BlockPile pile)
     {
         var top = HubTerrain.TopA;
