@@ -31,7 +31,7 @@ public sealed class HubCameraTests
         var (left, right, back, front) = (house.Min.X - 1.5f, house.Max.X + 1.5f, house.Min.Z - 1.5f, house.Max.Z + 1.5f);
         foreach (var (x, z) in new[]
         {
-            (left, front), (left, back), (house.Center.X, back), (house.Center.X, back - 4f), (house.Center.X, back - 7f),
+            (left, front), (left, back), (house.Center.X, back), (house.Center.X, back - 4f), (house.Center.X, back - 6f),
             (right, back - 5f), (right, back), (right, front), (house.Center.X, front),
         })
         {
