@@ -56,12 +56,12 @@ internal sealed class BattleScript(Engine engine, ScriptedInput input)
         Step(5);
     }
 
-    /// <summary>A blow lands on the nearest walker's lawn-facing side: the picture is two frames into its sparks.</summary>
+    /// <summary>A blow lands on the nearest walker's lawn-facing side: the picture is a few frames into its spray of sparks.</summary>
     public void StrikeAMonster()
     {
         var walker = engine.FindComponents<Enemy>().Find(e => !e.IsShow && !e.IsDead && e.Transform.Position.X > 8f);
         walker?.Struck(1, walker.Transform.Position + new Vec3(0.45f, 1.2f, 0f));
-        Step(2);
+        Step(4);
     }
 
     /// <summary>A walker goes as a killed one does: the picture is a few frames into its puff.</summary>

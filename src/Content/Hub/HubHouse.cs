@@ -5,7 +5,7 @@ namespace Blockyard.Content;
 /// <summary>
 /// The neighbour's house by the path on the first terrace: the cottage of the battle grounds at a
 /// smaller size, its door toward the path with a short path of its own, a window toward the camera
-/// and a chimney on the far slope. <see cref="ChimneyTop"/> marks the top of the chimney for its smoke.
+/// and a smoking chimney on the slope toward the path.
 /// </summary>
 internal static class HubHouse
 {
@@ -15,10 +15,7 @@ internal static class HubHouse
     /// <summary>The short path from the middle path to the door, along x.</summary>
     public static readonly GroundArea DoorPath = new(1f, Footprint.MinX, -4f, -2f);
 
-    public const string ChimneyTop = "ChimneyTop";
-
     private const float WallHeight = 3f;
-    private const int ChimneyHeight = 5;
 
     public static void Build(GameObject scenery, BlockPile pile)
     {
@@ -27,9 +24,8 @@ internal static class HubHouse
         var size = Footprint.Size - new Vec2(0.5f);
         SceneryModels.Cottage(pile, foot, size.X, size.Y, WallHeight);
         SceneryModels.WindowFacingZ(pile, new Vec3(foot.X, top + 2.7f, Footprint.MaxZ - 0.21f), 1f);
-        var chimney = new Vec3(foot.X + 1.5f, top + 1f + WallHeight, foot.Z - 1f);
-        SceneryModels.Chimney(pile, chimney, ChimneyHeight);
-        HubKit.Child(scenery, ChimneyTop, chimney + new Vec3(0f, ChimneyHeight, 0f));
+        var smoke = SceneryEffects.ChimneySmoke(SceneryModels.CottageChimney(pile, foot, size.Y, WallHeight));
+        smoke.Transform.SetParent(scenery.Transform, worldPositionStays: true);
         HubKit.Path(scenery, "DoorPath", BlockKind.Grass, DoorPath.MinX, DoorPath.MaxX, DoorPath.MinZ, DoorPath.MaxZ, top);
         var walls = HubKit.Child(scenery, "NeighbourHouse", new Vec3(foot.X, top + 2f, foot.Z));
         walls.AddComponent<BoxCollider>(b => b.Size = new Vec3(Footprint.Size.X, 4f, Footprint.Size.Y));

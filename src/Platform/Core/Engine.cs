@@ -111,12 +111,14 @@ public sealed class Engine
             _physicsClock -= GameTime.FixedStep;
             RunStarts();
             Time.EnterPhysicsStep();
+            // The engine's own record of who is enabled and active sits on the component, so a pass over a
+            // crowd need not visit every component's object.
             var stepping = _passes.PhysicsStep;
             var count = stepping.Count;
             for (var i = 0; i < count; i++)
             {
                 var c = stepping[i];
-                if (c.Started && c.IsActiveAndEnabled)
+                if (c.Started && c.IsEnabledCalled)
                     c.OnPhysicsStep();
             }
             Physics.Step(GameTime.FixedStep);
@@ -129,7 +131,7 @@ public sealed class Engine
         for (var i = 0; i < n; i++)
         {
             var c = updating[i];
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.Started && c.IsEnabledCalled)
                 c.OnUpdate();
         }
 
@@ -141,7 +143,7 @@ public sealed class Engine
         for (var i = 0; i < n; i++)
         {
             var c = animating[i];
-            if (c.IsActiveAndEnabled)
+            if (c.IsEnabledCalled)
                 c.OnAnimate(Time.FrameTime);
         }
 
@@ -150,7 +152,7 @@ public sealed class Engine
         for (var i = 0; i < n; i++)
         {
             var c = lateUpdating[i];
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.Started && c.IsEnabledCalled)
                 c.OnLateUpdate();
         }
 

@@ -72,11 +72,12 @@ internal sealed class LayeredGrid
         if (layers == 0)
             return;
         var stamp = NextStamp();
+        var cells = SpatialGrid.CellsOf(box);
         while (layers != 0)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
             layers &= layers - 1;
-            _grids[layer]!.Query(box, stamp, into);
+            _grids[layer]!.Query(box, cells, stamp, into);
         }
     }
 }

@@ -277,7 +277,7 @@ public sealed class PhysicsWorld
         RefreshShapes();
     }
 
-    /// <summary>Links each collider to the nearest body up its hierarchy, in the order the colliders joined.</summary>
+    /// <summary>Links each collider to the nearest body up its hierarchy.</summary>
     private void Relink()
     {
         _linksStale = false;

@@ -121,16 +121,15 @@ internal sealed class SpatialGrid
 
     /// <summary>
     /// Adds to <paramref name="into"/> each collider whose bounds meet the box and that this query
-    /// (marked by <paramref name="stamp"/>) has not seen yet.
+    /// (marked by <paramref name="stamp"/>) has not seen yet; <paramref name="boxCells"/> are the box's
+    /// cells (<see cref="CellsOf"/>), worked out once for every layer's grid.
     /// </summary>
-    public void Query(in Bounds box, int stamp, List<Collider> into)
+    public void Query(in Bounds box, in CellRange boxCells, int stamp, List<Collider> into)
     {
         AddMeeting(_large, box, stamp, into);
         if (_members.Count == 0)
             return;
-        if (!TryRange(box, out var range))
-            range = _occupied;
-        range = range.Intersect(_occupied);
+        var range = boxCells.Intersect(_occupied);
         if (range.IsEmpty)
             return;
         if (range.Count > _members.Count)
@@ -172,6 +171,10 @@ internal sealed class SpatialGrid
                 into.Add(c);
         }
     }
+
+    /// <summary>The cells a box covers; every cell when it reaches too far out or is not finite.</summary>
+    public static CellRange CellsOf(in Bounds box) =>
+        TryRange(box, out var range) ? range : new CellRange(int.MinValue, int.MinValue, int.MinValue, int.MaxValue, int.MaxValue, int.MaxValue);
 
     /// <summary>The cells a box covers, or false when it reaches too far out or is not finite.</summary>
     private static bool TryRange(in Bounds box, out CellRange range)

@@ -148,7 +148,7 @@ public sealed class GiantZombieTests
         var picks = new List<(float At, int Attack)>();
         var last = 0;
         var growls = 0;
-        // Two minutes of battle: twenty picks, so each of the three attacks turns up whatever the seed draws.
+        // Two minutes of battle: twenty picks, plenty for each of the three attacks to turn up.
         while (fight.Lawn.World.Now < 121f)
         {
             fight.Lawn.World.Step();

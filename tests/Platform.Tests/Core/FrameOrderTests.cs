@@ -49,6 +49,28 @@ public sealed class FrameOrderTests
         Assert.True(recorder.StartedBeforeFirstUpdate);
     }
 
+    [Fact]
+    public void Every_hook_runs_in_the_order_components_joined_after_some_left_and_others_joined()
+    {
+        using var fx = new EngineFixture(frameTime: 0.02f);
+        fx.AddRecorder("A");
+        var b = fx.AddRecorder("B");
+        fx.AddRecorder("C");
+        fx.Host.Step();
+        fx.Engine.Destroy(b.GameObject, 0f);
+        fx.Host.Step();
+        fx.AddRecorder("D");
+        fx.Host.Step();
+        fx.Log.Clear();
+
+        fx.Host.Step();
+
+        Assert.Equal(
+            ["A.physics", "C.physics", "D.physics", "A.update", "C.update", "D.update",
+             "A.animate", "C.animate", "D.animate", "A.late", "C.late", "D.late"],
+            fx.Log.Entries);
+    }
+
     [Theory]
     [InlineData(1f, 0.02f, 10, 10)]
     [InlineData(0.5f, 0.02f, 10, 5)]
