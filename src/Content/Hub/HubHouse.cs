@@ -17,6 +17,14 @@ internal static class HubHouse
 
     private const float WallHeight = 3f;
 
+    // The roof's eaves and ridge reach this far past the footing.
+    private const float RoofOverhang = 0.35f;
+
+    /// <summary>All of the house, from its footing to the top of its chimney, eaves included: the hub camera keeps above it.</summary>
+    public static Bounds Box => new(
+        new Vec3(Footprint.MinX - RoofOverhang, HubTerrain.TopA, Footprint.MinZ - RoofOverhang),
+        new Vec3(Footprint.MaxX + RoofOverhang, SceneryModels.CottageChimneyTop(HubTerrain.TopA, WallHeight), Footprint.MaxZ + RoofOverhang));
+
     public static void Build(GameObject scenery, BlockPile pile)
     {
         var top = HubTerrain.TopA;

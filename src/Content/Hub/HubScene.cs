@@ -43,7 +43,7 @@ public static class HubScene
         engine.Add(HubLectern.Build(layout.Lectern.Position));
         engine.Add(HubPortal.Build(engine, "NetherPortal", layout.Portal.Position, Portal.ToWhere.Nether));
         var walker = engine.Add(HubWalker.Build(engine, layout.Start.Position, StartFacing));
-        Camera(engine, walker.Transform.Position);
+        Camera(engine, walker.Transform.Position, keepAbove: [HubHouse.Box]);
         var reset = new GameObject("ResetPlace");
         var resetPlace = reset.AddComponent<ResetPlace>(r => r.StartPos = layout.Start.Position);
         engine.Add(reset);
@@ -61,8 +61,8 @@ public static class HubScene
         engine.Add(root);
     }
 
-    // Fixed rotation looking down the path; it only follows. The nether hub gives its own haze and sky colour.
-    internal static void Camera(Engine engine, Vec3 walker, Color? background = null, SkyKind sky = SkyKind.Open)
+    // Fixed rotation looking down the path; it only follows, rising over what it keeps above. The nether hub gives its own haze and sky colour.
+    internal static void Camera(Engine engine, Vec3 walker, Color? background = null, SkyKind sky = SkyKind.Open, Bounds[]? keepAbove = null)
     {
         var camera = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
         camera.Transform.Position = walker + new Vec3(0f, CameraHeight, CameraBack);
@@ -78,6 +78,7 @@ public static class HubScene
         {
             c.Yshift = CameraHeight;
             c.Zshift = CameraBack;
+            c.KeepAbove = keepAbove ?? [];
         });
         engine.Add(camera);
     }

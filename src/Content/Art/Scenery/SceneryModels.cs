@@ -143,11 +143,15 @@ public static class SceneryModels
     /// </summary>
     public static Vec3 CottageChimney(BlockPile pile, Vec3 foot, float depth, float wallHeight)
     {
-        const int height = 4;
-        var chimneyFoot = new Vec3(foot.X - 1.5f, foot.Y + 3f + wallHeight, foot.Z - depth * 0.3f);
-        Chimney(pile, chimneyFoot, height);
-        return chimneyFoot + new Vec3(0f, height + 0.2f, 0f);
+        var chimneyFoot = new Vec3(foot.X - 1.5f, CottageChimneyTop(foot.Y, wallHeight) - CottageChimneyHeight, foot.Z - depth * 0.3f);
+        Chimney(pile, chimneyFoot, CottageChimneyHeight);
+        return chimneyFoot + new Vec3(0f, CottageChimneyHeight + 0.2f, 0f);
     }
+
+    private const int CottageChimneyHeight = 4;
+
+    /// <summary>The height of the top of a <see cref="CottageChimney"/>'s stones, the highest block of its cottage.</summary>
+    public static float CottageChimneyTop(float footY, float wallHeight) => footY + 3f + wallHeight + CottageChimneyHeight;
 
     /// <summary>An obsidian portal frame 4 wide and 5 tall in the x-y plane, its inside glowing violet.</summary>
     public static void Portal(BlockPile pile, Vec3 foot)
